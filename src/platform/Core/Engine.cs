@@ -1,0 +1,150 @@
+using BubbleGarage.Platform.Scenes;
+
+namespace BubbleGarage.Platform.Core;
+
+/// <summary>
+/// The running game world: objects, scenes, clock and the subsystems, stepped one frame at a time by a host.
+/// Frame order: pending scene load; input snapshot; pointer events; Start; Update; routines;
+/// tweens and delayed calls; trigger contacts; LateUpdate; destroy queue.
+/// </summary>
+public sealed partial class Engine
+{
+    static Engine? current;
+
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine? CurrentOrNull => current;
+
+    public EngineOptions Options { get; }
+    public FrameClock Clock { get; } = new();
+    public SceneRegistry Scenes { get; } = new();
+    public Input.InputSystem Input { get; }
+    public Routines.RoutineRunner Routines { get; }
+    public Tweening.TweenRunner Tweens { get; }
+    public Physics.Physics2DWorld Physics { get; }
+    public UI.EventSystem Events { get; }
+    public Rendering.DrawListBuilder Drawing { get; }
+    public Audio.AudioMixer Audio { get; }
+    public Storage.SettingsStore Settings { get; }
+    public Services.ServiceRegistry Services { get; }
+    public System.Random Random { get; }
+
+    public string Identifier => Options.Identifier;
+    public bool IsMobilePlatform { get; set; }
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public bool QuitRequested { get; private set; }
+
+    public Scene ActiveScene { get; private set; } = new("", 0);
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Raised after each frame's destroy queue, before drawing.</summary>
+    public event Action? FrameEnded;
+
+    string? pendingScene;
+    int nextSceneHandle = 1;
+
+    public Engine(EngineOptions? options = null)
+    {
+        Options = options ?? new EngineOptions();
+        ScreenWidth = Options.ScreenWidth;
+        ScreenHeight = Options.ScreenHeight;
+        Random = new System.Random(Options.Seed);
+        current = this;
+        Input = new Input.InputSystem(this);
+        Routines = new Routines.RoutineRunner(this);
+        Tweens = new Tweening.TweenRunner(this);
+        Physics = new Physics.Physics2DWorld(this);
+        Events = new UI.EventSystem(this);
+        Drawing = new Rendering.DrawListBuilder(this);
+        Audio = new Audio.AudioMixer(this);
+        Settings = new Storage.SettingsStore(Path.Combine(Options.DataDirectory, "settings.json"));
+        Services = new Services.ServiceRegistry(this);
+    }
+
+    /// <summary>Makes this engine the one the static facades reach (tests that hold two engines switch with it).</summary>
+    public void MakeCurrent() => current = this;
+
+    public void SetScreenSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        ScreenWidth = width;
+        ScreenHeight = height;
+        ScreenResized?.Invoke();
+    }
+
+    public event Action? ScreenResized;
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Asks for a scene; it opens at the start of the next frame. An unknown name keeps the current scene.</summary>
+    public void RequestScene(string name)
+    {
+        if (string.IsNullOrEmpty(name) || !Scenes.Contains(name))
+        {
+            Log.Error($"scene '{name}' is not registered; staying in '{ActiveScene.name}'");
+            return;
+        }
+        pendingScene = name;
+    }
+
+    /// <summary>Opens a scene at once (hosts use it for the first scene).</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!Scenes.TryGet(name, out var build))
+        {
+            Log.Error($"scene '{name}' is not registered; staying in '{ActiveScene.name}'");
+            return;
+        }
+        pendingScene = null;
+        foreach (var root in roots.ToArray())
+            if (root.SceneHandle != PersistentHandle) DestroyNow(root);
+        ActiveScene = new Scene(name, nextSceneHandle++);
+        BeginDeferredActivation();
+        try { build(); }
+        catch (Exception e) { Log.Exception(e, $"building scene '{name}'"); }
+        finally { EndDeferredActivation(); }
+        HierarchyChanged();
+        try { SceneLoaded?.Invoke(ActiveScene); }
+        catch (Exception e) { Log.Exception(e, $"scene-loaded handlers of '{name}'"); }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public void Step(float realDelta)
+    {
+        current = this;
+        if (pendingScene != null) LoadSceneNow(pendingScene);
+        Clock.Advance(realDelta);
+        Input.BeginFrame();
+        Guard(Events.Dispatch, "pointer events");
+        RunStarts();
+        RunUpdates();
+        Guard(Routines.Tick, "routines");
+        Guard(Tweens.Tick, "tweens");
+        Guard(Physics.Step, "trigger contacts");
+        RunLateUpdates();
+        ProcessDestroyQueue();
+        Guard(() => Audio.Tick(Clock.unscaledDeltaTime), "audio");
+        FrameEnded?.Invoke();
+        Clock.EndFrame();
+    }
+
+    /// <summary>Builds the sorted list of what to draw this frame.</summary>
+    public Rendering.DrawList BuildDrawList() => Drawing.Build();
+
+    static void Guard(Action step, string what)
+    {
+        try { step(); }
+        catch (Exception e) { Log.Exception(e, what); }
+    }
+
+    /// <summary>Tears the world down: every object destroyed, settings saved.</summary>
+    public void Shutdown()
+    {
+        foreach (var root in roots.ToArray()) DestroyNow(root);
+        Settings.Save();
+        Services.Dispose();
+        Audio.Dispose();
+        if (current == this) current = null;
+    }
+}

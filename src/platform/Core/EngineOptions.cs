@@ -1,0 +1,38 @@
+namespace BubbleGarage.Platform.Core;
+
+/// <summary>How a host sets up an engine.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>Folder for settings, analytics, consent and logs.</summary>
+    public string DataDirectory { get; init; } = DefaultDataDirectory();
+
+    public int ScreenWidth { get; init; } = 1280;
+    public int ScreenHeight { get; init; } = 720;
+    public int Seed { get; init; } = 1;
+    public string Identifier { get; init; } = "com.bubblegarage.game";
+
+    /// <summary>Folder holding art/, audio/ and fonts/.</summary>
+    public string AssetsDirectory { get; init; } = FindAssets();
+
+    public static string DefaultDataDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "bubble-garage");
+    }
+
+    /// <summary>The assets folder beside the program, else the nearest one up from the working folder.</summary>
+    public static string FindAssets()
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+        {
+            for (var dir = new DirectoryInfo(start); dir != null; dir = dir.Parent)
+            {
+                var candidate = Path.Combine(dir.FullName, "assets");
+                if (Directory.Exists(Path.Combine(candidate, "fonts"))) return candidate;
+            }
+        }
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+}

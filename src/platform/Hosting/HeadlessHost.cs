@@ -1,0 +1,41 @@
+using BubbleGarage.Platform.Core;
+
+namespace BubbleGarage.Platform.Hosting;
+
+/// <summary>Runs the engine without a window or Raylib, at a fixed step of 1/60 s. For tests, scripts and benchmarks.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public HeadlessHost(EngineOptions? options = null)
+    {
+        Engine = new Engine(options ?? new EngineOptions { DataDirectory = TempDataDirectory() });
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Runs one frame.</summary>
+    public void Frame()
+    {
+        Engine.MakeCurrent();
+        Engine.Step(FrameSeconds);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Advances game time by whole frames covering <paramref name="seconds"/>.</summary>
+    public void Advance(float seconds)
+    {
+        var frames = (int)MathF.Ceiling(MathF.Max(0, seconds) / FrameSeconds - 1e-3f);
+        Frames(frames);
+    }
+
+    /// <summary>A fresh data folder under the system temp folder, so headless runs never touch a player's settings.</summary>
+    public static string TempDataDirectory() =>
+        Path.Combine(Path.GetTempPath(), "bubble-garage-headless", Guid.NewGuid().ToString("N"));
+
+    public void Dispose() => Engine.Shutdown();
+}

@@ -1,0 +1,21 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
+
+namespace BubbleGarage.Platform.Input;
+
+/// <summary>The running engine's input snapshot, in the shape game code reads it.</summary>
+public static class Input
+{
+    static InputSystem Sys => Engine.Current.Input;
+
+    public static Vector3 mousePosition => Sys.mousePosition;
+    public static bool GetMouseButtonDown(int button) => button == 0 && Sys.mouseDownThisFrame;
+    public static bool GetMouseButton(int button) => button == 0 && Sys.mouseHeld;
+    public static bool GetMouseButtonUp(int button) => button == 0 && Sys.mouseUpThisFrame;
+
+    public static int touchCount => Sys.Touches.Count;
+    public static Touch GetTouch(int index) => Sys.Touches[index];
+    public static Touch[] touches => Sys.Touches.ToArray();
+
+    public static bool multiTouchEnabled { get => Sys.multiTouchEnabled; set => Sys.multiTouchEnabled = value; }
+}

@@ -1,0 +1,130 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
+
+namespace BubbleGarage.Platform.Input;
+
+/// <summary>
+/// Turns injected pointer events into the per-frame snapshot game code reads: the mouse, touches with
+/// phases, and the pointers the event system dispatches. One path for the desktop host, the driver and tests.
+/// A press and release queued in the same frame keep both: the release lands on the next frame.
+/// </summary>
+public sealed class InputSystem
+{
+    readonly Engine engine;
+    readonly object gate = new();
+    List<PointerEvent> queued = new();
+    List<PointerEvent> carried = new();
+
+    readonly Dictionary<int, PointerState> pointers = new();
+    readonly List<Touch> touches = new();
+
+    public InputSystem(Engine engine) { this.engine = engine; }
+
+    public bool multiTouchEnabled { get; set; } = true;
+
+    /// <summary>Mouse position in screen pixels; stays where it was last seen.</summary>
+    public Vector2 mousePosition { get; private set; }
+    public bool mouseHeld { get; private set; }
+    public bool mouseDownThisFrame { get; private set; }
+    public bool mouseUpThisFrame { get; private set; }
+
+    public IReadOnlyList<Touch> Touches => touches;
+
+    /// <summary>Pointers (mouse and fingers) as they stand this frame, for the event system.</summary>
+    public IReadOnlyCollection<PointerState> Pointers => pointers.Values;
+
+    /// <summary>Queues an event for the next frame. Safe from any thread.</summary>
+    public void Inject(PointerEvent e)
+    {
+        if (!e.Position.IsFinite) { Log.Warn($"pointer event with a non-finite position ignored ({e.Action})"); return; }
+        lock (gate) queued.Add(e);
+    }
+
+    public void Inject(int id, PointerAction action, Vector2 position) => Inject(new PointerEvent(id, action, position));
+
+    internal void BeginFrame()
+    {
+        List<PointerEvent> batch;
+        lock (gate)
+        {
+            batch = carried;
+            batch.AddRange(queued);
+            queued = new List<PointerEvent>();
+            carried = new List<PointerEvent>();
+        }
+
+        // Retire pointers that ended last frame; the rest become stationary until they move.
+        foreach (var id in pointers.Where(p => p.Value.Phase is TouchPhase.Ended or TouchPhase.Canceled).Select(p => p.Key).ToArray())
+            pointers.Remove(id);
+        foreach (var p in pointers.Values) { p.Phase = TouchPhase.Stationary; p.Delta = Vector2.zero; }
+
+        var pressedThisFrame = new HashSet<int>();
+        foreach (var e in batch)
+        {
+            pointers.TryGetValue(e.Id, out var p);
+            switch (e.Action)
+            {
+                case PointerAction.Down:
+                    if (p != null && p.Phase is TouchPhase.Ended or TouchPhase.Canceled) { carried.Add(e); break; }
+                    if (p != null) { Move(p, e.Position); break; }
+                    pointers[e.Id] = new PointerState(e.Id, e.Position) { Phase = TouchPhase.Began };
+                    pressedThisFrame.Add(e.Id);
+                    break;
+                case PointerAction.Move:
+                    if (p != null) Move(p, e.Position);
+                    else if (e.Id == PointerEvent.MouseId) mousePosition = e.Position;
+                    break;
+                case PointerAction.Up:
+                case PointerAction.Cancel:
+                    if (p == null) break;
+                    if (pressedThisFrame.Contains(e.Id) || p.Phase == TouchPhase.Ended)
+                    {
+                        // Keep the press visible for a frame; release on the next one.
+                        carried.Add(e);
+                        break;
+                    }
+                    Move(p, e.Position);
+                    p.Phase = e.Action == PointerAction.Up ? TouchPhase.Ended : TouchPhase.Canceled;
+                    break;
+            }
+        }
+
+        lock (gate) { carried.AddRange(queued); queued = carried; carried = new List<PointerEvent>(); }
+        BuildSnapshot();
+    }
+
+    static void Move(PointerState p, Vector2 to)
+    {
+        p.Delta += to - p.Position;
+        p.Position = to;
+        if (p.Phase == TouchPhase.Stationary && p.Delta.sqrMagnitude > 0) p.Phase = TouchPhase.Moved;
+    }
+
+    void BuildSnapshot()
+    {
+        touches.Clear();
+        mouseDownThisFrame = mouseUpThisFrame = false;
+        if (pointers.TryGetValue(PointerEvent.MouseId, out var mouse))
+        {
+            mousePosition = mouse.Position;
+            mouseDownThisFrame = mouse.Phase == TouchPhase.Began;
+            mouseUpThisFrame = mouse.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            mouseHeld = mouse.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        }
+        else mouseHeld = false;
+
+        foreach (var p in pointers.Values.Where(p => p.Id != PointerEvent.MouseId).OrderBy(p => p.Order))
+        {
+            touches.Add(new Touch(p.Id, p.Position, p.Delta, p.Phase));
+            if (!multiTouchEnabled) break;
+        }
+    }
+
+    /// <summary>Drops every pointer (focus loss, scene reset in tests).</summary>
+    public void ReleaseAll()
+    {
+        lock (gate) { queued.Clear(); carried.Clear(); }
+        pointers.Clear();
+        BuildSnapshot();
+    }
+}

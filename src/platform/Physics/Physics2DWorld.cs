@@ -1,0 +1,11 @@
+using BubbleGarage.Platform.Core;
+
+namespace BubbleGarage.Platform.Physics;
+
+/// <summary>Trigger colliders, their contacts and queries.</summary>
+public sealed class Physics2DWorld
+{
+    readonly Engine engine;
+    public Physics2DWorld(Engine engine) { this.engine = engine; }
+    internal void Step() { _ = engine; }
+}

@@ -1,0 +1,74 @@
+using BubbleGarage.Platform.Mathematics;
+
+namespace BubbleGarage.Platform.Rendering;
+
+/// <summary>
+/// A picture: either CPU pixels (readable, editable with Get/SetPixel and Apply) or a lazy pixel source
+/// such as rasterised vector art.
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    readonly IPixelSource? source;
+    RgbaImage? pixels;
+    readonly Dictionary<int, RgbaImage> rendered = new();
+
+    public Texture2D(int width, int height, string name = "texture") : base(width, height, name)
+    {
+        pixels = new RgbaImage(width, height);
+    }
+
+    public Texture2D(RgbaImage image, string name) : base(image.Width, image.Height, name)
+    {
+        pixels = image;
+    }
+
+    public Texture2D(IPixelSource source, string name) : base(source.Width, source.Height, name)
+    {
+        this.source = source;
+    }
+
+    public bool IsReadable => pixels != null;
+
+    /// <summary>Pixels for the backend at a density; CPU textures ignore the density.</summary>
+    public RgbaImage GetImage(float density)
+    {
+        if (pixels != null) return pixels;
+        var key = (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
+        lock (rendered)
+        {
+            if (!rendered.TryGetValue(key, out var img))
+            {
+                img = source!.Render(key / 100f);
+                rendered[key] = img;
+            }
+            return img;
+        }
+    }
+
+    /// <summary>Makes the pixels CPU-readable (rasterising a vector source at 1x).</summary>
+    public RgbaImage ReadPixels() => pixels ??= GetImage(1);
+
+    public Color GetPixel(int x, int y)
+    {
+        var img = ReadPixels();
+        x = Math.Clamp(x, 0, img.Width - 1);
+        y = Math.Clamp(y, 0, img.Height - 1);
+        var i = ((img.Height - 1 - y) * img.Width + x) * 4;   // y up, rows stored from the top
+        var p = img.Pixels;
+        return new Color(p[i] / 255f, p[i + 1] / 255f, p[i + 2] / 255f, p[i + 3] / 255f);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        var img = ReadPixels();
+        if (x < 0 || y < 0 || x >= img.Width || y >= img.Height) return;
+        var i = ((img.Height - 1 - y) * img.Width + x) * 4;
+        var p = img.Pixels;
+        p[i] = ToByte(c.r); p[i + 1] = ToByte(c.g); p[i + 2] = ToByte(c.b); p[i + 3] = ToByte(c.a);
+    }
+
+    /// <summary>Publishes pixel edits to the backend.</summary>
+    public void Apply() => Version++;
+
+    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255), 0, 255);
+}

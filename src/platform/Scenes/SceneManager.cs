@@ -1,0 +1,18 @@
+using BubbleGarage.Platform.Core;
+
+namespace BubbleGarage.Platform.Scenes;
+
+/// <summary>Loads scenes by name at the start of the next frame.</summary>
+public static class SceneManager
+{
+    public static void LoadScene(string name) => Engine.Current.RequestScene(name);
+
+    public static Scene GetActiveScene() => Engine.Current.ActiveScene;
+
+    /// <summary>Raised after a scene's objects are built and awake.</summary>
+    public static event Action<Scene>? sceneLoaded
+    {
+        add => Engine.Current.SceneLoaded += value;
+        remove => Engine.Current.SceneLoaded -= value;
+    }
+}
