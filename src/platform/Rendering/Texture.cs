@@ -32,5 +32,18 @@ public abstract class Texture
     /// <summary>True once released; the backend frees its copy.</summary>
     public bool IsReleased { get; protected set; }
 
+    /// <summary>Pixels for the backend at a density (device pixels per reference pixel).</summary>
+    public abstract RgbaImage GetImage(float density);
+
+    /// <summary>
+    /// The region changed since the last call, in pixels of <see cref="GetImage"/> (x right, y down from the top).
+    /// False means "upload the whole image" whenever <see cref="Version"/> changed.
+    /// </summary>
+    public virtual bool TryTakeDirtyRect(out int x, out int y, out int w, out int h)
+    {
+        x = y = w = h = 0;
+        return false;
+    }
+
     public override string ToString() => $"{GetType().Name} '{name}' {Width}x{Height}";
 }

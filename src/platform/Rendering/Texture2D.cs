@@ -30,7 +30,7 @@ public sealed class Texture2D : Texture
     public bool IsReadable => pixels != null;
 
     /// <summary>Pixels for the backend at a density; CPU textures ignore the density.</summary>
-    public RgbaImage GetImage(float density)
+    public override RgbaImage GetImage(float density)
     {
         if (pixels != null) return pixels;
         var key = (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
