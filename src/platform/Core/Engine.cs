@@ -113,6 +113,7 @@ public sealed partial class Engine
     public void Step(float realDelta)
     {
         current = this;
+        InFrame = true;
         if (pendingScene != null) LoadSceneNow(pendingScene);
         Clock.Advance(realDelta);
         Input.BeginFrame();
@@ -127,7 +128,11 @@ public sealed partial class Engine
         Guard(() => Audio.Tick(Clock.unscaledDeltaTime), "audio");
         FrameEnded?.Invoke();
         Clock.EndFrame();
+        InFrame = false;
     }
+
+    /// <summary>True while <see cref="Step"/> runs (work started outside a frame waits less).</summary>
+    public bool InFrame { get; private set; }
 
     /// <summary>Builds the sorted list of what to draw this frame.</summary>
     public Rendering.DrawList BuildDrawList() => Drawing.Build();

@@ -57,7 +57,7 @@ public sealed class RoutineRunner
         r.Generation++;
         r.Alive = true;
         r.Waiting = null;
-        r.StartedFrame = engine.Clock.frameCount;
+        r.StartedFrame = engine.InFrame ? engine.Clock.frameCount : -1;
         order.Add(slot);
         var handle = new RoutineHandle(slot, r.Generation);
         Advance(r);   // runs to its first yield at once

@@ -1,0 +1,154 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Scenes;
+
+namespace BubbleGarage.Platform.Automation;
+
+/// <summary>
+/// Plays the game as a child would, by object names: taps, drags of tools over targets, waits.
+/// Every step advances whole frames of the headless host, so runs replay exactly.
+/// </summary>
+public sealed class GameDriver
+{
+    readonly HeadlessHost host;
+
+    public GameDriver(HeadlessHost host) { this.host = host; }
+
+    public Engine Engine => host.Engine;
+
+    /// <summary>Which pointer the driver presses with; the mouse unless a test plays with fingers.</summary>
+    public int PointerId { get; set; } = PointerEvent.MouseId;
+
+    public string Scene => Engine.ActiveScene.name;
+
+    public void Advance(float seconds) => host.Advance(seconds);
+
+    public void Frame() => host.Frame();
+
+    public GameObject Find(string nameOrPath) =>
+        GameObject.Find(nameOrPath) ?? throw new DriverException($"no active object named '{nameOrPath}' in scene '{Scene}'");
+
+    /// <summary>Presses and releases at the centre of the object's hit area.</summary>
+    public void Tap(string nameOrPath)
+    {
+        var target = Find(nameOrPath);
+        var at = HitAreas.ScreenRect(target).center;
+        Press(at);
+        host.Frame();
+        Release(at);
+        host.Frame();
+    }
+
+    /// <summary>Taps a screen point (pixels, origin bottom-left).</summary>
+    public void TapAt(Vector2 screen)
+    {
+        Press(screen);
+        host.Frame();
+        Release(screen);
+        host.Frame();
+    }
+
+    /// <summary>Presses on the tool, sweeps the target's area in back-and-forth rows, releases.</summary>
+    public void Drag(string tool, string over, float seconds)
+    {
+        var from = HitAreas.ScreenRect(Find(tool)).center;
+        var area = HitAreas.ScreenRect(Find(over));
+        var path = new List<Vector2> { from };
+        path.AddRange(SweepRows(area));
+        DragAlong(path, seconds);
+    }
+
+    /// <summary>Presses on the tool and moves through world points, then releases.</summary>
+    public void DragPath(string tool, IReadOnlyList<Vector2> worldPath, float seconds)
+    {
+        var from = HitAreas.ScreenRect(Find(tool)).center;
+        var path = new List<Vector2> { from };
+        foreach (var p in worldPath) path.Add(HitAreas.WorldToScreen(p));
+        DragAlong(path, seconds);
+    }
+
+    /// <summary>Moves a held pointer along screen points at an even speed over whole frames.</summary>
+    public void DragAlong(IReadOnlyList<Vector2> screenPath, float seconds)
+    {
+        if (screenPath.Count == 0) return;
+        var frames = Math.Max(2, (int)MathF.Ceiling(MathF.Max(0, seconds) / HeadlessHost.FrameSeconds));
+        Press(screenPath[0]);
+        host.Frame();
+        var total = 0f;
+        for (var i = 1; i < screenPath.Count; i++) total += Vector2.Distance(screenPath[i - 1], screenPath[i]);
+        var last = screenPath[0];
+        for (var f = 1; f <= frames; f++)
+        {
+            last = PointAlong(screenPath, total * f / frames);
+            Engine.Input.Inject(PointerId, PointerAction.Move, last);
+            host.Frame();
+        }
+        Release(last);
+        host.Frame();
+    }
+
+    public void Press(Vector2 screen) => Engine.Input.Inject(PointerId, PointerAction.Down, screen);
+    public void MoveTo(Vector2 screen) => Engine.Input.Inject(PointerId, PointerAction.Move, screen);
+    public void Release(Vector2 screen) => Engine.Input.Inject(PointerId, PointerAction.Up, screen);
+
+    /// <summary>Steps frames until the condition holds; false when the timeout in game seconds passed first.</summary>
+    public bool WaitUntil(Func<bool> condition, float timeoutSeconds)
+    {
+        var frames = (int)MathF.Ceiling(MathF.Max(0, timeoutSeconds) / HeadlessHost.FrameSeconds);
+        for (var i = 0; i <= frames; i++)
+        {
+            if (SafeCheck(condition)) return true;
+            if (i < frames) host.Frame();
+        }
+        return false;
+    }
+
+    public void WaitUntilOrThrow(Func<bool> condition, float timeoutSeconds, string what)
+    {
+        if (!WaitUntil(condition, timeoutSeconds))
+            throw new DriverException($"timed out after {timeoutSeconds:0.##} s waiting for {what} (scene '{Scene}')");
+    }
+
+    public void WaitForScene(string name, float timeoutSeconds = 20) =>
+        WaitUntilOrThrow(() => Scene == name, timeoutSeconds, $"scene '{name}'");
+
+    public bool IsActive(string nameOrPath) => GameObject.Find(nameOrPath) != null;
+
+    public void LoadScene(string name) => SceneManager.LoadScene(name);
+
+    static bool SafeCheck(Func<bool> condition)
+    {
+        try { return condition(); }
+        catch (Exception e) { Log.Exception(e, "a wait condition"); return false; }
+    }
+
+    /// <summary>Rows across the rectangle, top to bottom, alternating direction, about a third of a finger apart.</summary>
+    internal static IEnumerable<Vector2> SweepRows(Rect area)
+    {
+        var rows = Math.Clamp((int)MathF.Ceiling(area.height / 24f), 3, 14);
+        var inset = new Vector2(MathF.Min(area.width * 0.04f, 6), MathF.Min(area.height * 0.04f, 6));
+        var left = area.xMin + inset.x;
+        var right = area.xMax - inset.x;
+        for (var r = 0; r < rows; r++)
+        {
+            var y = area.yMax - inset.y - (area.height - 2 * inset.y) * r / (rows - 1);
+            var forward = r % 2 == 0;
+            yield return new Vector2(forward ? left : right, y);
+            yield return new Vector2(forward ? right : left, y);
+        }
+    }
+
+    static Vector2 PointAlong(IReadOnlyList<Vector2> path, float distance)
+    {
+        for (var i = 1; i < path.Count; i++)
+        {
+            var seg = Vector2.Distance(path[i - 1], path[i]);
+            if (distance <= seg || i == path.Count - 1)
+                return seg <= 0 ? path[i] : Vector2.Lerp(path[i - 1], path[i], distance / seg);
+            distance -= seg;
+        }
+        return path[^1];
+    }
+}

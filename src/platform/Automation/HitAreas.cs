@@ -1,0 +1,59 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Rendering;
+
+namespace BubbleGarage.Platform.Automation;
+
+/// <summary>
+/// Where a script touches an object: its collider, else its UI rectangle, else its sprite's bounds, in
+/// screen pixels (origin bottom-left).
+/// </summary>
+public static class HitAreas
+{
+    public static Rect ScreenRect(GameObject go)
+    {
+        if (TryWorldBounds(go, out var world, out var isScreenSpace))
+            return isScreenSpace ? world.ToRect() : ToScreen(world);
+        // Nothing to touch: the object's position, one finger wide.
+        var p = WorldToScreen(go.transform.position);
+        return new Rect(p.x - 24, p.y - 24, 48, 48);
+    }
+
+    public static Vector2 WorldToScreen(Vector3 world) =>
+        Camera.main is { } cam ? (Vector2)cam.WorldToScreenPoint(world) : (Vector2)world;
+
+    static Rect ToScreen(Bounds b)
+    {
+        var a = WorldToScreen(b.min);
+        var c = WorldToScreen(b.max);
+        return Rect.MinMax(MathF.Min(a.x, c.x), MathF.Min(a.y, c.y), MathF.Max(a.x, c.x), MathF.Max(a.y, c.y));
+    }
+
+    static bool TryWorldBounds(GameObject go, out Bounds bounds, out bool isScreenSpace)
+    {
+        isScreenSpace = false;
+        var sr = go.GetComponent<SpriteRenderer>();
+        if (sr?.sprite != null)
+        {
+            bounds = Transformed(sr.sprite.bounds, go.transform.WorldMatrix);
+            return true;
+        }
+        bounds = default;
+        return false;
+    }
+
+    internal static Bounds Transformed(Bounds local, Affine2D m)
+    {
+        var min = local.min;
+        var max = local.max;
+        Span<Vector2> corners = stackalloc Vector2[4]
+        {
+            m.MultiplyPoint(new Vector2(min.x, min.y)), m.MultiplyPoint(new Vector2(max.x, min.y)),
+            m.MultiplyPoint(new Vector2(max.x, max.y)), m.MultiplyPoint(new Vector2(min.x, max.y)),
+        };
+        var lo = corners[0];
+        var hi = corners[0];
+        foreach (var c in corners) { lo = Vector2.Min(lo, c); hi = Vector2.Max(hi, c); }
+        return Bounds.FromMinMax(lo, hi);
+    }
+}

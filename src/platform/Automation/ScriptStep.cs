@@ -1,0 +1,37 @@
+using System.Text.Json;
+
+namespace BubbleGarage.Platform.Automation;
+
+/// <summary>One line of a script: its verb, its JSON and where it stands in the file.</summary>
+public sealed record ScriptStep(int Line, string Verb, JsonElement Body)
+{
+    public static readonly string[] Verbs = { "advance", "tap", "drag", "wait_until", "expect", "set_setting", "load_scene", "monkey" };
+
+    /// <summary>Parses JSON lines; blank lines and lines starting with // or # are skipped.</summary>
+    public static List<ScriptStep> Parse(string text, List<string> errors)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith("//", StringComparison.Ordinal) || line.StartsWith('#')) continue;
+            try
+            {
+                using var doc = JsonDocument.Parse(line);
+                var root = doc.RootElement.Clone();
+                if (root.ValueKind != JsonValueKind.Object) { errors.Add($"line {i + 1}: expected a JSON object"); continue; }
+                var verb = Verbs.FirstOrDefault(v => root.TryGetProperty(v, out _));
+                if (verb == null) { errors.Add($"line {i + 1}: no known verb (one of {string.Join(", ", Verbs)})"); continue; }
+                steps.Add(new ScriptStep(i + 1, verb, root));
+            }
+            catch (JsonException e)
+            {
+                errors.Add($"line {i + 1}: not valid JSON ({e.Message})");
+            }
+        }
+        return steps;
+    }
+
+    public override string ToString() => $"line {Line} ({Verb})";
+}
