@@ -1,0 +1,33 @@
+using BubbleGarage.App;
+
+namespace BubbleGarage.Game.Tests.App;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var c = CommandLine.Parse(new[]
+        {
+            "--headless", "--data-dir", "d", "--scene", "MainMenu", "--script", "s.jsonl", "--report", "r.json",
+            "--seed", "7", "--ads", "noreward",
+        }, out var error)!;
+        Assert.Null(error);
+        Assert.True(c.Headless);
+        Assert.Equal(("d", "MainMenu", "s.jsonl", "r.json", 7, AdsMode.NoReward), (c.DataDir, c.Scene, c.Script, c.Report, c.Seed, c.Ads));
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option")]
+    [InlineData("--seed", "needs a value")]
+    [InlineData("--seed x", "whole number")]
+    [InlineData("--ads maybe", "on, off, fail or noreward")]
+    [InlineData("--at -1", "seconds")]
+    [InlineData("--headless --screenshot a.png", "needs a window")]
+    [InlineData("--script s --screenshot a.png", "cannot take")]
+    public void Bad_options_say_what_is_wrong(string args, string expected)
+    {
+        Assert.Null(CommandLine.Parse(args.Split(' '), out var error));
+        Assert.Contains(expected, error);
+    }
+}
