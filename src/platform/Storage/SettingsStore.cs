@@ -128,7 +128,7 @@ public sealed class SettingsStore
             {
                 writer.WriteAllBytes(Path, bytes);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
                 if (!saveFailureLogged)
                 {
