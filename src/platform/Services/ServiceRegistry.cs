@@ -2,10 +2,86 @@ using BubbleGarage.Platform.Core;
 
 namespace BubbleGarage.Platform.Services;
 
-/// <summary>The services the game reaches outside the engine.</summary>
+/// <summary>
+/// The services the game reaches outside the engine. Each is a property a host or a test may replace;
+/// the defaults keep everything on the machine (analytics to a local file, links behind the parental gate).
+/// </summary>
 public sealed class ServiceRegistry : IDisposable
 {
     readonly Engine engine;
-    public ServiceRegistry(Engine engine) { this.engine = engine; }
-    public void Dispose() { _ = engine; }
+    readonly HashSet<object> modalOwners = new();
+    readonly JsonLinesAnalytics defaultAnalytics;
+    ParentalGate? gate;
+    bool disposed;
+
+    public ServiceRegistry(Engine engine)
+    {
+        this.engine = engine;
+        Analytics = defaultAnalytics = new JsonLinesAnalytics(Path.Combine(engine.Options.DataDirectory, JsonLinesAnalytics.FileName), engine.Clock);
+        Haptics = new RecordingHaptics(() => Rumble);
+        WebLinks = new GatedWebLinks(this, new SystemLinkOpener());
+        Device = new DeviceInfo(engine.Options.Identifier);
+    }
+
+    public IAnalytics Analytics { get; set; }
+    public IHaptics Haptics { get; set; }
+    public IWebLinks WebLinks { get; set; }
+    public IDeviceInfo Device { get; set; }
+
+    /// <summary>The ads service; null when the game runs without ads.</summary>
+    public IAdsSdk? Ads { get; set; }
+
+    /// <summary>The consent service; null when there is none.</summary>
+    public IConsentSdk? Consent { get; set; }
+
+    /// <summary>A connected gamepad that rumbles; null when there is none.</summary>
+    public IRumble? Rumble { get; set; }
+
+    /// <summary>
+    /// True while a full-screen overlay (the parental gate, a simulated ad) owns the pointers. The event system
+    /// skips dispatch while it is set, so nothing beneath the overlay reacts.
+    /// </summary>
+    public bool ModalOverlayOpen => modalOwners.Count > 0;
+
+    /// <summary>Marks <paramref name="owner"/>'s overlay as open or closed (main thread).</summary>
+    public void SetModal(object owner, bool open)
+    {
+        if (open) modalOwners.Add(owner);
+        else modalOwners.Remove(owner);
+    }
+
+    /// <summary>The parental gate, created the first time it is needed (and again if something destroyed it).</summary>
+    public ParentalGate ParentalGate
+    {
+        get
+        {
+            if (gate == null)
+            {
+                if (gate is not null) SetModal(gate, false);   // destroyed: drop its claim
+                var previous = Engine.CurrentOrNull;
+                engine.MakeCurrent();
+                try { gate = ParentalGate.Create(this); }
+                finally { previous?.MakeCurrent(); }
+            }
+            return gate;
+        }
+    }
+
+    /// <summary>The gate if it exists and is alive, without creating it.</summary>
+    internal ParentalGate? GateIfCreated => gate == null ? null : gate;
+
+    /// <summary>Flushes and closes the services' files.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var service in new object?[] { Analytics, defaultAnalytics, Haptics, WebLinks, Device, Ads, Consent, Rumble })
+        {
+            if (service is not IDisposable d || !seen.Add(service)) continue;
+            try { d.Dispose(); }
+            catch (Exception e) { Log.Exception(e, $"closing {service.GetType().Name}"); }
+        }
+        modalOwners.Clear();
+    }
 }

@@ -1,0 +1,3 @@
+namespace BubbleGarage.Platform.Services;
+
+public enum BannerPosition { Top, Bottom, Center }

@@ -1,0 +1,3 @@
+namespace BubbleGarage.Platform.Services;
+
+public enum ConsentStatus { Unknown, Required, NotRequired, Obtained }

@@ -1,0 +1,135 @@
+using System.Text.Json;
+using BubbleGarage.Platform.Core;
+
+namespace BubbleGarage.Platform.Services;
+
+/// <summary>
+/// Analytics that stay on the machine: one JSON object per line appended to a local file
+/// (<c>{"frame":N,"time":T,"event":"...","param":{"name":"value"}}</c>), and the same events kept in memory
+/// for reports and tests. Nothing but the frame, the game time, the event and its parameter is written.
+/// A file that cannot be written is reported once; the events are still kept in memory.
+/// </summary>
+public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
+{
+    public const string FileName = "analytics.jsonl";
+
+    readonly object gate = new();
+    readonly FrameClock? clock;
+    readonly List<AnalyticsEvent> events = new();
+    readonly System.Buffers.ArrayBufferWriter<byte> line = new(256);
+    Utf8JsonWriter? json;
+    FileStream? file;
+    bool fileFailed;
+    bool droppedLogged;
+    bool disposed;
+
+    /// <summary>An analytics client writing to <paramref name="path"/>; times come from <paramref name="clock"/> (zero without one).</summary>
+    public JsonLinesAnalytics(string path, FrameClock? clock)
+    {
+        Path = path;
+        this.clock = clock;
+    }
+
+    public string Path { get; }
+
+    public bool CollectionEnabled { get; set; }
+
+    public bool IsAvailable => true;
+
+    public void CheckDependencies(Action<bool> completed) => completed(IsAvailable);
+
+    /// <summary>The events recorded so far, in order.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events
+    {
+        get { lock (gate) return events.ToArray(); }
+    }
+
+    public void LogEvent(string name) => Record(name, null, null);
+
+    public void LogEvent(string name, string parameterName, string parameterValue)
+    {
+        if (string.IsNullOrEmpty(parameterName))
+        {
+            Log.Error($"analytics event '{name}' has a parameter without a name; logged without it");
+            Record(name, null, null);
+            return;
+        }
+        Record(name, parameterName, parameterValue ?? "");
+    }
+
+    void Record(string name, string? parameterName, string? parameterValue)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            Log.Error("analytics event without a name ignored");
+            return;
+        }
+        lock (gate)
+        {
+            if (!CollectionEnabled)
+            {
+                if (!droppedLogged) { droppedLogged = true; Log.Info($"analytics collection is off; '{name}' and later events are not recorded"); }
+                return;
+            }
+            var e = new AnalyticsEvent(clock?.frameCount ?? 0, clock?.unscaledTime ?? 0, name, parameterName, parameterValue);
+            events.Add(e);
+            Append(e);
+        }
+    }
+
+    void Append(AnalyticsEvent e)
+    {
+        if (fileFailed || disposed) return;
+        try
+        {
+            if (file == null)
+            {
+                var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            }
+            line.ResetWrittenCount();
+            if (json == null) json = new Utf8JsonWriter(line);
+            else json.Reset(line);
+            {
+                json.WriteStartObject();
+                json.WriteNumber("frame", e.Frame);
+                json.WriteNumber("time", e.Time);
+                json.WriteString("event", e.Name);
+                if (e.ParameterName != null)
+                {
+                    json.WriteStartObject("param");
+                    json.WriteString(e.ParameterName, e.ParameterValue);
+                    json.WriteEndObject();
+                }
+                json.WriteEndObject();
+                json.Flush();
+            }
+            System.Buffers.BuffersExtensions.Write(line, "\n"u8);
+            file.Write(line.WrittenSpan);
+            file.Flush();   // to the system, so a crash keeps every line
+        }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException)
+        {
+            fileFailed = true;
+            Log.Error($"analytics file {Path} cannot be written ({x.Message}); events are kept in memory only");
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed) return;
+            disposed = true;
+            try { file?.Flush(flushToDisk: true); }
+            catch (Exception x) when (x is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"analytics file {Path} could not be flushed ({x.Message})");
+            }
+            file?.Dispose();
+            file = null;
+            json?.Dispose();
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using System.Text.Json;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Services;
+
+namespace BubbleGarage.Platform.Tests.Services;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), "bg-analytics-tests", Guid.NewGuid().ToString("N"));
+    string FilePath => Path.Combine(folder, JsonLinesAnalytics.FileName);
+
+    public AnalyticsTests()
+    {
+        Log.ToConsole = false;
+        Log.Reset();
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void Events_are_appended_as_json_lines_in_order_and_parse_back()
+    {
+        var host = new HeadlessHost(new EngineOptions { DataDirectory = folder });
+        var analytics = (JsonLinesAnalytics)host.Engine.Services.Analytics;
+        analytics.CollectionEnabled = true;
+        const string tricky = "say \"hi\"\\ \n\t<b>é🚗";
+
+        host.Frames(3);
+        analytics.LogEvent("N_Jeep_Level3_Start");
+        host.Frames(2);
+        analytics.LogEvent("level one \"done\"", "station", tricky);
+        analytics.LogEvent("N_Jeep_Level3_End");
+        host.Dispose();   // flushes and closes the file
+
+        var lines = File.ReadAllLines(FilePath);
+        Assert.Equal(3, lines.Length);
+        var docs = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
+        Assert.Equal(new[] { "N_Jeep_Level3_Start", "level one \"done\"", "N_Jeep_Level3_End" },
+            docs.Select(d => d.GetProperty("event").GetString()));
+        Assert.Equal(3, docs[0].GetProperty("frame").GetInt32());
+        Assert.Equal(5, docs[1].GetProperty("frame").GetInt32());
+        Assert.Equal(5 / 60f, docs[1].GetProperty("time").GetSingle(), 4);
+        var param = docs[1].GetProperty("param");
+        Assert.Equal(tricky, param.GetProperty("station").GetString());
+        Assert.Single(param.EnumerateObject());
+        Assert.False(docs[0].TryGetProperty("param", out _));
+        // Nothing but these four fields ever leaves the game.
+        Assert.All(docs, d => Assert.Subset(new HashSet<string> { "frame", "time", "event", "param" },
+            d.EnumerateObject().Select(p => p.Name).ToHashSet()));
+
+        Assert.Equal(new[] { "N_Jeep_Level3_Start", "level one \"done\"", "N_Jeep_Level3_End" }, analytics.Events.Select(e => e.Name));
+        Assert.Equal(("station", tricky), (analytics.Events[1].ParameterName, analytics.Events[1].ParameterValue));
+    }
+
+    [Fact]
+    public void Nothing_is_recorded_while_collection_is_off()
+    {
+        var analytics = new JsonLinesAnalytics(FilePath, null);
+        Assert.False(analytics.CollectionEnabled);
+        analytics.LogEvent("early");
+        analytics.LogEvent("early", "p", "v");
+        Assert.Empty(analytics.Events);
+        Assert.False(File.Exists(FilePath));
+
+        analytics.CollectionEnabled = true;
+        analytics.LogEvent("on");
+        analytics.CollectionEnabled = false;
+        analytics.LogEvent("off again");
+        analytics.Dispose();
+        Assert.Equal(new[] { "on" }, analytics.Events.Select(e => e.Name));
+        Assert.Single(File.ReadAllLines(FilePath));
+    }
+
+    [Fact]
+    public void An_unwritable_file_is_reported_once_and_events_stay_in_memory()
+    {
+        Directory.CreateDirectory(folder);
+        var blocker = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var analytics = new JsonLinesAnalytics(Path.Combine(blocker, JsonLinesAnalytics.FileName), null) { CollectionEnabled = true };
+
+        analytics.LogEvent("a");
+        analytics.LogEvent("b");
+        analytics.Dispose();
+
+        Assert.Equal(new[] { "a", "b" }, analytics.Events.Select(e => e.Name));
+        Assert.Single(Log.Problems, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Appends_to_an_existing_file_across_runs()
+    {
+        for (var run = 0; run < 2; run++)
+        {
+            using var a = new JsonLinesAnalytics(FilePath, null) { CollectionEnabled = true };
+            a.LogEvent($"run{run}");
+        }
+        Assert.Equal(new[] { "run0", "run1" },
+            File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
+    [Fact]
+    public void Dependency_check_reports_available()
+    {
+        var analytics = new JsonLinesAnalytics(FilePath, null);
+        bool? result = null;
+        analytics.CheckDependencies(ok => result = ok);
+        Assert.True(result);
+        Assert.True(analytics.IsAvailable);
+    }
+}
