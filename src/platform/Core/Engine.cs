@@ -116,6 +116,7 @@ public sealed partial class Engine
         InFrame = true;
         if (pendingScene != null) LoadSceneNow(pendingScene);
         Clock.Advance(realDelta);
+        RunPosted();
         Input.BeginFrame();
         Guard(Events.Dispatch, "pointer events");
         RunStarts();
@@ -133,6 +134,30 @@ public sealed partial class Engine
 
     /// <summary>True while <see cref="Step"/> runs (work started outside a frame waits less).</summary>
     public bool InFrame { get; private set; }
+
+    readonly object postGate = new();
+    List<Action> posted = new();
+
+    /// <summary>
+    /// Queues work for the main thread; it runs at the start of the next frame. Safe from any thread:
+    /// service callbacks from worker threads come back to game state this way.
+    /// </summary>
+    public void Post(Action action)
+    {
+        lock (postGate) posted.Add(action);
+    }
+
+    void RunPosted()
+    {
+        List<Action> batch;
+        lock (postGate)
+        {
+            if (posted.Count == 0) return;
+            batch = posted;
+            posted = new List<Action>();
+        }
+        foreach (var action in batch) Guard(action, "posted work");
+    }
 
     /// <summary>Builds the sorted list of what to draw this frame.</summary>
     public Rendering.DrawList BuildDrawList() => Drawing.Build();

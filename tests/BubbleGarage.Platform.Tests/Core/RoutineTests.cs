@@ -119,3 +119,25 @@ public class RoutineTests
         Assert.False(b);
     }
 }
+
+public class PostTests
+{
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_next_frame_and_a_throwing_one_does_not_stop_the_rest()
+    {
+        using var host = new HeadlessHost();
+        var ran = new List<string>();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var t = new Thread(() =>
+        {
+            host.Engine.Post(() => ran.Add("first@" + (Environment.CurrentManagedThreadId == mainThread)));
+            host.Engine.Post(() => throw new InvalidOperationException("boom"));
+            host.Engine.Post(() => ran.Add("third"));
+        });
+        t.Start();
+        t.Join();
+        Assert.Empty(ran);
+        host.Frame();
+        Assert.Equal(new[] { "first@True", "third" }, ran);
+    }
+}

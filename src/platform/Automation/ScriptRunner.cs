@@ -1,0 +1,168 @@
+using System.Text.Json;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Mathematics;
+
+namespace BubbleGarage.Platform.Automation;
+
+/// <summary>
+/// Runs a JSON-lines script against a headless host and reports. A failed expect is recorded and the run
+/// goes on; an unknown object or a timed-out wait ends the run. The runner never waits on anything but
+/// game frames, so it cannot hang.
+/// </summary>
+public sealed class ScriptRunner
+{
+    readonly HeadlessHost host;
+    readonly GameDriver driver;
+    readonly RunReport report = new();
+
+    public ScriptRunner(HeadlessHost host)
+    {
+        this.host = host;
+        driver = new GameDriver(host);
+    }
+
+    public RunReport Run(string scriptText)
+    {
+        var parseErrors = new List<string>();
+        var steps = ScriptStep.Parse(scriptText, parseErrors);
+        report.failures.AddRange(parseErrors.Select(e => "script " + e));
+        if (parseErrors.Count == 0)
+        {
+            foreach (var step in steps)
+            {
+                try { RunStep(step); }
+                catch (DriverException e) { report.failures.Add($"{step}: {e.Message}"); break; }
+                catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
+                {
+                    report.failures.Add($"{step}: malformed step ({e.Message})");
+                    break;
+                }
+            }
+        }
+        return Finish();
+    }
+
+    void RunStep(ScriptStep step)
+    {
+        var b = step.Body;
+        switch (step.Verb)
+        {
+            case "advance":
+                driver.Advance(b.GetProperty("advance").GetSingle());
+                break;
+            case "tap":
+                driver.Tap(b.GetProperty("tap").GetString()!);
+                break;
+            case "drag":
+                RunDrag(b);
+                break;
+            case "wait_until":
+            {
+                var timeout = b.TryGetProperty("timeout", out var t) ? t.GetSingle() : 20f;
+                var cond = b.GetProperty("wait_until");
+                driver.WaitUntilOrThrow(() => Mismatches(cond).Count == 0, timeout, Describe(cond));
+                break;
+            }
+            case "expect":
+                foreach (var miss in Mismatches(b.GetProperty("expect")))
+                    report.failures.Add($"{step}: expected {miss}");
+                break;
+            case "set_setting":
+                foreach (var p in b.GetProperty("set_setting").EnumerateObject()) SetSetting(p.Name, p.Value);
+                break;
+            case "load_scene":
+            {
+                var name = b.GetProperty("load_scene").GetString()!;
+                if (!host.Engine.Scenes.Contains(name)) throw new DriverException($"scene '{name}' is not registered");
+                driver.LoadScene(name);
+                host.Frame();
+                break;
+            }
+            case "monkey":
+            {
+                var m = b.GetProperty("monkey");
+                var seconds = m.TryGetProperty("seconds", out var s) ? s.GetSingle() : 10f;
+                var seed = m.TryGetProperty("seed", out var sd) ? sd.GetInt32() : 1;
+                new Monkey(host, seed).Run(seconds);
+                break;
+            }
+        }
+    }
+
+    void RunDrag(JsonElement b)
+    {
+        var tool = b.GetProperty("drag").GetString()!;
+        var seconds = b.TryGetProperty("seconds", out var s) ? s.GetSingle() : 1f;
+        if (b.TryGetProperty("over", out var over)) { driver.Drag(tool, over.GetString()!, seconds); return; }
+        if (!b.TryGetProperty("path", out var path)) throw new DriverException("a drag needs \"over\" or \"path\"");
+        var points = path.EnumerateArray().Select(p => new Vector2(p[0].GetSingle(), p[1].GetSingle())).ToList();
+        driver.DragPath(tool, points, seconds);
+    }
+
+    /// <summary>What of a condition does not hold now, each as readable text; empty when all hold.</summary>
+    List<string> Mismatches(JsonElement cond)
+    {
+        var misses = new List<string>();
+        foreach (var p in cond.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "scene":
+                    if (driver.Scene != p.Value.GetString()) misses.Add($"scene '{p.Value.GetString()}' but it is '{driver.Scene}'");
+                    break;
+                case "active":
+                    if (!driver.IsActive(p.Value.GetString()!)) misses.Add($"'{p.Value.GetString()}' to be active");
+                    break;
+                case "inactive":
+                    if (driver.IsActive(p.Value.GetString()!)) misses.Add($"'{p.Value.GetString()}' to be inactive");
+                    break;
+                case "event":
+                    if (!AnalyticsEventNames().Contains(p.Value.GetString()!)) misses.Add($"analytics event '{p.Value.GetString()}'");
+                    break;
+                case "setting":
+                    foreach (var kv in p.Value.EnumerateObject())
+                    {
+                        var actual = SettingsAccess.Read(host.Engine.Settings, kv.Name);
+                        if (!SettingsAccess.Matches(actual, kv.Value))
+                            misses.Add($"setting '{kv.Name}' = {kv.Value.GetRawText()} but it is {SettingsAccess.Show(actual)}");
+                    }
+                    break;
+                default:
+                    misses.Add($"a known condition, not '{p.Name}'");
+                    break;
+            }
+        }
+        return misses;
+    }
+
+    static string Describe(JsonElement cond) => cond.GetRawText();
+
+    void SetSetting(string key, JsonElement value) => SettingsAccess.Write(host.Engine.Settings, key, value);
+
+    IReadOnlyList<string> AnalyticsEventNames() => ReportSources.AnalyticsEventNames(host.Engine);
+
+    RunReport Finish()
+    {
+        var e = host.Engine;
+        report.scene = e.ActiveScene.name;
+        report.time = Math.Round(e.Clock.time, 4);
+        report.frames = e.Clock.frameCount;
+        foreach (var (k, v) in SettingsAccess.Snapshot(e.Settings)) report.settings[k] = v;
+        report.events.AddRange(ReportSources.AnalyticsEvents(e));
+        foreach (var line in Log.Problems.Where(l => l.Level == LogLevel.Error))
+        {
+            if (line.Message.StartsWith("unhandled", StringComparison.Ordinal)) report.exceptions.Add(line.Message);
+            else report.errors.Add(line.Message);
+        }
+        return report;
+    }
+
+    public static void WriteReport(RunReport report, string path)
+    {
+        var json = JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (dir != null) Directory.CreateDirectory(dir);
+        File.WriteAllText(path, json);
+    }
+}

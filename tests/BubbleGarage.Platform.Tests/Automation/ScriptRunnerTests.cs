@@ -1,0 +1,95 @@
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+
+namespace BubbleGarage.Platform.Tests.Automation;
+
+public class ScriptRunnerTests
+{
+    static HeadlessHost HostWithScenes()
+    {
+        var host = new HeadlessHost();
+        host.Engine.Scenes.Register("Start", () => new GameObject("Marker"));
+        host.Engine.Scenes.Register("Other", () => new GameObject("OtherMarker"));
+        host.Engine.LoadSceneNow("Start");
+        return host;
+    }
+
+    [Fact]
+    public void A_passing_script_advances_time_writes_settings_and_loads_scenes()
+    {
+        using var host = HostWithScenes();
+        var report = new ScriptRunner(host).Run("""
+            // comments and blank lines are skipped
+
+            {"set_setting": {"Sound": 1, "Volume": 0.5, "Name": "x"}}
+            {"advance": 1}
+            {"expect": {"scene": "Start", "active": "Marker", "setting": {"Sound": 1, "Volume": 0.5, "Name": "x"}}}
+            {"load_scene": "Other"}
+            {"wait_until": {"active": "OtherMarker"}, "timeout": 1}
+            {"expect": {"scene": "Other", "inactive": "Marker"}}
+            """);
+        Assert.True(report.Passed, string.Join("\n", report.failures));
+        Assert.Equal("Other", report.scene);
+        Assert.Equal(1, report.settings["Sound"]);
+        Assert.True(report.frames >= 61);
+    }
+
+    [Fact]
+    public void Failed_expectations_are_reported_and_the_run_goes_on()
+    {
+        using var host = HostWithScenes();
+        var report = new ScriptRunner(host).Run("""
+            {"expect": {"scene": "Elsewhere"}}
+            {"expect": {"setting": {"Missing": 1}}}
+            {"set_setting": {"Late": 2}}
+            """);
+        Assert.False(report.Passed);
+        Assert.Equal(2, report.failures.Count);
+        Assert.Contains("scene 'Elsewhere'", report.failures[0]);
+        Assert.Contains("'Missing' = 1 but it is not set", report.failures[1]);
+        Assert.Equal(2, report.settings["Late"]);
+    }
+
+    [Theory]
+    [InlineData("""{"tap": "Nobody"}""", "no active object named 'Nobody'")]
+    [InlineData("""{"wait_until": {"scene": "Never"}, "timeout": 0.5}""", "timed out after 0.5 s")]
+    [InlineData("""{"load_scene": "Nowhere"}""", "'Nowhere' is not registered")]
+    [InlineData("""{"drag": "Marker"}""", "needs \"over\" or \"path\"")]
+    [InlineData("""{"advance": "soon"}""", "malformed step")]
+    public void A_step_that_cannot_run_ends_the_run_with_a_clear_message(string line, string message)
+    {
+        using var host = HostWithScenes();
+        var report = new ScriptRunner(host).Run(line + "\n{\"set_setting\": {\"After\": 1}}");
+        Assert.False(report.Passed);
+        Assert.Contains(message, Assert.Single(report.failures));
+        Assert.False(report.settings.ContainsKey("After"));
+    }
+
+    [Theory]
+    [InlineData("not json", "not valid JSON")]
+    [InlineData("[1,2]", "expected a JSON object")]
+    [InlineData("""{"jump": 1}""", "no known verb")]
+    public void A_malformed_script_runs_nothing(string line, string message)
+    {
+        using var host = HostWithScenes();
+        var report = new ScriptRunner(host).Run("{\"set_setting\": {\"Before\": 1}}\n" + line);
+        Assert.Contains(message, Assert.Single(report.failures));
+        Assert.False(report.settings.ContainsKey("Before"));
+    }
+
+    [Fact]
+    public void The_monkey_replays_exactly_with_the_same_seed_and_leaves_no_finger_down()
+    {
+        string Run()
+        {
+            using var host = HostWithScenes();
+            var log = new List<string>();
+            host.Engine.FrameEnded += () => log.Add(string.Join(";", host.Engine.Input.Pointers.Select(p => $"{p.Id}:{p.Position}:{p.Phase}")));
+            new ScriptRunner(host).Run("""{"monkey": {"seconds": 3, "seed": 5}}""");
+            Assert.Empty(host.Engine.Input.Pointers);
+            return string.Join("|", log);
+        }
+        Assert.Equal(Run(), Run());
+    }
+}
