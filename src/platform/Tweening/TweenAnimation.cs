@@ -31,7 +31,7 @@ public sealed class TweenAnimation : Behaviour
         entries.Add(entry);
         var slot = new Slot { Entry = entry };
         slots.Add(slot);
-        if (entry.autoPlay && isActiveAndEnabled) Launch(slot, rewind: false);
+        if (entry.autoPlay && enabledRunning) slot.Handle = Launch(slot, rewind: false);
         return entry;
     }
 
