@@ -35,7 +35,7 @@ public static class TransformTweens
     public static Tween TweenScaleY(this Transform t, float end, float duration) =>
         TweenFactory.Start(nameof(TweenScaleY), t, TweenProperties.ScaleY, end, duration);
 
-    /// <summary>Local rotation about Z in degrees. The start is read in 0..360, so to spin, use SetRelative with 360.</summary>
+    /// <summary>Local rotation about Z in degrees. An object set to -20 turns to 20 through 0; with SetRelative the end is an amount to spin by.</summary>
     public static Tween TweenRotate(this Transform t, float endDegrees, float duration) =>
         TweenFactory.Start(nameof(TweenRotate), t, TweenProperties.RotationZ, endDegrees, duration);
 }

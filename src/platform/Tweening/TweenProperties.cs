@@ -30,7 +30,14 @@ internal static class TweenProperties
         (o, v) => { var t = (Transform)o; var s = t.localScale; s.y = v; t.localScale = s; });
 
     public static readonly TweenProperty<float> RotationZ = new("localEulerAngles.z", o => ((Transform)o).localEulerAngles.z,
-        (o, v) => ((Transform)o).localEulerAngles = new Vector3(0, 0, v));
+        (o, v) => ((Transform)o).localEulerAngles = new Vector3(0, 0, v), NearestTurn);
+
+    /// <summary>
+    /// The transform reads angles back in 0..360, so an object set to -20 reads 340; tweening it to 20 must not
+    /// swing the long way round. Of the read angle and the same angle one turn lower, take the one nearer the
+    /// end: 340 to 20 goes via 0, while 0 to 360 or 720 still spins.
+    /// </summary>
+    static float NearestTurn(float start, float end) => MathF.Abs(end - (start - 360)) < MathF.Abs(end - start) ? start - 360 : start;
 
     public static readonly TweenProperty<Vector2> AnchoredPosition = new("anchoredPosition", o => ((RectTransform)o).anchoredPosition,
         (o, v) => ((RectTransform)o).anchoredPosition = v);

@@ -9,11 +9,13 @@ internal sealed class TweenProperty<T>
     public readonly string Name;
     public readonly Func<object, T>? Get;   // null: the start value is given, never read
     public readonly Action<object, T> Set;
+    public readonly Func<T, T, T>? AdjustStart;   // (read start, end) -> start to use
 
-    public TweenProperty(string name, Func<object, T>? get, Action<object, T> set)
+    public TweenProperty(string name, Func<object, T>? get, Action<object, T> set, Func<T, T, T>? adjustStart = null)
     {
         Name = name;
         Get = get;
         Set = set;
+        AdjustStart = adjustStart;
     }
 }

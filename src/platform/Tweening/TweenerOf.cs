@@ -35,8 +35,8 @@ internal sealed class Tweener<T> : Tweener
         }
         else
         {
-            start = current;
             end = relative ? TweenMath.Add(current, input) : input;
+            start = !relative && !hasFixedStart && property.AdjustStart != null ? property.AdjustStart(current, end) : current;
         }
         onCaptured?.Invoke(start);
     }

@@ -117,4 +117,20 @@ public class TweenCallbackTests
         Assert.Equal(5f, t.localPosition.x);
         Assert.Equal(Vector3.one, s.localScale);
     }
+
+    [Theory]
+    [InlineData(-20f, 20f, 0f)]     // reads back as 340: must pass through 0, not 180
+    [InlineData(0f, 360f, 180f)]    // an absolute full turn still spins
+    [InlineData(270f, 300f, 285f)]
+    public void Rotations_take_the_way_the_numbers_mean(float from, float to, float halfway)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("x").transform;
+        t.localEulerAngles = new Vector3(0, 0, from);
+        t.TweenRotate(to, 1f).SetEase(Ease.Linear);
+        host.Frames(30);
+        var z = t.localEulerAngles.z;
+        var off = MathF.Abs(((z - halfway) % 360 + 540) % 360 - 180);
+        Assert.True(off < 1f, $"halfway at {z}, expected {halfway}");
+    }
 }
