@@ -2,10 +2,11 @@ using BenchmarkDotNet.Attributes;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Tweening;
 
 namespace BubbleGarage.Bench;
 
-/// <summary>One engine frame of a 1,000-object scene, half of the objects moving.</summary>
+/// <summary>One engine frame of a 1,000-object scene: half of the objects tweening, a quarter updating themselves.</summary>
 [MemoryDiagnoser]
 public class FrameBenchmarks
 {
@@ -26,7 +27,8 @@ public class FrameBenchmarks
         {
             var go = new GameObject("o" + i);
             go.transform.SetParent(parent.transform, false);
-            if (i % 2 == 0) go.AddComponent<Drifter>();
+            if (i % 2 == 0) go.transform.TweenLocalMove(new Vector3(i % 7, i % 5, 0), 2 + i % 3).SetLoops(-1, LoopType.Yoyo);
+            if (i % 4 == 1) go.AddComponent<Drifter>();
         }
         host.Frames(3);
     }

@@ -13,10 +13,15 @@ public sealed class InputSystem
     readonly Engine engine;
     readonly object gate = new();
     List<PointerEvent> queued = new();
-    List<PointerEvent> carried = new();
+    List<PointerEvent> spare = new();
+    readonly List<PointerEvent> heldBack = new();
 
     readonly Dictionary<int, PointerState> pointers = new();
     readonly List<Touch> touches = new();
+    readonly List<int> retired = new();
+    readonly HashSet<int> pressedThisFrame = new();
+    readonly List<PointerState> fingers = new();
+    static readonly Comparison<PointerState> ByPressOrder = (a, b) => a.Order.CompareTo(b.Order);
 
     public InputSystem(Engine engine) { this.engine = engine; }
 
@@ -47,25 +52,26 @@ public sealed class InputSystem
         List<PointerEvent> batch;
         lock (gate)
         {
-            batch = carried;
-            batch.AddRange(queued);
-            queued = new List<PointerEvent>();
-            carried = new List<PointerEvent>();
+            batch = queued;
+            queued = spare;
         }
+        heldBack.Clear();
 
         // Retire pointers that ended last frame; the rest become stationary until they move.
-        foreach (var id in pointers.Where(p => p.Value.Phase is TouchPhase.Ended or TouchPhase.Canceled).Select(p => p.Key).ToArray())
-            pointers.Remove(id);
+        retired.Clear();
+        foreach (var (id, p) in pointers)
+            if (p.Phase is TouchPhase.Ended or TouchPhase.Canceled) retired.Add(id);
+        foreach (var id in retired) pointers.Remove(id);
         foreach (var p in pointers.Values) { p.Phase = TouchPhase.Stationary; p.Delta = Vector2.zero; }
 
-        var pressedThisFrame = new HashSet<int>();
+        pressedThisFrame.Clear();
         foreach (var e in batch)
         {
             pointers.TryGetValue(e.Id, out var p);
             switch (e.Action)
             {
                 case PointerAction.Down:
-                    if (p != null && p.Phase is TouchPhase.Ended or TouchPhase.Canceled) { carried.Add(e); break; }
+                    if (p != null && p.Phase is TouchPhase.Ended or TouchPhase.Canceled) { heldBack.Add(e); break; }
                     if (p != null) { Move(p, e.Position); break; }
                     pointers[e.Id] = new PointerState(e.Id, e.Position) { Phase = TouchPhase.Began };
                     pressedThisFrame.Add(e.Id);
@@ -80,7 +86,7 @@ public sealed class InputSystem
                     if (pressedThisFrame.Contains(e.Id) || p.Phase == TouchPhase.Ended)
                     {
                         // Keep the press visible for a frame; release on the next one.
-                        carried.Add(e);
+                        heldBack.Add(e);
                         break;
                     }
                     Move(p, e.Position);
@@ -89,7 +95,10 @@ public sealed class InputSystem
             }
         }
 
-        lock (gate) { carried.AddRange(queued); queued = carried; carried = new List<PointerEvent>(); }
+        // Held-back events go first next frame, before anything injected meanwhile.
+        lock (gate) { queued.InsertRange(0, heldBack); }
+        batch.Clear();
+        spare = batch;
         BuildSnapshot();
     }
 
@@ -113,7 +122,11 @@ public sealed class InputSystem
         }
         else mouseHeld = false;
 
-        foreach (var p in pointers.Values.Where(p => p.Id != PointerEvent.MouseId).OrderBy(p => p.Order))
+        fingers.Clear();
+        foreach (var p in pointers.Values)
+            if (p.Id != PointerEvent.MouseId) fingers.Add(p);
+        fingers.Sort(ByPressOrder);
+        foreach (var p in fingers)
         {
             touches.Add(new Touch(p.Id, p.Position, p.Delta, p.Phase));
             if (!multiTouchEnabled) break;
@@ -123,7 +136,7 @@ public sealed class InputSystem
     /// <summary>Drops every pointer (focus loss, scene reset in tests).</summary>
     public void ReleaseAll()
     {
-        lock (gate) { queued.Clear(); carried.Clear(); }
+        lock (gate) { queued.Clear(); heldBack.Clear(); }
         pointers.Clear();
         BuildSnapshot();
     }
