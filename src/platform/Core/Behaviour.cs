@@ -38,13 +38,19 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
-    internal void CallStart() => Start();
-    internal void CallUpdate() => Update();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
+    internal void Run(LifecycleStep step)
+    {
+        switch (step)
+        {
+            case LifecycleStep.Awake: Awake(); break;
+            case LifecycleStep.OnEnable: OnEnable(); break;
+            case LifecycleStep.Start: Start(); break;
+            case LifecycleStep.Update: Update(); break;
+            case LifecycleStep.LateUpdate: LateUpdate(); break;
+            case LifecycleStep.OnDisable: OnDisable(); break;
+            case LifecycleStep.OnDestroy: OnDestroy(); break;
+        }
+    }
 
     internal override void EngineActivate() => Engine.Current.ActivateBehaviour(this);
     internal override void EngineDeactivate() => Engine.Current.RunDisable(this);

@@ -63,7 +63,7 @@ public sealed partial class Engine
         {
             b.awoken = true;
             Enroll(b);
-            Call(b, b.CallAwake, "Awake");
+            Call(b, LifecycleStep.Awake);
         }
         RunEnable(b);
     }
@@ -73,7 +73,7 @@ public sealed partial class Engine
         if (b.enabledRunning || b.destroyed || !b.awoken || !b.isActiveAndEnabled) return;
         b.enabledRunning = true;
         if (!b.started) pendingStart.Add(b);
-        Call(b, b.CallOnEnable, "OnEnable");
+        Call(b, LifecycleStep.OnEnable);
     }
 
     internal void RunDisable(Behaviour b)
@@ -81,13 +81,13 @@ public sealed partial class Engine
         if (!b.enabledRunning) return;
         b.enabledRunning = false;
         Routines.StopAll(b);
-        Call(b, b.CallOnDisable, "OnDisable");
+        Call(b, LifecycleStep.OnDisable);
     }
 
     internal void DestroyBehaviour(Behaviour b)
     {
         RunDisable(b);
-        if (b.awoken) Call(b, b.CallOnDestroy, "OnDestroy");
+        if (b.awoken) Call(b, LifecycleStep.OnDestroy);
         Routines.ForgetOwner(b);
         if (b.registered) updatersDirty = true;
     }
@@ -109,10 +109,11 @@ public sealed partial class Engine
                 Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
     }
 
-    static void Call(Behaviour b, Action step, string what)
+    // A step enum rather than a delegate: no garbage per behaviour per frame.
+    static void Call(Behaviour b, LifecycleStep step)
     {
-        try { step(); }
-        catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{what} on '{b.OwnerOrNull?.name}'"); }
+        try { b.Run(step); }
+        catch (Exception e) { Log.Exception(e, $"{b.GetType().Name}.{step} on '{b.OwnerOrNull?.name}'"); }
     }
 
     void RunStarts()
@@ -124,7 +125,7 @@ public sealed partial class Engine
         {
             if (b.started || !b.enabledRunning || b.destroyed) continue;
             b.started = true;
-            Call(b, b.CallStart, "Start");
+            Call(b, LifecycleStep.Start);
         }
     }
 
@@ -134,7 +135,7 @@ public sealed partial class Engine
         for (var i = 0; i < n && i < updaters.Count; i++)
         {
             var b = updaters[i];
-            if (b.started && b.enabledRunning && !b.destroyed) Call(b, b.CallUpdate, "Update");
+            if (b.started && b.enabledRunning && !b.destroyed) Call(b, LifecycleStep.Update);
         }
     }
 
@@ -144,7 +145,7 @@ public sealed partial class Engine
         for (var i = 0; i < n && i < lateUpdaters.Count; i++)
         {
             var b = lateUpdaters[i];
-            if (b.started && b.enabledRunning && !b.destroyed) Call(b, b.CallLateUpdate, "LateUpdate");
+            if (b.started && b.enabledRunning && !b.destroyed) Call(b, LifecycleStep.LateUpdate);
         }
     }
 

@@ -59,7 +59,14 @@ public sealed partial class Engine
         Audio = new Audio.AudioMixer(this);
         Settings = new Storage.SettingsStore(Path.Combine(Options.DataDirectory, "settings.json"));
         Services = new Services.ServiceRegistry(this);
+        dispatchEvents = Events.Dispatch;
+        tickRoutines = Routines.Tick;
+        tickTweens = Tweens.Tick;
+        stepPhysics = Physics.Step;
     }
+
+    // Cached once so a frame makes no delegates.
+    readonly Action dispatchEvents, tickRoutines, tickTweens, stepPhysics;
 
     /// <summary>Makes this engine the one the static facades reach (tests that hold two engines switch with it).</summary>
     public void MakeCurrent() => current = this;
@@ -118,15 +125,16 @@ public sealed partial class Engine
         Clock.Advance(realDelta);
         RunPosted();
         Input.BeginFrame();
-        Guard(Events.Dispatch, "pointer events");
+        Guard(dispatchEvents, "pointer events");
         RunStarts();
         RunUpdates();
-        Guard(Routines.Tick, "routines");
-        Guard(Tweens.Tick, "tweens");
-        Guard(Physics.Step, "trigger contacts");
+        Guard(tickRoutines, "routines");
+        Guard(tickTweens, "tweens");
+        Guard(stepPhysics, "trigger contacts");
         RunLateUpdates();
         ProcessDestroyQueue();
-        Guard(() => Audio.Tick(Clock.unscaledDeltaTime), "audio");
+        try { Audio.Tick(Clock.unscaledDeltaTime); }
+        catch (Exception e) { Log.Exception(e, "audio"); }
         FrameEnded?.Invoke();
         Clock.EndFrame();
         InFrame = false;
