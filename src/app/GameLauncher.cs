@@ -1,0 +1,93 @@
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Raylib;
+
+namespace BubbleGarage.App;
+
+/// <summary>Picks the host the command line asks for, opens the first scene and runs.</summary>
+public sealed class GameLauncher
+{
+    /// <summary>Headless runs without a script play this long, then stop.</summary>
+    const float HeadlessSecondsWithoutScript = 5;
+
+    readonly CommandLine line;
+
+    public GameLauncher(CommandLine line) { this.line = line; }
+
+    public int Run()
+    {
+        var headless = line.Headless || line.Script != null;
+        var dataDir = line.DataDir ?? (headless ? HeadlessHost.TempDataDirectory() : EngineOptions.DefaultDataDirectory());
+        Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
+        var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
+        return headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    int RunHeadless(EngineOptions options)
+    {
+        using var host = new HeadlessHost(options);
+        if (!OpenFirstScene(host.Engine)) return 1;
+        RunReport report;
+        if (line.Script != null)
+        {
+            string text;
+            try { text = File.ReadAllText(line.Script); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
+                return 1;
+            }
+            report = new ScriptRunner(host).Run(text);
+        }
+        else
+        {
+            host.Advance(HeadlessSecondsWithoutScript);
+            report = new ScriptRunner(host).Run("");
+        }
+        if (line.Report != null) ScriptRunner.WriteReport(report, line.Report);
+        foreach (var f in report.failures) Console.Error.WriteLine("FAILED " + f);
+        foreach (var x in report.exceptions) Console.Error.WriteLine("EXCEPTION " + x);
+        return report.Passed ? 0 : 1;
+    }
+
+    int RunWindow(EngineOptions options)
+    {
+        var engine = new Engine(options);
+        try
+        {
+            if (!OpenFirstScene(engine)) return 1;
+            var host = new RaylibHost(new RaylibHostOptions
+            {
+                ScreenshotPath = line.Screenshot,
+                ScreenshotAtSeconds = line.ScreenshotAt,
+            });
+            engine.Services.Rumble = host.Rumble;
+            var result = host.Run(engine);
+            if (result.Failed) return 1;
+            if (line.Screenshot != null && !result.ScreenshotSaved)
+            {
+                Console.Error.WriteLine($"the screenshot {line.Screenshot} was not saved");
+                return 1;
+            }
+            return 0;
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    bool OpenFirstScene(Engine engine)
+    {
+        GameScenes.Register(engine);
+        var first = line.Scene ?? GameScenes.First;
+        if (!engine.Scenes.Contains(first))
+        {
+            Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
+            return false;
+        }
+        engine.LoadSceneNow(first);
+        return true;
+    }
+}
