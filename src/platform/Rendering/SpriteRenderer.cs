@@ -33,8 +33,25 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
         }
     }
 
-    /// <summary>The sprite's bounds in its object's space (around the pivot); empty without a sprite.</summary>
-    public Bounds localBounds => sprite?.bounds ?? default;
+    /// <summary>The drawn quad in its object's space (around the pivot, flips included); empty without a sprite.</summary>
+    public Bounds localBounds
+    {
+        get
+        {
+            if (sprite is null) return default;
+            LocalQuad(sprite, out var x0, out var y0, out var x1, out var y1);
+            return Bounds.FromMinMax(new Vector3(x0, y0, 0), new Vector3(x1, y1, 0));
+        }
+    }
+
+    /// <summary>Flipping mirrors the quad about the pivot.</summary>
+    void LocalQuad(Sprite s, out float x0, out float y0, out float x1, out float y1)
+    {
+        var b = s.bounds;
+        x0 = b.min.x; y0 = b.min.y; x1 = b.max.x; y1 = b.max.y;
+        if (flipX) (x0, x1) = (-x1, -x0);
+        if (flipY) (y0, y1) = (-y1, -y0);
+    }
 
     /// <summary>The sprite's size in world units before the transform's scale.</summary>
     public Vector2 size => sprite is { } s ? new Vector2(s.rect.width / s.pixelsPerUnit, s.rect.height / s.pixelsPerUnit) : Vector2.zero;
@@ -48,8 +65,7 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
             if (s is null) return new Bounds(transform.position, Vector3.zero);
             var m = transform.WorldMatrix;
             var z = transform.position.z;
-            var b = s.bounds;
-            float x0 = b.min.x, y0 = b.min.y, x1 = b.max.x, y1 = b.max.y;
+            LocalQuad(s, out var x0, out var y0, out var x1, out var y1);
             var p0 = m.MultiplyPoint(new Vector2(x0, y0));
             var p1 = m.MultiplyPoint(new Vector2(x1, y0));
             var p2 = m.MultiplyPoint(new Vector2(x1, y1));
@@ -72,11 +88,8 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
         var z = t.position.z;
         var map = ScreenMapping.For(context, z).Then(t.WorldMatrix);
 
-        // Flipping mirrors the quad about the pivot; the texture coordinates follow the mirrored corners.
-        var b = s.bounds;
-        float x0 = b.min.x, y0 = b.min.y, x1 = b.max.x, y1 = b.max.y;
-        if (flipX) (x0, x1) = (-x1, -x0);
-        if (flipY) (y0, y1) = (-y1, -y0);
+        // The texture coordinates follow the mirrored corners.
+        LocalQuad(s, out var x0, out var y0, out var x1, out var y1);
 
         var bl = map.Map(x0, y0);
         var br = map.Map(x1, y0);
