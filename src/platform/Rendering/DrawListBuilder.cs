@@ -15,7 +15,11 @@ public sealed class DrawListBuilder
     readonly List<Transform> stack = new();
     Entry[] order = new Entry[256];
 
-    static readonly EntryComparer Comparer = new();
+    static readonly Comparison<Entry> Comparer = static (a, b) =>
+    {
+        var c = a.Key.CompareTo(b.Key);
+        return c != 0 ? c : a.Index.CompareTo(b.Index);
+    };
 
     public DrawListBuilder(Engine engine)
     {
@@ -78,18 +82,9 @@ public sealed class DrawListBuilder
         if (order.Length < n) order = new Entry[Math.Max(n, order.Length * 2)];
         for (var i = 0; i < n; i++) order[i] = new Entry(pending[i].key, i);
         // Sorting small keys and copying each command once beats sorting the wide command tuples.
-        Array.Sort(order, 0, n, Comparer);
+        order.AsSpan(0, n).Sort(Comparer);
         for (var i = 0; i < n; i++) list.Add(pending[order[i].Index].command);
     }
 
     readonly record struct Entry(SortKey Key, int Index);
-
-    sealed class EntryComparer : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b)
-        {
-            var c = a.Key.CompareTo(b.Key);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
-    }
 }

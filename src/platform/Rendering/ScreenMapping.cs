@@ -42,6 +42,8 @@ internal readonly struct ScreenMapping
             // No camera: world units are screen pixels.
             return new ScreenMapping(Affine2D.Identity);
         }
+        // An orthographic view maps every depth alike, so one map serves sprites at any z.
+        if (cam.orthographic) z = 0;
         var version = cam.transform.Version;
         if (ReferenceEquals(e.context, context) && ReferenceEquals(e.camera, cam) && e.version == version && e.z.Equals(z)
             && e.width == context.ScreenWidth && e.height == context.ScreenHeight && e.size.Equals(cam.orthographicSize)
