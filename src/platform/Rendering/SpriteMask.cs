@@ -37,8 +37,8 @@ public sealed class SpriteMask : Behaviour, IDrawSource
         if (s.texture is not Texture2D tex) return true;   // no CPU pixels to test: the quad counts
         var px = s.rect.x + (local.x - b.min.x) * s.pixelsPerUnit;
         var py = s.rect.y + (local.y - b.min.y) * s.pixelsPerUnit;
-        var img = tex.ReadPixels();
-        // The texture may be denser than its reference size (vector art); scale into its pixels.
+        // GetImage(1), not ReadPixels: reading must not pin vector art to its 1x pixels for the backend too.
+        var img = tex.GetImage(1);
         var sx = img.Width / (float)tex.Width;
         var sy = img.Height / (float)tex.Height;
         var ix = Math.Clamp((int)(px * sx), 0, img.Width - 1);
