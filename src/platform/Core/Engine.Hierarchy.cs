@@ -73,33 +73,55 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>
+    /// The first object in hierarchy order that matches, walking without allocating (scripts and game code
+    /// call the finders every frame).
+    /// </summary>
+    GameObject? FirstInOrder<TState>(TState state, Func<GameObject, TState, bool> match)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var found = Visit(roots[i].transform, state, match);
+            if (found != null) return found;
+        }
+        return null;
+
+        static GameObject? Visit(Transform t, TState state, Func<GameObject, TState, bool> match)
+        {
+            var go = t.gameObject;
+            if (go.destroyed) return null;
+            if (match(go, state)) return go;
+            for (var i = 0; i < t.children.Count; i++)
+            {
+                var found = Visit(t.children[i], state, match);
+                if (found != null) return found;
+            }
+            return null;
+        }
+    }
+
     internal GameObject? Find(string nameOrPath)
     {
         if (string.IsNullOrEmpty(nameOrPath)) return null;
         var slash = nameOrPath.IndexOf('/');
         if (slash < 0)
-        {
-            foreach (var go in AllObjectsInOrder())
-                if (go.name == nameOrPath && go.activeInHierarchy) return go;
-            return null;
-        }
+            return FirstInOrder(nameOrPath, static (go, n) => go.name == n && go.activeInHierarchy);
         var first = nameOrPath[..slash];
         var rest = nameOrPath[(slash + 1)..];
-        foreach (var go in AllObjectsInOrder())
+        GameObject? hit = null;
+        FirstInOrder((first, rest), (go, s) =>
         {
-            if (go.name != first) continue;
-            var t = go.transform.Find(rest);
-            if (t != null && t.gameObject.activeInHierarchy) return t.gameObject;
-        }
-        return null;
+            if (go.name != s.first) return false;
+            var t = go.transform.Find(s.rest);
+            if (t == null || !t.gameObject.activeInHierarchy) return false;
+            hit = t.gameObject;
+            return true;
+        });
+        return hit;
     }
 
-    internal GameObject? FindWithTag(string tag)
-    {
-        foreach (var go in AllObjectsInOrder())
-            if (go.tag == tag && go.activeInHierarchy) return go;
-        return null;
-    }
+    internal GameObject? FindWithTag(string tag) =>
+        FirstInOrder(tag, static (go, t) => go.tag == t && go.activeInHierarchy);
 
     internal GameObject[] FindAllWithTag(string tag) =>
         AllObjectsInOrder().Where(go => go.tag == tag && go.activeInHierarchy).ToArray();

@@ -33,12 +33,4 @@ public sealed class DrawList
     }
 
     internal void Add(in DrawCommand c) => commands.Add(c);
-
-    /// <summary>Commands re-ordered by the builder after collection.</summary>
-    internal void ReplaceCommands(IEnumerable<DrawCommand> sorted)
-    {
-        var copy = sorted.ToArray();
-        commands.Clear();
-        commands.AddRange(copy);
-    }
 }

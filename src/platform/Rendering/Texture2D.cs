@@ -45,8 +45,11 @@ public sealed class Texture2D : Texture
         }
     }
 
-    /// <summary>Makes the pixels CPU-readable (rasterising a vector source at 1x).</summary>
-    public RgbaImage ReadPixels() => pixels ??= GetImage(1);
+    /// <summary>
+    /// CPU-readable pixels (a vector source rasterised at 1x). The source stays, so the backend still gets
+    /// sharp pixels at the window's density.
+    /// </summary>
+    public RgbaImage ReadPixels() => pixels ?? GetImage(1);
 
     public Color GetPixel(int x, int y)
     {
