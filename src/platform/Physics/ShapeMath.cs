@@ -159,7 +159,7 @@ internal static class ShapeMath
                     RaySegment(origin, dir, pts[j], pts[i], ref distance, ref normal);
             }
         }
-        return distance <= maxDistance;
+        return float.IsFinite(distance) && distance <= maxDistance;
     }
 
     static void RayCircle(Vector2 o, Vector2 d, Vector2 c, float r, ref float best, ref Vector2 normal)
