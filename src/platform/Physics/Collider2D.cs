@@ -20,6 +20,12 @@ public abstract class Collider2D : Behaviour
     internal Physics2DWorld? world;
     internal int registryIndex = -1;
 
+    // Lets the contact step skip exact tests between colliders that did not change since the last step.
+    internal int geometryVersion;
+    internal int detectedGeometryVersion = -1;
+    internal int detectedStep = -1;
+    internal bool detectedTrigger;
+
     Rigidbody2D? cachedBody;
     int cachedBodyHierarchy = -1;
     int cachedBodyVersion = -1;
@@ -94,6 +100,7 @@ public abstract class Collider2D : Behaviour
                 BuildShape(shape, m);
                 builtMatrix = m;
                 builtVersion = shapeVersion;
+                geometryVersion++;
             }
             return shape;
         }
@@ -129,6 +136,7 @@ public abstract class Collider2D : Behaviour
         builtVersion = -1;
         world = null;
         registryIndex = -1;
+        detectedStep = -1;
         cachedBody = null;
         cachedBodyHierarchy = -1;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BubbleGarage.Platform.Core;
 
 namespace BubbleGarage.Platform.Physics;
@@ -18,13 +19,16 @@ public sealed partial class Physics2DWorld
     readonly List<(Contact contact, Kind kind)> events = new();
     readonly List<(Collider2D survivor, Collider2D gone)> pendingExits = new();
     readonly List<Behaviour> receivers = new();
-    static readonly IComparer<Contact> ByKey = Comparer<Contact>.Create((x, y) => x.Key.CompareTo(y.Key));
+    // A cached delegate sorted through a span: List.Sort with a comparer allocates a delegate every call.
+    static readonly Comparison<Contact> ByKey = static (x, y) => x.Key.CompareTo(y.Key);
 
     // Broad phase scratch: participating colliders sorted by the left edge of their box.
     Collider2D[] live = new Collider2D[64];
     WorldShape[] shapes = new WorldShape[64];
-    float[] keys = new float[64];
+    float[] keys = new float[64];        // left edges, sorted
     int[] order = new int[64];
+    float[] maxX = new float[64], minY = new float[64], maxY = new float[64];
+    byte[] flags = new byte[64], sortedFlags = new byte[64];
 
     long nextSerial;
     int stepIndex;
@@ -76,6 +80,8 @@ public sealed partial class Physics2DWorld
         pendingExits.Clear();
     }
 
+    const byte Trigger = 1, Screen = 2, Changed = 4;
+
     void Detect()
     {
         var n = 0;
@@ -83,31 +89,55 @@ public sealed partial class Physics2DWorld
         foreach (var c in colliders)
         {
             if (!Participates(c)) continue;
+            var shape = c.Geometry;
             live[n] = c;
-            shapes[n] = c.Geometry;
-            keys[n] = shapes[n].MinX;
+            shapes[n] = shape;
+            keys[n] = shape.MinX;
             order[n] = n;
+            // Unchanged since the last step on both sides means the overlap answer is unchanged too.
+            var changed = c.detectedStep != stepIndex - 1 || c.detectedGeometryVersion != c.geometryVersion || c.detectedTrigger != c.isTrigger;
+            c.detectedStep = stepIndex;
+            c.detectedGeometryVersion = c.geometryVersion;
+            c.detectedTrigger = c.isTrigger;
+            flags[n] = (byte)((c.isTrigger ? Trigger : 0) | (c.isScreenSpace ? Screen : 0) | (changed ? Changed : 0));
             n++;
         }
         Array.Sort(keys, order, 0, n);
 
+        // Laid out in sweep order so the inner loop reads memory in sequence.
         for (var i = 0; i < n; i++)
         {
-            var ia = order[i];
-            var sa = shapes[ia];
-            var ca = live[ia];
-            for (var j = i + 1; j < n && keys[j] <= sa.MaxX; j++)
+            var s = shapes[order[i]];
+            maxX[i] = s.MaxX;
+            minY[i] = s.MinY;
+            maxY[i] = s.MaxY;
+            sortedFlags[i] = flags[order[i]];
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            var right = maxX[i];
+            var bottom = minY[i];
+            var top = maxY[i];
+            var fa = sortedFlags[i];
+            for (var j = i + 1; j < n && keys[j] <= right; j++)
             {
-                var ib = order[j];
-                var sb = shapes[ib];
-                if (sa.MinY > sb.MaxY || sb.MinY > sa.MaxY) continue;
-                var cb = live[ib];
-                if (!ca.isTrigger && !cb.isTrigger) continue;
+                if (bottom > maxY[j] || minY[j] > top) continue;
+                var fb = sortedFlags[j];
+                if (((fa | fb) & Trigger) == 0) continue;
+                if (((fa ^ fb) & Screen) != 0) continue;
+                var ca = live[order[i]];
+                var cb = live[order[j]];
                 if (ReferenceEquals(ca.OwnerOrNull, cb.OwnerOrNull)) continue;
-                if (ca.isScreenSpace != cb.isScreenSpace) continue;
-                if (!ShapeMath.Overlaps(sa, sb)) continue;
                 var key = Contact.KeyOf(ca, cb);
-                if (contactMap.TryGetValue(key, out var existing)) { existing.SeenStep = stepIndex; continue; }
+                var known = contactMap.TryGetValue(key, out var existing);
+                if (((fa | fb) & Changed) == 0)
+                {
+                    if (known) existing!.SeenStep = stepIndex;
+                    continue;
+                }
+                if (!ShapeMath.Overlaps(shapes[order[i]], shapes[order[j]])) continue;
+                if (known) { existing!.SeenStep = stepIndex; continue; }
                 var contact = pool.Count > 0 ? pool.Pop() : new Contact();
                 var aFirst = ca.InstanceId < cb.InstanceId;
                 contact.A = aFirst ? ca : cb;
@@ -130,6 +160,11 @@ public sealed partial class Physics2DWorld
         shapes = new WorldShape[size];
         keys = new float[size];
         order = new int[size];
+        maxX = new float[size];
+        minY = new float[size];
+        maxY = new float[size];
+        flags = new byte[size];
+        sortedFlags = new byte[size];
     }
 
     void Reconcile()
@@ -149,7 +184,7 @@ public sealed partial class Physics2DWorld
         foreach (var c in ended) events.Add((c, Kind.Exit));
         foreach (var c in contacts) events.Add((c, Kind.Stay));
 
-        fresh.Sort(ByKey);
+        if (fresh.Count > 1) CollectionsMarshal.AsSpan(fresh).Sort(ByKey);
         foreach (var c in fresh)
         {
             c.Serial = nextSerial++;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 
@@ -15,17 +16,17 @@ public sealed partial class Physics2DWorld
     readonly Dictionary<GameObject, int> hierarchyIndex = new(ReferenceEqualityComparer.Instance);
     int hierarchyIndexVersion = -1;
 
-    static readonly IComparer<(Collider2D collider, int sortingOrder, float z, int hierarchy)> TopMost =
-        Comparer<(Collider2D collider, int sortingOrder, float z, int hierarchy)>.Create((x, y) =>
+    static readonly Comparison<(Collider2D collider, int sortingOrder, float z, int hierarchy)> TopMost =
+        static (x, y) =>
         {
             if (x.sortingOrder != y.sortingOrder) return y.sortingOrder.CompareTo(x.sortingOrder);
             if (x.z != y.z) return x.z.CompareTo(y.z);
             if (x.hierarchy != y.hierarchy) return y.hierarchy.CompareTo(x.hierarchy);
             return y.collider.InstanceId.CompareTo(x.collider.InstanceId);
-        });
+        };
 
-    static readonly IComparer<RaycastHit2D> Nearest = Comparer<RaycastHit2D>.Create((x, y) =>
-        x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider!.InstanceId.CompareTo(y.collider!.InstanceId));
+    static readonly Comparison<RaycastHit2D> Nearest = static (x, y) =>
+        x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider!.InstanceId.CompareTo(y.collider!.InstanceId);
 
     // --- points
 
@@ -128,7 +129,7 @@ public sealed partial class Physics2DWorld
             var fraction = float.IsPositiveInfinity(distance) ? 0 : distance == 0 ? 0 : d / distance;
             rayHits.Add(new RaycastHit2D(c, origin + dir * d, n, d, fraction));
         }
-        rayHits.Sort(Nearest);
+        CollectionsMarshal.AsSpan(rayHits).Sort(Nearest);
         return rayHits.Count > 0;
     }
 
@@ -146,7 +147,7 @@ public sealed partial class Physics2DWorld
             var sorting = go.GetComponent<Rendering.SpriteRenderer>()?.sortingOrder ?? 0;
             ranked.Add((c, sorting, c.transform.position.z, hierarchyIndex.GetValueOrDefault(go, -1)));
         }
-        ranked.Sort(TopMost);
+        CollectionsMarshal.AsSpan(ranked).Sort(TopMost);
         queryHits.Clear();
         foreach (var r in ranked) queryHits.Add(r.collider);
         ranked.Clear();

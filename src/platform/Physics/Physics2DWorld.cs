@@ -22,6 +22,7 @@ public sealed partial class Physics2DWorld
     {
         if (c.registryIndex >= 0) return;
         c.registryIndex = colliders.Count;
+        c.detectedStep = -1;   // new to the world: its pairs need exact tests
         colliders.Add(c);
     }
 

@@ -15,7 +15,9 @@ internal static class ShapeMath
     }
 
     /// <summary>Even-odd rule over every path, so a path inside another is a hole.</summary>
-    public static bool PointInPolygon(WorldShape s, Vector2 p)
+    public static bool PointInPolygon(WorldShape s, Vector2 p) => PointInPolygon(s, p, true);
+
+    static bool PointInPolygon(WorldShape s, Vector2 p, bool outlineCounts)
     {
         var inside = false;
         var pts = s.Points;
@@ -31,7 +33,7 @@ internal static class ShapeMath
                     inside = !inside;
             }
         }
-        if (inside) return true;
+        if (inside || !outlineCounts) return inside;
         // The crossing rule leaves some boundary points out; touching the outline counts.
         for (var path = 0; path < s.PathCount; path++)
         {
@@ -58,9 +60,21 @@ internal static class ShapeMath
 
     static bool RoundOverlapsPolygon(WorldShape round, WorldShape poly)
     {
-        if (PointInPolygon(poly, round.P0)) return true;
+        // The edge distances below catch the outline, so the inside test can skip it.
+        if (PointInPolygon(poly, round.P0, false)) return true;
         var rr = round.Radius * round.Radius;
         var pts = poly.Points;
+        if (round.P0 == round.P1)
+        {
+            for (var path = 0; path < poly.PathCount; path++)
+            {
+                var start = poly.PathStart(path);
+                var end = poly.PathEnds[path];
+                for (int i = start, j = end - 1; i < end; j = i++)
+                    if (PointSegmentDistanceSq(round.P0, pts[j], pts[i]) <= rr) return true;
+            }
+            return false;
+        }
         for (var path = 0; path < poly.PathCount; path++)
         {
             var start = poly.PathStart(path);
@@ -73,6 +87,7 @@ internal static class ShapeMath
 
     static bool PolygonsOverlap(WorldShape a, WorldShape b)
     {
+        if (a.IsConvex && b.IsConvex) return !HasSeparatingAxis(a, b) && !HasSeparatingAxis(b, a);
         var pa = a.Points;
         var pb = b.Points;
         for (var pathA = 0; pathA < a.PathCount; pathA++)
@@ -86,16 +101,58 @@ internal static class ShapeMath
                     var sb = b.PathStart(pathB);
                     var eb = b.PathEnds[pathB];
                     for (int k = sb, l = eb - 1; k < eb; l = k++)
-                        if (SegmentSegmentDistanceSq(pa[j], pa[i], pb[l], pb[k]) <= Epsilon * Epsilon) return true;
+                        if (SegmentsTouch(pa[j], pa[i], pb[l], pb[k])) return true;
                 }
             }
         }
         // No outlines cross: each path lies wholly inside or outside the other shape, so one point per path decides.
         for (var path = 0; path < a.PathCount; path++)
-            if (PointInPolygon(b, pa[a.PathStart(path)])) return true;
+            if (PointInPolygon(b, pa[a.PathStart(path)], false)) return true;
         for (var path = 0; path < b.PathCount; path++)
-            if (PointInPolygon(a, pb[b.PathStart(path)])) return true;
+            if (PointInPolygon(a, pb[b.PathStart(path)], false)) return true;
         return false;
+    }
+
+    /// <summary>Whether an edge normal of <paramref name="a"/> separates the two convex shapes (touching is not separated).</summary>
+    static bool HasSeparatingAxis(WorldShape a, WorldShape b)
+    {
+        var pa = a.Points;
+        var pb = b.Points;
+        for (int i = 0, j = a.PointCount - 1; i < a.PointCount; j = i++)
+        {
+            var axis = new Vector2(pa[j].y - pa[i].y, pa[i].x - pa[j].x);
+            float minA = float.PositiveInfinity, maxA = float.NegativeInfinity, minB = float.PositiveInfinity, maxB = float.NegativeInfinity;
+            for (var k = 0; k < a.PointCount; k++)
+            {
+                var d = Vector2.Dot(pa[k], axis);
+                if (d < minA) minA = d;
+                if (d > maxA) maxA = d;
+            }
+            for (var k = 0; k < b.PointCount; k++)
+            {
+                var d = Vector2.Dot(pb[k], axis);
+                if (d < minB) minB = d;
+                if (d > maxB) maxB = d;
+            }
+            var slack = Epsilon * (MathF.Abs(maxA) + MathF.Abs(maxB) + 1);
+            if (maxA < minB - slack || maxB < minA - slack) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether two segments cross or touch, end points and collinear overlaps included.</summary>
+    static bool SegmentsTouch(Vector2 p1, Vector2 q1, Vector2 p2, Vector2 q2)
+    {
+        var d1 = Cross(q2 - p2, p1 - p2);
+        var d2 = Cross(q2 - p2, q1 - p2);
+        var d3 = Cross(q1 - p1, p2 - p1);
+        var d4 = Cross(q1 - p1, q2 - p1);
+        if (((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0))) return true;
+        const float e = Epsilon * Epsilon;
+        return (MathF.Abs(d1) <= Epsilon && PointSegmentDistanceSq(p1, p2, q2) <= e)
+            || (MathF.Abs(d2) <= Epsilon && PointSegmentDistanceSq(q1, p2, q2) <= e)
+            || (MathF.Abs(d3) <= Epsilon && PointSegmentDistanceSq(p2, p1, q1) <= e)
+            || (MathF.Abs(d4) <= Epsilon && PointSegmentDistanceSq(q2, p1, q1) <= e);
     }
 
     public static float PointSegmentDistanceSq(Vector2 p, Vector2 a, Vector2 b)

@@ -20,6 +20,9 @@ internal sealed class WorldShape
     public int PathCount;
     public int PointCount;
 
+    /// <summary>A single convex path, which allows the quick separating-axis test.</summary>
+    public bool IsConvex;
+
     // World AABB.
     public float MinX, MinY, MaxX, MaxY;
 
@@ -63,6 +66,7 @@ internal sealed class WorldShape
     /// <summary>Finishes a polygon and its box; one with no path keeps an empty box so nothing touches it.</summary>
     public void EndPolygon()
     {
+        IsConvex = PathCount == 1 && PathIsConvex();
         for (var i = 0; i < PointCount; i++)
         {
             var p = Points[i];
@@ -71,6 +75,23 @@ internal sealed class WorldShape
             if (p.y < MinY) MinY = p.y;
             if (p.y > MaxY) MaxY = p.y;
         }
+    }
+
+    bool PathIsConvex()
+    {
+        var sign = 0;
+        for (var i = 0; i < PointCount; i++)
+        {
+            var a = Points[i];
+            var b = Points[(i + 1) % PointCount];
+            var c = Points[(i + 2) % PointCount];
+            var cross = (b.x - a.x) * (c.y - b.y) - (b.y - a.y) * (c.x - b.x);
+            if (cross == 0) continue;
+            var s = cross > 0 ? 1 : -1;
+            if (sign == 0) sign = s;
+            else if (s != sign) return false;
+        }
+        return true;
     }
 
     public bool IsEmpty => IsRound ? !float.IsFinite(Radius) : PathCount == 0;
