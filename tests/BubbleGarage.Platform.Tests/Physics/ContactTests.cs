@@ -244,4 +244,34 @@ public class ContactTests
         Assert.Equal(new Vector3(0, 0, 0), spot.bounds.center);
         Assert.Equal(3, host.Engine.Physics.colliderCount);
     }
+
+    [Theory]
+    [InlineData("solid turned trigger")]
+    [InlineData("radius grown")]
+    [InlineData("parent moved")]
+    [InlineData("body simulated again")]
+    public void Changes_other_than_moving_the_object_begin_contacts(string change)
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var holder = new GameObject("Holder");
+        var spot = Make<CircleCollider2D>("Spot", 0, 0, log, trigger: change != "solid turned trigger");
+        var tool = Make<CircleCollider2D>("Tool", change == "radius grown" ? 1.5f : 0, 0, log, trigger: false);
+        tool.transform.SetParent(holder.transform);
+        if (change == "parent moved") holder.transform.position = new Vector3(10, 0, 0);
+        var body = tool.gameObject.AddComponent<Rigidbody2D>();
+        body.simulated = change != "body simulated again";
+        host.Frames(3);
+        Assert.Empty(log);
+
+        switch (change)
+        {
+            case "solid turned trigger": spot.isTrigger = true; break;
+            case "radius grown": spot.radius = 1.2f; break;
+            case "parent moved": holder.transform.position = Vector3.zero; break;
+            case "body simulated again": body.simulated = true; break;
+        }
+        host.Frame();
+        Assert.Equal(new[] { "Spot>enter>Tool", "Tool>enter>Spot" }, log);
+    }
 }
