@@ -4,8 +4,9 @@ using BubbleGarage.Platform.Core;
 namespace BubbleGarage.Platform.Physics;
 
 // Contacts come from diffing this step's overlapping pairs with the last step's.
-// Order of reports in a step: exits queued by disables and destroys, then ended overlaps, then the rest,
-// each in contact creation order; contacts new in the same step are created in collider id order.
+// Order of reports in a step: exits queued by disables and destroys (in the order those happened), then
+// ended overlaps, stays and begins, each in contact creation order; contacts new in the same step are
+// created in collider id order, so the order never depends on where things stand on screen.
 public sealed partial class Physics2DWorld
 {
     enum Kind : byte { Enter, Stay, Exit }

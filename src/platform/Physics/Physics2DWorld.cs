@@ -5,6 +5,9 @@ namespace BubbleGarage.Platform.Physics;
 /// <summary>
 /// Trigger colliders, their contacts and queries. Colliders register themselves while enabled on an active
 /// object; <see cref="Step"/> runs once a frame after tweens and reports begin, stay and end of every overlap.
+/// A collider that is disabled, deactivated or destroyed ends its contacts at once, but the other side hears
+/// its exit at the next step (never in the middle of someone's Update, never on a destroyed object); the side
+/// that went away hears nothing.
 /// </summary>
 public sealed partial class Physics2DWorld
 {
