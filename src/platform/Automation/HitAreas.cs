@@ -32,28 +32,20 @@ public static class HitAreas
     static bool TryWorldBounds(GameObject go, out Bounds bounds, out bool isScreenSpace)
     {
         isScreenSpace = false;
+        var collider = go.GetComponent<Physics.Collider2D>();
+        if (collider != null)
+        {
+            bounds = collider.bounds;
+            isScreenSpace = collider.isScreenSpace;
+            return true;
+        }
         var sr = go.GetComponent<SpriteRenderer>();
         if (sr?.sprite != null)
         {
-            bounds = Transformed(sr.sprite.bounds, go.transform.WorldMatrix);
+            bounds = sr.bounds;
             return true;
         }
         bounds = default;
         return false;
-    }
-
-    internal static Bounds Transformed(Bounds local, Affine2D m)
-    {
-        var min = local.min;
-        var max = local.max;
-        Span<Vector2> corners = stackalloc Vector2[4]
-        {
-            m.MultiplyPoint(new Vector2(min.x, min.y)), m.MultiplyPoint(new Vector2(max.x, min.y)),
-            m.MultiplyPoint(new Vector2(max.x, max.y)), m.MultiplyPoint(new Vector2(min.x, max.y)),
-        };
-        var lo = corners[0];
-        var hi = corners[0];
-        foreach (var c in corners) { lo = Vector2.Min(lo, c); hi = Vector2.Max(hi, c); }
-        return Bounds.FromMinMax(lo, hi);
     }
 }
