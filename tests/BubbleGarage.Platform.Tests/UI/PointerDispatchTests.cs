@@ -202,4 +202,36 @@ public class PointerDispatchTests
         host.Tap(V(960, 540));
         Assert.Equal(1, clicks.Clicks);
     }
+
+    [Fact]
+    public void The_mouse_hovers_without_a_press_and_stays_over_after_release()
+    {
+        using var host = FullHd();
+        var log = new List<string>();
+        Recorder(UiFixture.Box(UiFixture.Canvas(), "A", 0, 0), log);
+
+        host.MoveTo(V(960, 540));
+        host.MoveTo(V(100, 100));
+        host.MoveTo(V(960, 540));
+        host.Tap(V(960, 540));
+        host.Frames(2);
+        Assert.Equal(new[] { "A:Enter", "A:Exit", "A:Enter", "A:Down", "A:Up", "A:Click" }, log);
+        Assert.True(host.Engine.Events.IsPointerOverUI(Input.PointerEvent.MouseId));
+    }
+
+    [Fact]
+    public void Pointers_dropped_mid_drag_end_the_drag_without_a_click()
+    {
+        using var host = FullHd();
+        var log = new List<string>();
+        Recorder(UiFixture.Box(UiFixture.Canvas(), "A", 0, 0), log);
+
+        host.Down(V(960, 540), Finger);
+        host.MoveTo(V(1000, 540), Finger);
+        host.Engine.Input.ReleaseAll(); // focus lost
+        host.Frame();
+        host.Frame();
+        Assert.Equal(new[] { "A:Enter", "A:Down", "A:BeginDrag", "A:Drag", "A:EndDrag", "A:Up", "A:Exit" }, log);
+        Assert.Null(host.Engine.Events.GetPointerData(Finger));
+    }
 }
