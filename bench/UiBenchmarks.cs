@@ -53,6 +53,10 @@ public class UiBenchmarks
         host.Frame();
     }
 
+    /// <summary>The hit test behind every press and move: 240 graphics, top-most first.</summary>
+    [Benchmark]
+    public bool RaycastUnderFinger() => host.Engine.Events.Raycast(new Vector2(300 + step++ % 600, 300)).isValid;
+
     [Benchmark]
     public int BuildDrawList() => host.Engine.BuildDrawList().Commands.Count;
 }

@@ -15,6 +15,9 @@ public sealed class Canvas : Behaviour
     public const float ReferenceHeight = 1080;
 
     RenderMode renderMode_ = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Bumped when any canvas is enabled or disabled, so graphics look for their canvas again.</summary>
+    internal static int SetVersion;
     bool listening;
 
     public RenderMode renderMode
@@ -63,12 +66,14 @@ public sealed class Canvas : Behaviour
 
     protected override void OnEnable()
     {
+        SetVersion++;
         if (!listening) { Engine.Current.ScreenResized += ApplyScreen; listening = true; }
         ApplyScreen();
     }
 
     protected override void OnDisable()
     {
+        SetVersion++;
         if (listening) { Engine.Current.ScreenResized -= ApplyScreen; listening = false; }
     }
 

@@ -69,22 +69,31 @@ public sealed class EventSystem
     {
         results.Clear();
         CollectUI(screenPoint);
+        hits.Sort(comparer);
         foreach (var h in hits) results.Add(h.result);
         var world = ScreenToWorld(screenPoint);
         if (Camera.main == null) return;
-        foreach (var c in engine.Physics.OverlapPointAll(world))
+        var colliders = engine.Physics.OverlapPointAll(world);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
             if (c != null && c.isActiveAndEnabled) results.Add(new RaycastResult(c.gameObject, c, false, screenPoint, world, 0));
+        }
     }
 
     /// <summary>The top-most thing under a screen point; UI first, so a UI graphic blocks colliders beneath it.</summary>
     public RaycastResult Raycast(Vector2 screenPoint)
     {
         CollectUI(screenPoint);
-        if (hits.Count > 0) return hits[0].result;
+        if (hits.Count > 0) return hits[TopHit()].result;
         if (Camera.main == null) return default;
         var world = ScreenToWorld(screenPoint);
-        foreach (var c in engine.Physics.OverlapPointAll(world))
+        var colliders = engine.Physics.OverlapPointAll(world);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
             if (c != null && c.isActiveAndEnabled) return new RaycastResult(c.gameObject, c, false, screenPoint, world, 0);
+        }
         return default;
     }
 
@@ -292,11 +301,16 @@ public sealed class EventSystem
             var world = RectTransformUtility.ScreenPointToWorld(rt, screen, camera);
             hits.Add(new Hit(new RaycastResult(g.gameObject, g, true, screen, world, canvas.sortingOrder), overlay ? 1 : 0));
         }
-        if (hits.Count > 1)
-        {
-            EnsureHierarchyOrder();
-            hits.Sort(comparer);
-        }
+        if (hits.Count > 1) EnsureHierarchyOrder();
+    }
+
+    /// <summary>The top-most of the collected hits, found without sorting (sorting allocates a comparison delegate).</summary>
+    int TopHit()
+    {
+        var best = 0;
+        for (var i = 1; i < hits.Count; i++)
+            if (comparer.Compare(hits[i], hits[best]) < 0) best = i;
+        return best;
     }
 
     void EnsureHierarchyOrder()

@@ -12,6 +12,7 @@ public abstract class Graphic : Behaviour, IDrawSource
 {
     Canvas? cachedCanvas;
     int cachedCanvasVersion = -1;
+    int cachedCanvasSet = -1;
 
     public Color color { get; set; } = Color.white;
 
@@ -29,7 +30,7 @@ public abstract class Graphic : Behaviour, IDrawSource
         get
         {
             var version = Engine.Current.HierarchyVersion;
-            if (cachedCanvasVersion == version && cachedCanvas != null && cachedCanvas.enabled) return cachedCanvas;
+            if (cachedCanvasVersion == version && cachedCanvasSet == Canvas.SetVersion && cachedCanvas != null && cachedCanvas.enabled) return cachedCanvas;
             cachedCanvas = null;
             for (var t = transform; t != null; t = t.parentInternal)
             {
@@ -37,6 +38,7 @@ public abstract class Graphic : Behaviour, IDrawSource
                 if (c != null && c.enabled) { cachedCanvas = c; break; }
             }
             cachedCanvasVersion = version;
+            cachedCanvasSet = Canvas.SetVersion;
             return cachedCanvas;
         }
     }

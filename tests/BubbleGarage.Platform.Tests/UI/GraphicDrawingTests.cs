@@ -186,4 +186,18 @@ public class GraphicDrawingTests
         Assert.True(host.Engine.Events.Raycast(V(700, 360)).isValid);
         Assert.False(host.Engine.Events.Raycast(V(600, 360)).isValid);
     }
+
+    [Fact]
+    public void Graphics_draw_only_under_a_canvas_and_find_one_added_later()
+    {
+        using var host = FullHd();
+        var root = new GameObject("Root", new RectTransform());
+        UiFixture.Box(root.transform, "Panel", 0, 0);
+        Assert.Empty(host.Engine.BuildDrawList().Commands);
+
+        var canvas = root.AddComponent<Canvas>();
+        Assert.Single(host.Engine.BuildDrawList().Commands);
+        canvas.enabled = false;
+        Assert.Empty(host.Engine.BuildDrawList().Commands);
+    }
 }
