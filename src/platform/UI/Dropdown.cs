@@ -74,6 +74,14 @@ public class Dropdown : Selectable, IPointerClickHandler
         Hide();
     }
 
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        // A copy of an open dropdown starts closed: its copied list goes, and the blocker was never its own.
+        if (list != null) Destroy(list);
+        list = blocker = null;
+    }
+
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
