@@ -14,6 +14,7 @@ public sealed class PointerTranslator
     Vector2 lastMouse = new(float.NaN, float.NaN);
     readonly Dictionary<int, Vector2> fingers = new();
     readonly List<int> ended = new();
+    readonly HashSet<int> onBars = new();   // fingers that landed on a bar: ignored until lifted
 
     public bool MouseActive => mouseActive;
     public int ActiveFingers => fingers.Count;
@@ -32,7 +33,8 @@ public sealed class PointerTranslator
         if (!mouseActive)
         {
             var inside = vp.ContainsWindowPoint(m.X, m.Y);
-            if ((m.Pressed || m.Held) && inside)
+            // Only a fresh press starts a pointer: one that began on a bar stays nothing when it slides in.
+            if (m.Pressed && inside)
             {
                 sink(new PointerEvent(PointerEvent.MouseId, PointerAction.Down, pos));
                 mouseActive = true;
@@ -64,6 +66,17 @@ public sealed class PointerTranslator
             sink(new PointerEvent(id, PointerAction.Up, fingers[id]));
             fingers.Remove(id);
         }
+        if (onBars.Count > 0)
+        {
+            ended.Clear();
+            foreach (var id in onBars)
+            {
+                var present = false;
+                foreach (var t in touches) if (t.Id == id) { present = true; break; }
+                if (!present) ended.Add(id);
+            }
+            foreach (var id in ended) onBars.Remove(id);
+        }
         foreach (var t in touches)
         {
             if (t.Id == PointerEvent.MouseId) continue;   // never let a finger pose as the mouse
@@ -72,11 +85,13 @@ public sealed class PointerTranslator
             {
                 if (pos != last) { sink(new PointerEvent(t.Id, PointerAction.Move, pos)); fingers[t.Id] = pos; }
             }
+            else if (onBars.Contains(t.Id)) continue;
             else if (vp.ContainsWindowPoint(t.X, t.Y))
             {
                 sink(new PointerEvent(t.Id, PointerAction.Down, pos));
                 fingers[t.Id] = pos;
             }
+            else onBars.Add(t.Id);
         }
     }
 
@@ -87,5 +102,6 @@ public sealed class PointerTranslator
         mouseActive = false;
         foreach (var (id, pos) in fingers) sink(new PointerEvent(id, PointerAction.Cancel, pos));
         fingers.Clear();
+        onBars.Clear();
     }
 }

@@ -16,6 +16,8 @@ public sealed class RaylibHost
     readonly RaylibHostOptions options;
     readonly PointerTranslator pointers = new();
     readonly List<double> frameTimes = new();
+    readonly List<double> updateTimes = new();
+    readonly List<double> drawTimes = new();
     readonly TouchSample[] touchBuffer = new TouchSample[10];
     Engine? engine;
     Action<PointerEvent>? inject;
@@ -38,7 +40,7 @@ public sealed class RaylibHost
         if (!HasDisplay())
         {
             Log.Error("no display (DISPLAY is not set); cannot open a window. Use --headless or run under xvfb-run");
-            return new RaylibRunResult(RunEnd.NoDisplay, 0, false, frameTimes);
+            return new RaylibRunResult(RunEnd.NoDisplay, 0, false, frameTimes, updateTimes, drawTimes);
         }
         this.engine = engine;
         inject = e => engine.Input.Inject(e);
@@ -53,7 +55,7 @@ public sealed class RaylibHost
         if (!RL.IsWindowReady())
         {
             Log.Error("the window could not be opened");
-            return new RaylibRunResult(RunEnd.WindowFailed, 0, false, frameTimes);
+            return new RaylibRunResult(RunEnd.WindowFailed, 0, false, frameTimes, updateTimes, drawTimes);
         }
         RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
         RL.SetWindowMinSize(320, 180);
@@ -112,8 +114,10 @@ public sealed class RaylibHost
             ReadPointers(vp);
 
             var dt = options.FixedStepSeconds ?? RL.GetFrameTime();
+            var updateStart = clock.Elapsed.TotalMilliseconds;
             engine.Step(dt);
             var list = engine.BuildDrawList();
+            var drawStart = clock.Elapsed.TotalMilliseconds;
             audio.Pump();
 
             RL.BeginDrawing();
@@ -121,6 +125,12 @@ public sealed class RaylibHost
             try { drawer.Draw(list, vp, windowH, uploadDensity); }
             catch (Exception e) { Log.ErrorOnce("draw:" + e.GetType().Name + e.Message, $"drawing the frame failed: {e}"); }
             var shotDue = options.ScreenshotPath != null && engine.Clock.time >= options.ScreenshotAtSeconds - 1e-4f;
+            if (options.RecordFrameTimes)
+            {
+                Raylib_cs.Rlgl.DrawRenderBatchActive();
+                updateTimes.Add(drawStart - updateStart);
+                drawTimes.Add(clock.Elapsed.TotalMilliseconds - drawStart);
+            }
             if (shotDue) screenshotSaved = ScreenshotWriter.Save(options.ScreenshotPath!, vp);
             RL.EndDrawing();
             frames++;
@@ -131,7 +141,7 @@ public sealed class RaylibHost
             if (options.MaxFrames is { } maxFrames && frames >= maxFrames) { end = RunEnd.MaxFrames; break; }
         }
         pointers.CancelAll(inject!);
-        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes);
+        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes, updateTimes, drawTimes);
     }
 
     void OnFocusLost(Engine engine, RaylibAudioOutput audio)

@@ -14,6 +14,7 @@ var width = 1280;
 var height = 720;
 float? step = 1f / 60;
 var unthrottled = false;
+var msaa = true;
 string? assets = null;
 
 for (var i = 0; i < args.Length; i++)
@@ -33,6 +34,7 @@ for (var i = 0; i < args.Length; i++)
             break;
         case "--real-time": step = null; break;
         case "--unthrottled": unthrottled = true; break;
+        case "--no-msaa": msaa = false; break;
         case "--assets": assets = Next(); break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
@@ -48,15 +50,19 @@ var host = new RaylibHost(new RaylibHostOptions
 {
     Title = "backend probe", Width = width, Height = height, Resizable = false,
     ScreenshotPath = shot, ScreenshotAtSeconds = at, MaxFrames = frames ?? (shot == null ? 120 : 600),
-    FixedStepSeconds = step, Unthrottled = unthrottled, RecordFrameTimes = true,
+    FixedStepSeconds = step, Unthrottled = unthrottled, Msaa = msaa, RecordFrameTimes = true,
 });
 var result = host.Run(engine);
 engine.Shutdown();
 
-var times = result.FrameMilliseconds.Skip(Math.Min(10, result.FrameMilliseconds.Count / 10)).OrderBy(t => t).ToArray();
-double Pct(double p) => times.Length == 0 ? 0 : times[Math.Min(times.Length - 1, (int)Math.Ceiling(p * times.Length) - 1)];
+// The first frames load the scene and upload textures; leave them out of the figures.
+static double[] Sorted(IReadOnlyList<double> t) => t.Skip(Math.Min(10, t.Count / 10)).OrderBy(x => x).ToArray();
+static double Pct(double[] t, double p) => t.Length == 0 ? 0 : t[Math.Min(t.Length - 1, (int)Math.Ceiling(p * t.Length) - 1)];
+var frame = Sorted(result.FrameMilliseconds);
+var update = Sorted(result.UpdateMilliseconds);
+var draw = Sorted(result.DrawMilliseconds);
 Console.WriteLine(FormattableString.Invariant(
-    $"probe scene={scene} end={result.End} frames={result.Frames} screenshot={result.ScreenshotSaved} p50_ms={Pct(0.5):0.00} p99_ms={Pct(0.99):0.00} max_ms={(times.Length > 0 ? times[^1] : 0):0.00}"));
+    $"probe scene={scene} end={result.End} frames={result.Frames} screenshot={result.ScreenshotSaved} frame_p50_ms={Pct(frame, 0.5):0.00} frame_p99_ms={Pct(frame, 0.99):0.00} update_p99_ms={Pct(update, 0.99):0.00} draw_p99_ms={Pct(draw, 0.99):0.00}"));
 if (result.Failed) return 3;
 if (shot != null && !result.ScreenshotSaved) return 4;
 return 0;
