@@ -19,7 +19,6 @@ public sealed class RaylibHost
     readonly List<double> updateTimes = new();
     readonly List<double> drawTimes = new();
     readonly TouchSample[] touchBuffer = new TouchSample[10];
-    Engine? engine;
     Action<PointerEvent>? inject;
 
     public RaylibHost(RaylibHostOptions? options = null) { this.options = options ?? new RaylibHostOptions(); }
@@ -42,7 +41,6 @@ public sealed class RaylibHost
             Log.Error("no display (DISPLAY is not set); cannot open a window. Use --headless or run under xvfb-run");
             return new RaylibRunResult(RunEnd.NoDisplay, 0, false, frameTimes, updateTimes, drawTimes);
         }
-        this.engine = engine;
         inject = e => engine.Input.Inject(e);
 
         var flags = Raylib_cs.ConfigFlags.AlwaysRunWindow;
@@ -71,7 +69,6 @@ public sealed class RaylibHost
             audio.Dispose();
             drawer.Dispose();
             RL.CloseWindow();
-            this.engine = null;
         }
     }
 
@@ -112,13 +109,13 @@ public sealed class RaylibHost
             focused = nowFocused;
 
             ReadPointers(vp);
+            audio.Pump();
 
             var dt = options.FixedStepSeconds ?? RL.GetFrameTime();
             var updateStart = clock.Elapsed.TotalMilliseconds;
             engine.Step(dt);
             var list = engine.BuildDrawList();
             var drawStart = clock.Elapsed.TotalMilliseconds;
-            audio.Pump();
 
             RL.BeginDrawing();
             RL.ClearBackground(RaylibDrawer.ToRaylib(options.BarColor));
@@ -141,7 +138,7 @@ public sealed class RaylibHost
             if (options.MaxFrames is { } maxFrames && frames >= maxFrames) { end = RunEnd.MaxFrames; break; }
         }
         pointers.CancelAll(inject!);
-        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes, updateTimes, drawTimes);
+        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes, updateTimes, drawTimes) { LiveTextures = drawer.Textures.Count };
     }
 
     void OnFocusLost(Engine engine, RaylibAudioOutput audio)

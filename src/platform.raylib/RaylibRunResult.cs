@@ -10,4 +10,7 @@ public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSave
     IReadOnlyList<double> UpdateMilliseconds, IReadOnlyList<double> DrawMilliseconds)
 {
     public bool Failed => End is RunEnd.NoDisplay or RunEnd.WindowFailed;
+
+    /// <summary>GPU texture copies still held when the loop ended (all are freed after), for leak checks.</summary>
+    public int LiveTextures { get; init; }
 }

@@ -15,6 +15,7 @@ var height = 720;
 float? step = 1f / 60;
 var unthrottled = false;
 var msaa = true;
+var reloadEvery = 0;
 string? assets = null;
 
 for (var i = 0; i < args.Length; i++)
@@ -35,6 +36,7 @@ for (var i = 0; i < args.Length; i++)
         case "--real-time": step = null; break;
         case "--unthrottled": unthrottled = true; break;
         case "--no-msaa": msaa = false; break;
+        case "--reload-every": reloadEvery = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--assets": assets = Next(); break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
@@ -45,6 +47,8 @@ if (assets != null) engineOptions = engineOptions with { AssetsDirectory = asset
 var engine = new Engine(engineOptions);
 BackendDemoScene.Register(engine);
 engine.LoadSceneNow(scene);
+if (reloadEvery > 0)
+    engine.FrameEnded += () => { if (engine.Clock.frameCount % reloadEvery == reloadEvery - 1) engine.RequestScene(scene); };
 
 var host = new RaylibHost(new RaylibHostOptions
 {
@@ -62,7 +66,7 @@ var frame = Sorted(result.FrameMilliseconds);
 var update = Sorted(result.UpdateMilliseconds);
 var draw = Sorted(result.DrawMilliseconds);
 Console.WriteLine(FormattableString.Invariant(
-    $"probe scene={scene} end={result.End} frames={result.Frames} screenshot={result.ScreenshotSaved} frame_p50_ms={Pct(frame, 0.5):0.00} frame_p99_ms={Pct(frame, 0.99):0.00} update_p99_ms={Pct(update, 0.99):0.00} draw_p99_ms={Pct(draw, 0.99):0.00}"));
+    $"probe scene={scene} end={result.End} frames={result.Frames} screenshot={result.ScreenshotSaved} frame_p50_ms={Pct(frame, 0.5):0.00} frame_p99_ms={Pct(frame, 0.99):0.00} update_p99_ms={Pct(update, 0.99):0.00} draw_p99_ms={Pct(draw, 0.99):0.00} live_textures={result.LiveTextures}"));
 if (result.Failed) return 3;
 if (shot != null && !result.ScreenshotSaved) return 4;
 return 0;
