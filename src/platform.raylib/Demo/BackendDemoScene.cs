@@ -20,8 +20,8 @@ public static class BackendDemoScene
     // Quad centres in world units (camera size 5, so 72 screen px per unit at 720 p); each quad is 2x2 units.
     public static readonly Vector2 Solid = new(-6, 2.5f);         // red
     public static readonly Vector2 Checker = new(-2.5f, 2.5f);    // 2x2 texels: blue top-left and bottom-right, yellow elsewhere
-    public static readonly Vector2 Scratched = new(1, 2.5f);      // green with a round hole of radius 0.5 units
-    public static readonly Vector2 InsideMask = new(5, 2.5f);     // orange, visible only inside a 1x1 mask at its centre
+    public static readonly Vector2 Scratched = new(1, 2.5f);      // green with a round hole in its upper-left quarter
+    public static readonly Vector2 InsideMask = new(5, 2.5f);     // orange, visible only inside a 1x1 mask over its upper-left quarter
     public static readonly Vector2 Additive = new(-6, -1.5f);     // blue with red added over its central 1x1
     public static readonly Vector2 Clipped = new(-2.5f, -1.5f);   // cyan, clipped to its left half
     public static readonly Vector2 Stamped = new(1, -1.5f);       // white surface with a dark dot stamped at its upper-left quarter point
@@ -73,13 +73,14 @@ public static class BackendDemoScene
         for (var y = 0; y < 64; y++)
             for (var x = 0; x < 64; x++)
             {
-                var dx = x + 0.5f - 32; var dy = y + 0.5f - 32;
-                hole.SetPixel(x, y, dx * dx + dy * dy <= 16 * 16 ? new Color(1, 0, 0, 1) : new Color(0, 0, 0, 1));
+                // Off centre (y up: row 44 is in the upper half), so a flipped mask would show.
+                var dx = x + 0.5f - 20; var dy = y + 0.5f - 44;
+                hole.SetPixel(x, y, dx * dx + dy * dy <= 12 * 12 ? new Color(1, 0, 0, 1) : new Color(0, 0, 0, 1));
             }
         hole.Apply();
         Quad("Scratched", Scratched, two, Color.green).mask = hole;
 
-        Quad("InsideMaskShape", InsideMask, Vector2.one, Color.white).kind = DrawKind.MaskShape;
+        Quad("InsideMaskShape", InsideMask + new Vector2(-0.5f, 0.5f), Vector2.one, Color.white).kind = DrawKind.MaskShape;
         Quad("InsideMasked", InsideMask, two, new Color(1, 0.5f, 0), 1).maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
         Quad("OutsideMaskShape", OutsideMask, Vector2.one, Color.white).kind = DrawKind.MaskShape;
         Quad("OutsideMasked", OutsideMask, two, new Color(0.5f, 0, 0.5f), 1).maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;

@@ -54,10 +54,12 @@ public class ScreenshotTests
         Near(new SKColor(255, 0, 0), s.At(BackendDemoScene.Solid), "solid quad");
         Near(new SKColor(0, 0, 255), s.At(BackendDemoScene.Checker, -36, -36), "checker top-left texel");
         Near(new SKColor(255, 255, 0), s.At(BackendDemoScene.Checker, 36, -36), "checker top-right texel");
-        Near(Bg, s.At(BackendDemoScene.Scratched), "scratched hole");
-        Near(new SKColor(0, 255, 0), s.At(BackendDemoScene.Scratched, -60, -60), "scratched quad outside the hole");
-        Near(new SKColor(255, 128, 0), s.At(BackendDemoScene.InsideMask), "inside the sprite mask");
-        Near(Bg, s.At(BackendDemoScene.InsideMask, -60, -60), "outside the sprite mask");
+        Near(Bg, s.At(BackendDemoScene.Scratched, -27, -27), "scratched hole (upper left)");
+        Near(new SKColor(0, 255, 0), s.At(BackendDemoScene.Scratched, 27, 27), "scratched quad where a flipped hole would be");
+        Near(new SKColor(0, 255, 0), s.At(BackendDemoScene.Scratched, -62, -62), "scratched quad's corner");
+        Near(new SKColor(255, 128, 0), s.At(BackendDemoScene.InsideMask, -36, -36), "inside the sprite mask (upper left)");
+        Near(Bg, s.At(BackendDemoScene.InsideMask, -36, 36), "below the sprite mask");
+        Near(Bg, s.At(BackendDemoScene.InsideMask, 36, -36), "right of the sprite mask");
         Near(Bg, s.At(BackendDemoScene.OutsideMask), "hidden inside the sprite mask");
         Near(new SKColor(128, 0, 128), s.At(BackendDemoScene.OutsideMask, -60, 0), "outside-mask quad around the mask");
         Near(new SKColor(255, 0, 255), s.At(BackendDemoScene.Additive), "red added over blue");
@@ -87,6 +89,6 @@ public class ScreenshotTests
         Near(Bg, s.Pixel(2, 2), "background at the corner");
         Near(new SKColor(255, 0, 0), s.At(BackendDemoScene.Solid), "solid quad, scaled");
         Near(new SKColor(0, 0, 255), s.At(BackendDemoScene.Checker, -36, -36), "checker, scaled");
-        Near(Bg, s.At(BackendDemoScene.Scratched), "scratched hole, scaled");
+        Near(Bg, s.At(BackendDemoScene.Scratched, -27, -27), "scratched hole, scaled");
     }
 }
