@@ -96,7 +96,8 @@ public sealed class RaylibHost
 
             var windowW = RL.GetScreenWidth();
             var windowH = RL.GetScreenHeight();
-            var vp = Letterbox.Fit(windowW, windowH);
+            // A minimised window keeps the last layout instead of shrinking the game to a pixel.
+            var vp = RL.IsWindowMinimized() && lastViewport.Width > 1 ? lastViewport : Letterbox.Fit(windowW, windowH);
             if (vp != lastViewport) { lastViewport = vp; stableFrames = 0; }
             else stableFrames++;
             // Re-rasterise art only once a resize has settled, not for every size a drag passes through.
@@ -138,7 +139,7 @@ public sealed class RaylibHost
             if (options.MaxFrames is { } maxFrames && frames >= maxFrames) { end = RunEnd.MaxFrames; break; }
         }
         pointers.CancelAll(inject!);
-        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes, updateTimes, drawTimes) { LiveTextures = drawer.Textures.Count };
+        return new RaylibRunResult(end, frames, screenshotSaved, frameTimes, updateTimes, drawTimes) { LiveTextures = drawer.Textures.Count, ScreenshotRequested = options.ScreenshotPath != null };
     }
 
     void OnFocusLost(Engine engine, RaylibAudioOutput audio)

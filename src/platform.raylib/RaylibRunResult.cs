@@ -11,6 +11,11 @@ public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSave
 {
     public bool Failed => End is RunEnd.NoDisplay or RunEnd.WindowFailed;
 
+    public bool ScreenshotRequested { get; init; }
+
+    /// <summary>0 when the run did what it was asked; 1 when the window failed or a requested screenshot was not written.</summary>
+    public int ExitCode => Failed || (ScreenshotRequested && !ScreenshotSaved) ? 1 : 0;
+
     /// <summary>GPU texture copies still held when the loop ended (all are freed after), for leak checks.</summary>
     public int LiveTextures { get; init; }
 }

@@ -67,6 +67,4 @@ var update = Sorted(result.UpdateMilliseconds);
 var draw = Sorted(result.DrawMilliseconds);
 Console.WriteLine(FormattableString.Invariant(
     $"probe scene={scene} end={result.End} frames={result.Frames} screenshot={result.ScreenshotSaved} frame_p50_ms={Pct(frame, 0.5):0.00} frame_p99_ms={Pct(frame, 0.99):0.00} update_p99_ms={Pct(update, 0.99):0.00} draw_p99_ms={Pct(draw, 0.99):0.00} live_textures={result.LiveTextures}"));
-if (result.Failed) return 3;
-if (shot != null && !result.ScreenshotSaved) return 4;
-return 0;
+return result.ExitCode;

@@ -69,7 +69,7 @@ public class ScreenshotTests
         Near(new SKColor(20, 20, 20), s.At(BackendDemoScene.Stamped, -36, -36), "stamped dot (uploaded as a dirty rectangle)");
         Near(new SKColor(255, 255, 255), s.At(BackendDemoScene.Stamped, 36, 36), "stamp surface away from the dot");
 
-        // Text: dark pixels inside its box, none right of where ten letters can reach.
+        // Text: enough dark pixels inside the label's box.
         var box = BackendDemoScene.TextBox;
         int x0 = (int)(640 + box.xMin * 72), x1 = (int)(640 + box.xMax * 72), y0 = (int)(360 - box.yMax * 72), y1 = (int)(360 - box.yMin * 72);
         var dark = 0;
