@@ -1,0 +1,220 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+using PColor = BubbleGarage.Platform.Mathematics.Color;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>
+/// Draws a frame's <see cref="DrawList"/> into the letterboxed viewport of the window with rlgl, batching runs
+/// of commands that share a GPU state. Call between BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class RaylibDrawer : IDisposable
+{
+    const int RlQuads = 0x0007;
+
+    /// <summary>Vertices pushed per batch check (whole quads), well inside Raylib's batch.</summary>
+    const int Chunk = 4 * 1024;
+
+    readonly List<DrawBatch> batches = new();
+    readonly MaskShader maskShader;
+    readonly TextDrawer text;
+    Raylib_cs.RenderTexture2D maskLayer;
+    int frame;
+
+    // Per-frame drawing context.
+    Viewport vp;
+    int fbBottom;
+    float sx = 1, sy = 1;
+    float density = 1;
+    bool layerDrawn;
+    RenderState? current;
+    uint boundScratch;
+
+    public RaylibDrawer(string assetsDirectory)
+    {
+        maskShader = new MaskShader();
+        text = new TextDrawer(assetsDirectory);
+    }
+
+    public TextureCache Textures { get; } = new();
+    public bool MaskShaderReady => maskShader.IsReady;
+    public bool UsesGameFont => text.UsesGameFont;
+
+    /// <summary>Draws the list into the viewport. <paramref name="textureDensity"/> is the density art is uploaded at.</summary>
+    public void Draw(DrawList list, Viewport viewport, int windowHeight, float textureDensity)
+    {
+        frame++;
+        vp = viewport;
+        fbBottom = viewport.FramebufferBottom(windowHeight);
+        sx = list.ScreenWidth > 0 ? (float)viewport.Width / list.ScreenWidth : 1;
+        sy = list.ScreenHeight > 0 ? (float)viewport.Height / list.ScreenHeight : 1;
+        density = textureDensity;
+        current = null;
+
+        var commands = list.Commands;
+        var hasMasks = BatchPlanner.Plan(commands, batches);
+        layerDrawn = hasMasks && DrawMaskLayer(list);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();   // mirrored sprites wind the other way
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vp.X, fbBottom, vp.Width, vp.Height);
+        RL.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRaylib(list.Background));
+
+        foreach (var b in batches)
+        {
+            if (b.Target == BatchTarget.MaskLayer) continue;
+            if (b.Target == BatchTarget.Text)
+            {
+                Apply(b.State, null);
+                for (var i = 0; i < b.CommandCount; i++)
+                {
+                    var c = commands[b.FirstCommand + i];
+                    text.Draw(c, vp, sx, sy);
+                }
+                continue;
+            }
+            var first = commands[b.FirstCommand];
+            // Nothing is inside a mask on a frame without masks.
+            if (b.State.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && !layerDrawn) continue;
+            Apply(b.State, first.Mask);
+            for (var i = 0; i < b.CommandCount; i++)
+                DrawTriangles(list, commands[b.FirstCommand + i], vp.X, vp.Y, vp.Height, false);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        RL.EndBlendMode();
+        Rlgl.DisableScissorTest();
+        Textures.Sweep(frame);
+    }
+
+    bool DrawMaskLayer(DrawList list)
+    {
+        if (maskLayer.Id == 0 || maskLayer.Texture.Width != vp.Width || maskLayer.Texture.Height != vp.Height)
+        {
+            if (maskLayer.Id != 0) RL.UnloadRenderTexture(maskLayer);
+            maskLayer = RL.LoadRenderTexture(vp.Width, vp.Height);
+            if (maskLayer.Id == 0) { Log.ErrorOnce("mask-layer", "the sprite-mask layer could not be created; masked sprites draw unmasked"); return false; }
+        }
+        RL.BeginTextureMode(maskLayer);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        RL.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        var commands = list.Commands;
+        foreach (var b in batches)
+        {
+            if (b.Target != BatchTarget.MaskLayer) continue;
+            for (var i = 0; i < b.CommandCount; i++)
+                DrawTriangles(list, commands[b.FirstCommand + i], 0, 0, vp.Height, true);
+        }
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        return true;
+    }
+
+    void Apply(RenderState state, Texture? scratch)
+    {
+        if (current == state) return;
+        Rlgl.DrawRenderBatchActive();
+        current = state;
+        RL.BeginBlendMode(state.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+        ApplyClip(state.Clip);
+        boundScratch = 0;
+        if (state.UsesMaskShader && maskShader.IsReady)
+        {
+            boundScratch = scratch != null ? Textures.Resolve(scratch, density, frame) : 0;
+            maskShader.Begin(state.MaskInteraction, boundScratch, layerDrawn ? maskLayer.Texture.Id : 0, vp, fbBottom);
+        }
+        else RL.EndShaderMode();
+    }
+
+    void ApplyClip(Mathematics.Rect? clip)
+    {
+        if (clip is not { } r) { Rlgl.Scissor(vp.X, fbBottom, vp.Width, vp.Height); return; }
+        var x0 = Math.Max(vp.X, vp.X + (int)MathF.Floor(r.xMin * sx));
+        var y0 = Math.Max(fbBottom, fbBottom + (int)MathF.Floor(r.yMin * sy));
+        var x1 = Math.Min(vp.X + vp.Width, vp.X + (int)MathF.Ceiling(r.xMax * sx));
+        var y1 = Math.Min(fbBottom + vp.Height, fbBottom + (int)MathF.Ceiling(r.yMax * sy));
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    bool masked => current is { UsesMaskShader: true } && maskShader.IsReady;
+
+    void DrawTriangles(DrawList list, in DrawCommand c, float offsetX, float offsetY, float height, bool toLayer)
+    {
+        var all = list.Vertices;
+        if (c.VertexStart < 0 || c.VertexCount < 0 || c.VertexStart + c.VertexCount > all.Length)
+        {
+            Log.ErrorOnce($"draw-range:{c.Texture?.name}", $"draw command for '{c.Texture?.name ?? "white"}' points outside the vertex buffer; skipped");
+            return;
+        }
+        var count = c.VertexCount - c.VertexCount % 3;
+        if (count == 0) return;
+        var verts = all.Slice(c.VertexStart, count);
+        var texture = Textures.Resolve(c.Texture, density, frame);
+        Rlgl.SetTexture(texture);
+        var reMask = !toLayer && masked;
+        if (reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);
+        // Quads mode, as Raylib's own drawing uses: switching the batch's mode drops its texture.
+        // The builder's quads (bl, br, tr, tr, tl, bl) go as one quad; other triangles as degenerate quads.
+        var i = 0;
+        while (i < count)
+        {
+            var pushed = 0;
+            if (Rlgl.CheckRenderBatchLimit(Chunk) && reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);
+            Rlgl.Begin(RlQuads);
+            while (i < count && pushed < Chunk)
+            {
+                if (i + 6 <= count && QuadPattern(verts.Slice(i, 6)))
+                {
+                    Emit(verts[i], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 1], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 4], offsetX, offsetY, height, toLayer);
+                    i += 6;
+                }
+                else
+                {
+                    Emit(verts[i], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 1], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
+                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
+                    i += 3;
+                }
+                pushed += 4;
+            }
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>True for the two triangles (a, b, c) (c, d, a) of one quad, which can go up as four vertices.</summary>
+    public static bool QuadPattern(ReadOnlySpan<DrawVertex> six) =>
+        Same(six[2], six[3]) && Same(six[5], six[0]);
+
+    static bool Same(in DrawVertex a, in DrawVertex b) =>
+        a.position.x == b.position.x && a.position.y == b.position.y && a.uv.x == b.uv.x && a.uv.y == b.uv.y && a.color == b.color;
+
+    void Emit(in DrawVertex v, float offsetX, float offsetY, float height, bool toLayer)
+    {
+        var col = v.color;
+        if (toLayer) Rlgl.Color4ub(255, 255, 255, ToByte(col.a));
+        else Rlgl.Color4ub(ToByte(col.r), ToByte(col.g), ToByte(col.b), ToByte(col.a));
+        Rlgl.TexCoord2f(v.uv.x, 1 - v.uv.y);
+        Rlgl.Vertex2f(offsetX + v.position.x * sx, offsetY + height - v.position.y * sy);
+    }
+
+    static byte ToByte(float v) => (byte)(v <= 0 ? 0 : v >= 1 ? 255 : (int)(v * 255 + 0.5f));
+
+    public static Raylib_cs.Color ToRaylib(PColor c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        maskShader.Dispose();
+        text.Dispose();
+        if (maskLayer.Id != 0) RL.UnloadRenderTexture(maskLayer);
+        maskLayer = default;
+    }
+}

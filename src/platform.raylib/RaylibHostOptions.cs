@@ -1,0 +1,43 @@
+using BubbleGarage.Platform.Mathematics;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>How <see cref="RaylibHost"/> opens its window and when it stops.</summary>
+public sealed record RaylibHostOptions
+{
+    public string Title { get; init; } = "Bubble Garage";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Resizable { get; init; } = true;
+    public bool Vsync { get; init; } = true;
+    public bool Msaa { get; init; } = true;
+    public bool StartFullscreen { get; init; }
+
+    /// <summary>Write a PNG of the viewport here once game time reaches <see cref="ScreenshotAtSeconds"/>, then stop.</summary>
+    public string? ScreenshotPath { get; init; }
+    public float ScreenshotAtSeconds { get; init; }
+
+    /// <summary>Stop once game time reaches this (null: run until closed).</summary>
+    public float? MaxSeconds { get; init; }
+
+    /// <summary>Stop after this many frames (null: no limit). For measurements.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Step the game by this many seconds per frame instead of the real frame time (reproducible screenshots).</summary>
+    public float? FixedStepSeconds { get; init; }
+
+    /// <summary>Draw as fast as possible (no vsync, no frame cap), for frame-time measurements.</summary>
+    public bool Unthrottled { get; init; }
+
+    /// <summary>Record each frame's duration in <see cref="RaylibRunResult.FrameMilliseconds"/>.</summary>
+    public bool RecordFrameTimes { get; init; }
+
+    /// <summary>
+    /// Read touch points as fingers. Off by default: the desktop (GLFW) build reports the mouse as touch
+    /// point 0, which would double every click.
+    /// </summary>
+    public bool ReadTouches { get; init; }
+
+    /// <summary>Colour of the letterbox bars.</summary>
+    public Color BarColor { get; init; } = Color.Hex("#CFE3EA");
+}

@@ -1,0 +1,21 @@
+namespace BubbleGarage.Platform.Raylib;
+
+public enum RunEnd { WindowClosed, QuitRequested, Screenshot, MaxSeconds, MaxFrames, NoDisplay, WindowFailed }
+
+/// <summary>What a window run did. A run asked for a screenshot has failed when <see cref="ScreenshotSaved"/> is false.</summary>
+/// <param name="FrameMilliseconds">Whole frames (input, update, drawing, swap), when recorded.</param>
+/// <param name="UpdateMilliseconds">The engine's step and draw-list build alone, when recorded.</param>
+/// <param name="DrawMilliseconds">Submitting the draw list to the GPU (before the swap), when recorded.</param>
+public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSaved, IReadOnlyList<double> FrameMilliseconds,
+    IReadOnlyList<double> UpdateMilliseconds, IReadOnlyList<double> DrawMilliseconds)
+{
+    public bool Failed => End is RunEnd.NoDisplay or RunEnd.WindowFailed;
+
+    public bool ScreenshotRequested { get; init; }
+
+    /// <summary>0 when the run did what it was asked; 1 when the window failed or a requested screenshot was not written.</summary>
+    public int ExitCode => Failed || (ScreenshotRequested && !ScreenshotSaved) ? 1 : 0;
+
+    /// <summary>GPU texture copies still held when the loop ended (all are freed after), for leak checks.</summary>
+    public int LiveTextures { get; init; }
+}

@@ -1,0 +1,71 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+using NVector2 = System.Numerics.Vector2;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>Draws text commands with the game's TTF (Raylib's built-in font when it is missing).</summary>
+public sealed class TextDrawer : IDisposable
+{
+    public const string FontFile = "fonts/Quicksand-Bold.ttf";
+
+    /// <summary>Glyphs are rasterised large and shrunk with mipmaps, so big and small text both stay smooth.</summary>
+    public const int LoadSize = 96;
+
+    Raylib_cs.Font font;
+    readonly bool owned;
+
+    public TextDrawer(string assetsDirectory)
+    {
+        var path = Path.Combine(assetsDirectory, FontFile);
+        if (File.Exists(path))
+        {
+            font = RL.LoadFontEx(path, LoadSize, Codepoints(), Codepoints().Length);
+            owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
+        }
+        if (!owned)
+        {
+            Log.Error($"font {path} is missing or unreadable; text uses Raylib's built-in font");
+            font = RL.GetFontDefault();
+            return;
+        }
+        RL.GenTextureMipmaps(ref font.Texture);
+        RL.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
+    }
+
+    public bool UsesGameFont => owned;
+
+    static int[]? codepoints;
+
+    /// <summary>Printable ASCII and Latin-1, enough for the game's names and numbers in European languages.</summary>
+    static int[] Codepoints()
+    {
+        if (codepoints != null) return codepoints;
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        return codepoints = list.ToArray();
+    }
+
+    float Spacing(float size) => owned ? 0 : size / 10;
+
+    /// <summary>Draws a text command; positions are the viewport's, scaled from list to viewport pixels.</summary>
+    public void Draw(in DrawCommand c, Viewport vp, float scaleX, float scaleY)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        if (!float.IsFinite(c.FontSize) || c.FontSize <= 0) { Log.ErrorOnce($"text-size:{c.FontSize}", $"text '{c.Text}' has font size {c.FontSize}; not drawn"); return; }
+        var size = c.FontSize * scaleY;
+        var measured = RL.MeasureTextEx(font, c.Text, size, Spacing(size));
+        var box = new Mathematics.Rect(c.TextBox.x * scaleX, c.TextBox.y * scaleY, c.TextBox.width * scaleX, c.TextBox.height * scaleY);
+        var topLeft = TextLayout.TopLeft(box, measured.X, measured.Y, c.Alignment);
+        var (wx, wy) = vp.ScreenToWindow(topLeft.x, topLeft.y);
+        RL.DrawTextEx(font, c.Text, new NVector2(MathF.Round(wx), MathF.Round(wy)), size, Spacing(size), RaylibDrawer.ToRaylib(c.Color));
+    }
+
+    public void Dispose()
+    {
+        if (owned) RL.UnloadFont(font);
+        font = default;
+    }
+}

@@ -1,0 +1,126 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>
+/// GPU copies of the platform's textures, keyed by <see cref="Texture.Id"/>. Uploads on first sight and when
+/// the version changes (only the dirty rectangle when the texture reports one); frees copies of released
+/// textures and of textures no frame has used for a while.
+/// </summary>
+public sealed class TextureCache : IDisposable
+{
+    sealed class Entry
+    {
+        public required Texture Source;
+        public RlTexture Gpu;
+        public int Version;
+        public float Density;
+        public int LastUsedFrame;
+        public bool Failed;
+    }
+
+    readonly Dictionary<int, Entry> entries = new();
+    readonly List<int> stale = new();
+    byte[] rows = new byte[64 * 1024];
+
+    /// <summary>Frames a copy may stay unused before it is freed.</summary>
+    public int EvictAfterFrames { get; set; } = 120;
+
+    public int Count => entries.Count;
+    public long FullUploads { get; private set; }
+    public long PartialUploads { get; private set; }
+
+    /// <summary>The GL id to sample for a texture this frame; the default white texture for null or on failure.</summary>
+    public uint Resolve(Texture? texture, float density, int frame)
+    {
+        if (texture == null || texture.IsReleased) return Raylib_cs.Rlgl.GetTextureIdDefault();
+        if (!entries.TryGetValue(texture.Id, out var e))
+        {
+            e = new Entry { Source = texture, Version = texture.Version, Density = density };
+            entries.Add(texture.Id, e);
+            texture.TryTakeDirtyRect(out _, out _, out _, out _);   // the full upload covers it
+            UploadFull(e);
+        }
+        else if (e.Version != texture.Version || e.Density != density)
+        {
+            var densityChanged = e.Density != density;
+            e.Version = texture.Version;
+            e.Density = density;
+            var partial = texture.TryTakeDirtyRect(out var x, out var y, out var w, out var h);
+            if (!densityChanged && partial && e.Gpu.Id != 0) UploadPart(e, x, y, w, h);
+            else UploadFull(e);
+        }
+        e.LastUsedFrame = frame;
+        return e.Gpu.Id != 0 ? e.Gpu.Id : Raylib_cs.Rlgl.GetTextureIdDefault();
+    }
+
+    unsafe void UploadFull(Entry e)
+    {
+        RgbaImage image;
+        try { image = e.Source.GetImage(e.Density); }
+        catch (Exception ex)
+        {
+            if (!e.Failed) Log.Exception(ex, $"preparing the pixels of {e.Source}");
+            e.Failed = true;
+            return;
+        }
+        e.Failed = false;
+        FullUploads++;
+        fixed (byte* p = image.Pixels)
+        {
+            if (e.Gpu.Id != 0 && e.Gpu.Width == image.Width && e.Gpu.Height == image.Height)
+            {
+                RL.UpdateTexture(e.Gpu, p);
+                return;
+            }
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+            var img = new Raylib_cs.Image
+            {
+                Data = p, Width = image.Width, Height = image.Height, Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            };
+            e.Gpu = RL.LoadTextureFromImage(img);
+        }
+        if (e.Gpu.Id == 0) { Log.Error($"the GPU refused {e.Source} ({image.Width}x{image.Height})"); e.Failed = true; return; }
+        RL.SetTextureWrap(e.Gpu, Raylib_cs.TextureWrap.Clamp);
+        RL.SetTextureFilter(e.Gpu, e.Source.filterMode == FilterMode.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+    }
+
+    unsafe void UploadPart(Entry e, int x, int y, int w, int h)
+    {
+        RgbaImage image;
+        try { image = e.Source.GetImage(e.Density); }
+        catch (Exception ex) { Log.Exception(ex, $"preparing the pixels of {e.Source}"); return; }
+        if (image.Width != e.Gpu.Width || image.Height != e.Gpu.Height) { UploadFull(e); return; }
+        if (!DirtyRows.Clamp(image, ref x, ref y, ref w, ref h)) return;
+        var bytes = DirtyRows.ByteCount(w, h);
+        if (rows.Length < bytes) rows = new byte[Math.Max(bytes, rows.Length * 2)];
+        DirtyRows.Extract(image, x, y, w, h, rows);
+        PartialUploads++;
+        fixed (byte* p = rows) RL.UpdateTextureRec(e.Gpu, new Raylib_cs.Rectangle(x, y, w, h), p);
+    }
+
+    /// <summary>Frees the copies of released textures and of those unused for <see cref="EvictAfterFrames"/> frames.</summary>
+    public void Sweep(int frame)
+    {
+        stale.Clear();
+        foreach (var (id, e) in entries)
+            if (e.Source.IsReleased || frame - e.LastUsedFrame > EvictAfterFrames) stale.Add(id);
+        foreach (var id in stale)
+        {
+            var e = entries[id];
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+            entries.Remove(id);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+        entries.Clear();
+    }
+}
