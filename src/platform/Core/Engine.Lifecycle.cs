@@ -34,6 +34,7 @@ public sealed partial class Engine
     internal void OnComponentAdded(Component c)
     {
         var go = c.gameObject;
+        HierarchyChanged();
         if (Deferring) { if (!deferredObjects.Contains(go)) deferredObjects.Add(go); return; }
         if (go.activeInHierarchy) c.EngineActivate();
     }

@@ -77,7 +77,7 @@ public sealed class EventSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c != null && c.isActiveAndEnabled) results.Add(new RaycastResult(c.gameObject, c, false, screenPoint, world, 0));
+            if (c != null && c.isActiveAndEnabled && !c.isScreenSpace) results.Add(new RaycastResult(c.gameObject, c, false, screenPoint, world, 0));
         }
     }
 
@@ -92,13 +92,16 @@ public sealed class EventSystem
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c != null && c.isActiveAndEnabled) return new RaycastResult(c.gameObject, c, false, screenPoint, world, 0);
+            if (c != null && c.isActiveAndEnabled && !c.isScreenSpace) return new RaycastResult(c.gameObject, c, false, screenPoint, world, 0);
         }
         return default;
     }
 
     internal void Dispatch()
     {
+        // A modal overlay (the parental gate, a full-screen ad) takes every pointer; presses made under it
+        // are never seen here, so their releases reach nothing either.
+        if (engine.Services.ModalOverlayOpen) return;
         frame++;
         var mouseSeen = false;
         var states = engine.Input.Pointers;

@@ -185,7 +185,7 @@ public class ContactTests
         Box("SolidB", 0, 0, log, trigger: false);
         var self = Box("Self", 20, 0, log);
         self.gameObject.AddComponent<CircleCollider2D>().isTrigger = true;
-        var ui = new GameObject("Ui", new UI.RectTransform());
+        var ui = new GameObject("Ui", new BubbleGarage.Platform.UI.RectTransform());
         ui.AddComponent<BoxCollider2D>().isTrigger = true;   // at pixel (0, 0), over the solids in number only
         host.Frames(2);
         Assert.Empty(log);
