@@ -145,6 +145,44 @@ public class BrushBlendingTests
     }
 
     [Fact]
+    public void Summed_line_stamps_equal_stamping_one_by_one()
+    {
+        var rng = new Random(99);
+        var brushes = new[] { SoftBrush(16), SoftBrush(33), FlatBrush(7, 90) };
+        for (var round = 0; round < 30; round++)
+        {
+            var brush = brushes[round % 3];
+            var op = round % 2 == 0 ? BlendOp.Add : BlendOp.ReverseSubtract;
+            var rects = new List<(float, float, float, float)>();
+            Vector2 a = new((float)rng.NextDouble() * 140 - 20, (float)rng.NextDouble() * 100 - 20);
+            Vector2 b = new((float)rng.NextDouble() * 140 - 20, (float)rng.NextDouble() * 100 - 20);
+            var n = Math.Max(2, (int)Vector2.Distance(a, b));
+            var size = round % 5 == 0 ? brush.width * 1.5f : brush.width;
+            for (var i = 0; i < n; i++) { var c = a + (b - a) * (i / (float)n); rects.Add((c.x - size / 2, c.y - size / 2, size, size)); }
+            var mesh = new Mesh();
+            AppendQuads(mesh, rects, round % 7 == 0 ? 0.4f : 1);
+
+            var images = new List<byte[]>();
+            var sums = new List<(long, long)>();
+            foreach (var oneByOne in new[] { false, true })
+            {
+                var rt = Mask(101, 67);
+                var weights = new byte[101 * 67];
+                for (var i = 0; i < weights.Length; i++) weights[i] = (byte)(i % 3 == 0 ? 1 : 0);
+                rt.SetCoverageWeights(weights);
+                rt.Fill(new Color(0.5f, 0.3f, 0.8f, 1));
+                Rasterizer.DisableStampBatching = oneByOne;
+                try { Draw(rt, mesh, BrushMaterial(brush, op)); }
+                finally { Rasterizer.DisableStampBatching = false; }
+                Assert.Equal(Recount(rt, weights), (rt.SumRed, rt.WeightedSumRed));
+                images.Add(rt.GetImage(1).Pixels);
+                sums.Add((rt.SumRed, rt.WeightedSumRed));
+            }
+            Assert.True(images[0].AsSpan().SequenceEqual(images[1]), $"round {round} differs");
+        }
+    }
+
+    [Fact]
     public void Rotated_quads_take_the_triangle_path_and_still_draw()
     {
         var rt = Mask(64, 64);

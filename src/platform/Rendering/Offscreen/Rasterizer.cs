@@ -17,6 +17,9 @@ internal static unsafe class Rasterizer
     /// <summary>Forces the general path (tests compare both paths).</summary>
     internal static bool DisableQuadFastPath;
 
+    /// <summary>Blends the stamps of a mesh one by one instead of summing them first (tests compare both).</summary>
+    internal static bool DisableStampBatching;
+
     public static void DrawMesh(RenderTexture target, Mesh mesh, in Affine2D matrix, Material material)
     {
         if (!target.IsCreated()) target.Create();
@@ -48,7 +51,12 @@ internal static unsafe class Rasterizer
         var quads = DisableQuadFastPath || m.b != 0 || m.c != 0 ? null : mesh.Quads;
         if (quads != null)
         {
-            for (var i = 0; i < quads.Count; i++) DrawBrushQuad(target, plane, quads.Items[i], m, op);
+            // Many stamps with add or reverse subtract are summed first and blended once (same bytes, far less traffic).
+            var batch = quads.Count > 1 && (op == BlendOp.Add || op == BlendOp.ReverseSubtract) && !DisableStampBatching
+                ? StampAccumulator.Begin(target.Width, target.Height)
+                : null;
+            for (var i = 0; i < quads.Count; i++) DrawBrushQuad(target, plane, quads.Items[i], m, op, batch);
+            batch?.Apply(target, op);
             return;
         }
         var shader = new BrushShader { Plane = plane, Op = op, Weights = target.WeightMask };
@@ -63,7 +71,7 @@ internal static unsafe class Rasterizer
         return BlendOp.Add;
     }
 
-    static void DrawBrushQuad(RenderTexture target, BrushPlane plane, in Quad q, in Affine2D m, BlendOp op)
+    static void DrawBrushQuad(RenderTexture target, BrushPlane plane, in Quad q, in Affine2D m, BlendOp op, StampAccumulator? batch)
     {
         // Quad to target pixels; a negative scale flips the rectangle and its texture coordinates.
         double x0 = (double)m.a * q.x0 + m.tx, x1 = (double)m.a * q.x1 + m.tx;
@@ -88,7 +96,9 @@ internal static unsafe class Rasterizer
         {
             var phaseX = 16 * px0 + (int)Math.Floor(-16 * x0 + 0.5);
             var phaseY = 16 * py0 + (int)Math.Floor(-16 * y0 + 0.5);
-            BlendPlane(target, plane.Phase(phaseX, phaseY), px0, py0, op);
+            var ready = plane.Phase(phaseX, phaseY);
+            if (batch != null) batch.Add(ready, px0, py0);
+            else BlendPlane(target, ready, px0, py0, op);
             return;
         }
 
@@ -113,38 +123,31 @@ internal static unsafe class Rasterizer
             }
         }
         stamp.ComputeSpans();
-        BlendPlane(target, stamp, cx0, cy0, op);
+        if (batch != null) batch.Add(stamp, cx0, cy0);
+        else BlendPlane(target, stamp, cx0, cy0, op);
     }
 
     /// <summary>Blends a stamp whose bottom-left value lands on target pixel (ox, oy), clipped to the target.</summary>
     static void BlendPlane(RenderTexture target, StampPlane stamp, int ox, int oy, BlendOp op)
     {
         int w = target.Width, h = target.Height;
-        var spans = op == BlendOp.Add || op == BlendOp.ReverseSubtract;
         var r0 = Math.Max(0, -oy);
         var r1 = Math.Min(stamp.Height, h - oy);
         var c0 = Math.Max(0, -ox);
         var c1 = Math.Min(stamp.Width, w - ox);
         if (r0 >= r1 || c0 >= c1) return;
         long red = 0, weighted = 0;
-        var weights = target.WeightMask;
         fixed (byte* pixels = target.Buffer.Pixels)
         fixed (byte* values = stamp.Values)
-        fixed (uint* mask = weights)
+        fixed (uint* mask = target.WeightMask)
         {
-            for (var r = r0; r < r1; r++)
+            var job = new PixelBlender.StampJob
             {
-                int start = c0, end = c1;
-                if (spans)
-                {
-                    start = Math.Max(start, stamp.RowStart[r]);
-                    end = Math.Min(end, stamp.RowEnd[r]);
-                    if (start >= end) continue;
-                }
-                var pixel = (h - 1 - (oy + r)) * w + ox + start;
-                PixelBlender.BlendSpan(pixels + pixel * 4, values + r * stamp.Width + start,
-                    mask == null ? null : mask + pixel, end - start, op, ref red, ref weighted);
-            }
+                Pixels = pixels, TargetWidth = w, TargetHeight = h, OriginX = ox, OriginY = oy,
+                Values = values, StampWidth = stamp.Width, RowStart = stamp.RowStart, RowEnd = stamp.RowEnd,
+                Row0 = r0, Row1 = r1, Col0 = c0, Col1 = c1, Weights = mask, Op = op,
+            };
+            PixelBlender.BlendStamp(job, ref red, ref weighted);
         }
         target.AddSums(red, weighted);
         // Image rows run from the top: target rows oy + r0 .. oy + r1 - 1 are image rows h - oy - r1 .. h - 1 - oy - r0.
