@@ -27,7 +27,7 @@ public sealed class CommandBuffer
 
     public int sizeInCommands => commands.Count;
 
-    internal IReadOnlyList<Command> Commands => commands;
+    internal List<Command> Commands => commands;
 
     public void SetRenderTarget(RenderTexture target) =>
         commands.Add(new Command { kind = Kind.SetTarget, target = target });

@@ -10,8 +10,10 @@ public static class Graphics
     public static void ExecuteCommandBuffer(CommandBuffer buffer)
     {
         RenderTexture? target = null;
-        foreach (var c in buffer.Commands)
+        var commands = buffer.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var c = commands[i];
             switch (c.kind)
             {
                 case CommandBuffer.Kind.SetTarget:
