@@ -1,0 +1,109 @@
+using System.Runtime.CompilerServices;
+
+namespace BubbleGarage.Platform.Rendering.Offscreen;
+
+/// <summary>
+/// The value plane of a brush picture (alpha * red per texel, rows from the bottom), built once per texture
+/// version, with bilinear sampling in 1/16 texel steps and a cache of ready stamps for unscaled quads
+/// (one per sub-pixel phase).
+/// </summary>
+internal sealed class BrushPlane
+{
+    /// <summary>Sub-pixel steps per texel; 16 keeps every bilinear product within 16 bits.</summary>
+    public const int Steps = 16;
+    const int PhaseRange = Steps + 1;               // phases -8..8 per axis
+    const long CacheBudgetBytes = 8L * 1024 * 1024;
+
+    static readonly ConditionalWeakTable<Texture, BrushPlane> Cache = new();
+
+    public readonly int Width, Height;
+    public readonly byte[] Values;
+    readonly int textureVersion;
+    readonly StampPlane?[] phases = new StampPlane?[PhaseRange * PhaseRange];
+    long cachedBytes;
+
+    BrushPlane(RgbaImage image, int version)
+    {
+        Width = image.Width;
+        Height = image.Height;
+        textureVersion = version;
+        Values = new byte[Width * Height];
+        var p = image.Pixels;
+        for (var y = 0; y < Height; y++)
+        {
+            var src = (Height - 1 - y) * Width * 4;
+            var dst = y * Width;
+            for (var x = 0; x < Width; x++, src += 4)
+                Values[dst + x] = (byte)((p[src + 3] * p[src] + 127) / 255);
+        }
+    }
+
+    public static BrushPlane For(Texture texture)
+    {
+        if (Cache.TryGetValue(texture, out var plane) && plane.textureVersion == texture.Version) return plane;
+        plane = new BrushPlane(texture.GetImage(1), texture.Version);
+        Cache.AddOrUpdate(texture, plane);
+        return plane;
+    }
+
+    /// <summary>Bilinear value at a texel position in 1/16 texel units (texel centres at multiples of 16), clamped at the edges.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int Sample(int tx, int ty)
+    {
+        int ix = tx >> 4, fx = tx & 15, iy = ty >> 4, fy = ty & 15;
+        int x0 = ClampX(ix), x1 = ClampX(ix + 1), y0 = ClampY(iy), y1 = ClampY(iy + 1);
+        var r0 = y0 * Width;
+        var r1 = y1 * Width;
+        var v = Values;
+        var top = v[r0 + x0] * (Steps - fx) + v[r0 + x1] * fx;
+        var bottom = v[r1 + x0] * (Steps - fx) + v[r1 + x1] * fx;
+        return (top * (Steps - fy) + bottom * fy + 128) >> 8;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int ClampX(int x) => x < 0 ? 0 : x >= Width ? Width - 1 : x;
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int ClampY(int y) => y < 0 ? 0 : y >= Height ? Height - 1 : y;
+
+    /// <summary>
+    /// The stamp of an unscaled quad whose first pixel centre samples the brush at (phaseX, phaseY) (1/16
+    /// texel units, -8..8): Width x Height values, cached.
+    /// </summary>
+    public StampPlane Phase(int phaseX, int phaseY)
+    {
+        phaseX = Math.Clamp(phaseX, -Steps / 2, Steps / 2);
+        phaseY = Math.Clamp(phaseY, -Steps / 2, Steps / 2);
+        var key = (phaseX + Steps / 2) * PhaseRange + phaseY + Steps / 2;
+        var plane = phases[key];
+        if (plane != null) return plane;
+        if (cachedBytes + (long)Width * Height > CacheBudgetBytes)
+        {
+            Array.Clear(phases);
+            cachedBytes = 0;
+        }
+        plane = new StampPlane();
+        plane.Resize(Width, Height);
+        for (var r = 0; r < Height; r++)
+        {
+            var ty = phaseY + r * Steps;
+            var row = r * Width;
+            for (var c = 0; c < Width; c++)
+                plane.Values[row + c] = (byte)Sample(phaseX + c * Steps, ty);
+        }
+        plane.ComputeSpans();
+        phases[key] = plane;
+        cachedBytes += (long)Width * Height;
+        return plane;
+    }
+
+    /// <summary>Texel position in 1/16 units for a texture coordinate, the way both draw paths compute it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static int ToSteps(double uv, int size)
+    {
+        var t = uv * size - 0.5;
+        if (t < -4) t = -4;
+        else if (t > size + 4) t = size + 4;
+        return (int)Math.Floor(t * Steps + 0.5);
+    }
+}
