@@ -109,8 +109,7 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
         if (flipX) uv = new Rect(uv.xMax, uv.y, -uv.width, uv.height);
         if (flipY) uv = new Rect(uv.x, uv.yMax, uv.width, -uv.height);
 
-        Texture? mask = null;
-        // MASK HOOK: mask = material?.GetTexture("_MaskTex");
+        var mask = material?.GetTexture(Offscreen.BuiltinShaders.MaskTex);
 
         var key = new SortKey(SortKey.WorldGroup, SortOrderWithLayer, z, context.Sequence);
         context.AddQuad(texture, bl, br, tr, tl, uv, c, key, BlendMode.Alpha, maskInteraction, mask);

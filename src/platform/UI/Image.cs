@@ -55,7 +55,7 @@ public class Image : Graphic
         var mainTexture = material?.mainTexture;
         var texture = mainTexture ?? sprite?.texture;
         var uv = mainTexture != null || sprite == null ? new Rect(0, 0, 1, 1) : sprite.uvRect;
-        Texture? mask = null; // MASK HOOK: mask = material?.GetTexture("_MaskTex"); once Material exposes named textures
+        var mask = material?.GetTexture(Rendering.Offscreen.BuiltinShaders.MaskTex);
         var r = DrawRect(frame.Rect);
 
         if (type != Type.Filled || fillAmount_ >= 1 && fillMethod != FillMethod.Radial360)
