@@ -1,0 +1,23 @@
+namespace BubbleGarage.Audio;
+
+/// <summary>
+/// A music object that survives scene loads. Coming back to its scene brings another copy; that one goes, so
+/// the music never doubles up and the running track is not cut.
+/// </summary>
+public sealed class BGM : Behaviour
+{
+    static BGM? live;
+
+    protected override void Awake()
+    {
+        if (live != null && live != this)
+        {
+            // Silenced at once, so its own sources never start; it goes at the end of the frame.
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
+        live = this;
+        DontDestroyOnLoad(gameObject);
+    }
+}

@@ -1,0 +1,178 @@
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Audio;
+
+/// <summary>
+/// Sounds of the menus, the selection screen and the jeep garage: tool sounds by id, the click, one looping
+/// tool sound and the menu music, plus the stored sound, music and vibration switches and volumes.
+/// One per process: the first survives scene loads, a later one destroys itself.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    public const float MusicFactor = 0.8f;
+
+    public static SoundManager? Instance;
+
+    public AudioSource? click;
+    public AudioSource? music;
+    public AudioSource? toolAudioSource;
+    public AudioSource? loopAudioSource;
+    public AudioSource? pageTurn;
+    public List<Clip> toolSounds = new();
+    public Dictionary<ToolsSound, AudioClip> toolSoundDict = new();
+
+    AudioClip? pageTurnClip;   // PlayVoiceOver borrows the page-turn source; PageTurn puts its own clip back
+
+    // ---- stored switches (read every time, so another panel's write is seen at once) ----
+
+    public static bool Sound { get => ReadSwitch(StoredKeys.Sound); set => Settings.SetInt(StoredKeys.Sound, value ? 1 : 0); }
+    public static bool Music { get => ReadSwitch(StoredKeys.Music); set => Settings.SetInt(StoredKeys.Music, value ? 1 : 0); }
+    public static bool Vibration { get => ReadSwitch(StoredKeys.Vibration); set => Settings.SetInt(StoredKeys.Vibration, value ? 1 : 0); }
+
+    public static float SoundVolume { get => Settings.GetFloat(StoredKeys.SoundVolume, 1f); set => Settings.SetFloat(StoredKeys.SoundVolume, value); }
+    public static float MusicVolume { get => Settings.GetFloat(StoredKeys.MusicVolume, 1f); set => Settings.SetFloat(StoredKeys.MusicVolume, value); }
+
+    static bool ReadSwitch(string key) => Settings.GetInt(key, 1) != 0;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            // Silenced at once, so its own sources never start; it goes at the end of the frame.
+            gameObject.SetActive(false);
+            Destroy(gameObject);
+            return;
+        }
+        Instance = this;
+        DontDestroyOnLoad(gameObject);
+        pageTurnClip = pageTurn ? pageTurn!.clip : null;
+        toolSoundDict = new Dictionary<ToolsSound, AudioClip>();
+        foreach (var pair in toolSounds)
+        {
+            if (pair == null) continue;
+            if (pair.clip == null)
+            {
+                Log.WarnOnce("tool-sound-missing:" + pair.tools, $"SoundManager: tool sound {pair.tools} has no clip; it stays silent");
+                continue;
+            }
+            toolSoundDict[pair.tools] = pair.clip;   // a later pair with the same id wins
+        }
+    }
+
+    protected override void Start()
+    {
+        SetSound();
+        SetMusic();
+        SetSoundVolume(SoundVolume);
+        SetMusicVolume(MusicVolume);
+    }
+
+    public void Click()
+    {
+        if (Sound && click) click!.Play();
+    }
+
+    public void PageTurn()
+    {
+        if (!Sound || !pageTurn) return;
+        if (pageTurnClip != null) pageTurn!.clip = pageTurnClip;
+        pageTurn!.Play();
+    }
+
+    /// <summary>Plays the id's clip once on the tool source, over earlier one-shots.</summary>
+    public void PlayOneShotTool(ToolsSound id)
+    {
+        if (!Sound || !toolAudioSource) return;
+        if (ClipOf(id) is { } c) toolAudioSource!.PlayOneShot(c);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> as the tool source's own clip, restarting that source.</summary>
+    public void PlayOnShotTool(AudioClip? clip)
+    {
+        if (!Sound || !toolAudioSource || clip == null) return;
+        toolAudioSource!.clip = clip;
+        toolAudioSource.Play();
+    }
+
+    public void PlayVoiceOver(AudioClip? clip)
+    {
+        if (!Sound || !pageTurn || clip == null) return;
+        pageTurn!.clip = clip;
+        pageTurn.Play();
+    }
+
+    /// <summary>
+    /// Called every drag frame: the same id keeps one uninterrupted loop; another id switches the loop to
+    /// its clip from the start; an unknown id plays nothing.
+    /// </summary>
+    public void PlayLoopSource(ToolsSound id)
+    {
+        if (!Sound || !loopAudioSource) return;
+        if (ClipOf(id) is not { } c) return;
+        var src = loopAudioSource!;
+        var same = ReferenceEquals(src.clip, c);
+        src.clip = c;
+        if (!src.isPlaying || !same) src.Play();
+    }
+
+    public void PlayLoopSource()
+    {
+        if (Sound && loopAudioSource && !loopAudioSource!.isPlaying) loopAudioSource.Play();
+    }
+
+    public void StopLoopAudioSource()
+    {
+        if (loopAudioSource) loopAudioSource!.Stop();
+    }
+
+    public void StopToolSound()
+    {
+        if (toolAudioSource) toolAudioSource!.Stop();
+    }
+
+    /// <summary>Mutes the click exactly when sound is off; the other sources are gated at play time.</summary>
+    public void SetSound()
+    {
+        if (click) click!.mute = !Sound;
+    }
+
+    /// <summary>Mutes the music exactly when music is off, then restarts it from its beginning.</summary>
+    public void SetMusic()
+    {
+        if (!music) return;
+        music!.mute = !Music;
+        music.Play();
+    }
+
+    public void SetSoundVolume(float v)
+    {
+        SoundVolume = v;
+        if (toolAudioSource) toolAudioSource!.volume = v;
+        if (click) click!.volume = v;
+    }
+
+    public void SetMusicVolume(float v)
+    {
+        MusicVolume = v;
+        if (music) music!.volume = MusicFactor * v;
+    }
+
+    /// <summary>Starts the music if it is not already playing (a running track is not cut back to its start).</summary>
+    public void PlayBgMusic()
+    {
+        if (music && !music!.isPlaying) music.Play();
+    }
+
+    public void SoundReciprocal() => Sound = !Sound;
+
+    public void MusicReciprocal() => Music = !Music;
+
+    public void VibrationReciprocal() => Vibration = !Vibration;
+
+    AudioClip? ClipOf(ToolsSound id)
+    {
+        if (toolSoundDict.TryGetValue(id, out var c)) return c;
+        Log.WarnOnce("tool-sound-unknown:" + (int)id, $"SoundManager: no clip for tool sound {id}; nothing played");
+        return null;
+    }
+}

@@ -1,0 +1,28 @@
+namespace BubbleGarage.Audio;
+
+/// <summary>Builds the jeep garage's and the menus' <see cref="SoundManager"/> with its five sources and tool clips.</summary>
+public static class SoundManagerBuilder
+{
+    public const string ClickPath = "ui/click.wav", PageTurnPath = "ui/page_turn.wav", MusicPath = "music/menu_loop.wav";
+
+    public static string ToolPath(ToolsSound id) => $"tools/{id}.wav";
+
+    /// <summary>
+    /// Creates the manager object ("SoundManager"; sources on children named after their fields) and wakes it.
+    /// <paramref name="load"/> gives null for a clip it cannot load; that sound then stays silent.
+    /// </summary>
+    public static SoundManager Create(Func<string, AudioClip?> load)
+    {
+        var go = AudioObjects.InactiveRoot("SoundManager");
+        var m = go.AddComponent<SoundManager>();
+        m.click = AudioObjects.ChildSource(go, "click", load(ClickPath));
+        m.music = AudioObjects.ChildSource(go, "music", load(MusicPath), loop: true);
+        m.toolAudioSource = AudioObjects.ChildSource(go, "toolAudioSource", null);
+        m.loopAudioSource = AudioObjects.ChildSource(go, "loopAudioSource", null, loop: true);
+        m.pageTurn = AudioObjects.ChildSource(go, "pageTurn", load(PageTurnPath));
+        foreach (var id in Enum.GetValues<ToolsSound>())
+            m.toolSounds.Add(new Clip(id, load(ToolPath(id))));
+        go.SetActive(true);
+        return m;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+
+namespace BubbleGarage.Audio;
+
+/// <summary>Builds the car-service and police jobs' <see cref="SoundManager_Quenda"/> with its indexed clips.</summary>
+public static class SoundManagerQuendaBuilder
+{
+    /// <summary>The jobs use clip indices up to 88.</summary>
+    public const int ClipCount = 89;
+
+    public static string ClipPath(int index) => "quenda/q" + index.ToString("00", CultureInfo.InvariantCulture) + ".wav";
+
+    /// <summary>
+    /// Creates "SoundManager_Quenda" with a source of its own and <paramref name="childSources"/> children
+    /// ("Source0", ...) each with a source of its own, and wakes it.
+    /// </summary>
+    public static SoundManager_Quenda Create(Func<string, AudioClip?> load, int childSources = 0)
+    {
+        var go = AudioObjects.InactiveRoot("SoundManager_Quenda");
+        go.AddComponent<AudioSource>();
+        for (var i = 0; i < childSources; i++)
+            AudioObjects.ChildSource(go, "Source" + i.ToString(CultureInfo.InvariantCulture), null);
+        var m = go.AddComponent<SoundManager_Quenda>();
+        for (var i = 0; i < ClipCount; i++) m.SoundClips.Add(load(ClipPath(i)));
+        go.SetActive(true);
+        return m;
+    }
+}
