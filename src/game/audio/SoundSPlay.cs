@@ -13,7 +13,7 @@ public sealed class SoundSPlay : Behaviour
     /// <summary>0 drill, 1 jack handle, 2 jack machine, 3 screw drop, 4 tyre open.</summary>
     public List<AudioSource?> AllAudiosSOurce = new();
     public TweenAnimation? Animobject;
-    public IParticleEffect? particles;
+    public BubbleGarage.Platform.Rendering.Particles.ParticleSystem? particles;
     public Image? fillbar;
     public Image? Icon;
     public Sprite? iconsprites;
@@ -26,7 +26,7 @@ public sealed class SoundSPlay : Behaviour
 
     public void JackDrilling()
     {
-        particles?.Play();
+        if (particles != null) particles.Play();
         if (fillbar) fillbar!.fillAmount = Math.Min(1f, fillbar.fillAmount + JackStep);
         if (Animobject) Animobject!.Restart("JackMachine");
         JackMachine();
