@@ -39,6 +39,17 @@ public static class HitAreas
             isScreenSpace = collider.isScreenSpace;
             return true;
         }
+        if (go.transform is UI.RectTransform rt)
+        {
+            var corners = new Vector3[4];
+            rt.GetWorldCorners(corners);
+            var lo = (Vector2)corners[0];
+            var hi = lo;
+            foreach (var c in corners) { lo = Vector2.Min(lo, c); hi = Vector2.Max(hi, c); }
+            bounds = Bounds.FromMinMax(lo, hi);
+            isScreenSpace = go.GetComponentInParent<UI.Canvas>() is not { } canvas || canvas.IsOverlay;
+            return true;
+        }
         var sr = go.GetComponent<SpriteRenderer>();
         if (sr?.sprite != null)
         {

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace BubbleGarage.Game.Tests.App;
+
+/// <summary>The program run as a user would from the README: headless, with a script and a report.</summary>
+public class HeadlessRunTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "bg-cli-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessRunTests() => Directory.CreateDirectory(dir);
+
+    public void Dispose() => Directory.Delete(dir, true);
+
+    (int code, string stderr, JsonElement? report) Run(string script, params string[] extra)
+    {
+        var scriptPath = Path.Combine(dir, "s.jsonl");
+        var reportPath = Path.Combine(dir, "report.json");
+        File.WriteAllText(scriptPath, script);
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BubbleGarage.dll"));
+        foreach (var a in new[] { "--headless", "--data-dir", Path.Combine(dir, "data"), "--script", scriptPath, "--report", reportPath })
+            psi.ArgumentList.Add(a);
+        foreach (var a in extra) psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(60_000), "the run did not finish");
+        JsonElement? report = File.Exists(reportPath) ? JsonDocument.Parse(File.ReadAllText(reportPath)).RootElement.Clone() : null;
+        return (p.ExitCode, stderr.Result, report);
+    }
+
+    [Fact]
+    public void A_passing_script_exits_zero_and_reports_scene_settings_and_frames()
+    {
+        var (code, stderr, report) = Run("""
+            {"set_setting": {"Sound": 1}}
+            {"drag": "Sponge", "over": "Car", "seconds": 2}
+            {"expect": {"scene": "PlatformDemo", "setting": {"Sound": 1}, "inactive": "HintHand"}}
+            """, "--scene", "PlatformDemo");
+        Assert.True(code == 0, stderr);
+        Assert.Equal("PlatformDemo", report!.Value.GetProperty("scene").GetString());
+        Assert.Equal(1, report.Value.GetProperty("settings").GetProperty("Sound").GetInt32());
+        Assert.True(report.Value.GetProperty("frames").GetInt32() > 120);
+        Assert.Equal(0, report.Value.GetProperty("failures").GetArrayLength());
+    }
+
+    [Fact]
+    public void A_failing_expectation_and_an_unknown_object_exit_non_zero_with_clear_messages()
+    {
+        var (code, stderr, report) = Run("""
+            {"expect": {"scene": "MainMenu"}}
+            {"tap": "NoSuchButton"}
+            {"set_setting": {"Never": 1}}
+            """, "--scene", "PlatformDemo");
+        Assert.Equal(1, code);
+        var failures = report!.Value.GetProperty("failures").EnumerateArray().Select(f => f.GetString()!).ToList();
+        Assert.Equal(2, failures.Count);
+        Assert.Contains("expected scene 'MainMenu' but it is 'PlatformDemo'", failures[0]);
+        Assert.Contains("no active object named 'NoSuchButton'", failures[1]);
+        Assert.Contains("FAILED", stderr);
+        Assert.False(report.Value.GetProperty("settings").TryGetProperty("Never", out _));
+    }
+
+    [Fact]
+    public void Bad_options_exit_two_and_an_unknown_scene_exits_one()
+    {
+        Assert.Equal(2, Run("", "--ads", "sometimes").code);
+        var (code, stderr, _) = Run("", "--scene", "Atlantis");
+        Assert.Equal(1, code);
+        Assert.Contains("unknown scene 'Atlantis'", stderr);
+    }
+}
