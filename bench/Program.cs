@@ -1,3 +1,8 @@
 using BenchmarkDotNet.Running;
+using BubbleGarage.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length > 0 && args[0] == "scene-loads")
+    return SceneLoadCheck.Run(args.Length > 1 ? args[1] : BubbleGarage.App.Demo.PlatformDemoScene.Name);
+
+BenchmarkSwitcher.FromAssembly(typeof(SceneLoadCheck).Assembly).Run(args);
+return 0;

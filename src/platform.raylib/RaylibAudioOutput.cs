@@ -40,6 +40,8 @@ public sealed class RaylibAudioOutput : IDisposable
             stream = default;
             return;
         }
+        // Only now does the mixer render samples; headless it just advances positions.
+        mixer.AttachOutput();
         RL.PlayAudioStream(stream);
     }
 
@@ -59,6 +61,7 @@ public sealed class RaylibAudioOutput : IDisposable
     {
         if (paused) return;
         paused = true;
+        mixer.paused = true;
         if (IsActive) RL.PauseAudioStream(stream);
     }
 
@@ -66,11 +69,13 @@ public sealed class RaylibAudioOutput : IDisposable
     {
         if (!paused) return;
         paused = false;
+        mixer.paused = false;
         if (IsActive) RL.ResumeAudioStream(stream);
     }
 
     public void Dispose()
     {
+        mixer.DetachOutput();
         if (IsActive) RL.UnloadAudioStream(stream);
         stream = default;
         if (deviceOpen) RL.CloseAudioDevice();
