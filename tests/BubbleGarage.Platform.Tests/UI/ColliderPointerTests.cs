@@ -36,7 +36,7 @@ public class ColliderPointerTests
 
         tool.Log.Clear();
         host.Tap(Screen(new Vector3(-5, -3, 0)));
-        Assert.Empty(tool.Log);
+        Assert.Equal(new[] { "Tool:Exit" }, tool.Log);   // the mouse left it; nothing was pressed
     }
 
     [Fact]
