@@ -19,27 +19,29 @@ public static class Instruments
     /// <summary>Ukulele: a plucked string (Karplus-Strong) from a softened, seeded noise burst.</summary>
     public static float[] Ukulele(double hz, double gate, double velocity)
     {
-        var period = Synth.SampleRate / hz;
-        var n = (int)period;
-        var frac = period - n;
-        var line = new double[n + 2];
+        // The two-point average in the loop delays by half a sample, so the line is read that much sooner.
+        var delay = Synth.SampleRate / hz - 0.5;
+        var size = (int)delay + 4;
+        var line = new double[size];
         var rnd = new NoiseSource((int)(hz * 100));
         var soft = new OnePole(2500);
-        for (var i = 0; i < line.Length; i++) line[i] = soft.Low(rnd.White());
+        for (var i = 0; i < size; i++) line[i] = soft.Low(rnd.White());
         var o = new float[Synth.Samples(Math.Min(gate + 0.6, 1.8))];
         var gateSamples = Synth.Samples(gate);
         var tone = new OnePole(3200);
-        var pos = 0;
+        var write = 0;
         double prev = 0;
         for (var i = 0; i < o.Length; i++)
         {
-            var a = line[pos];
-            var b = line[(pos + 1) % line.Length];
-            var y = a + (b - a) * frac;
+            var read = write - delay;
+            if (read < 0) read += size;
+            var r0 = (int)read;
+            var frac = read - r0;
+            var y = line[r0] + (line[(r0 + 1) % size] - line[r0]) * frac;
             var damping = i < gateSamples ? 0.996 : 0.97;
-            line[pos] = damping * 0.5 * (y + prev);
+            line[write] = damping * 0.5 * (y + prev);
             prev = y;
-            pos = (pos + 1) % (n + 1);
+            write = (write + 1) % size;
             o[i] = (float)(velocity * 0.9 * tone.Low(y));
         }
         return o;
