@@ -3,9 +3,9 @@ namespace BubbleGarage.Audio;
 /// <summary>Builds the jeep garage's and the menus' <see cref="SoundManager"/> with its five sources and tool clips.</summary>
 public static class SoundManagerBuilder
 {
-    public const string ClickPath = "ui/click.wav", PageTurnPath = "ui/page_turn.wav", MusicPath = "music/menu_loop.wav";
+    public const string ClickPath = Clips.SoundBankCatalogue.Click, PageTurnPath = Clips.SoundBankCatalogue.PageTurn, MusicPath = Clips.SoundBankCatalogue.MenuMusic;
 
-    public static string ToolPath(ToolsSound id) => $"tools/{id}.wav";
+    public static string ToolPath(ToolsSound id) => Clips.SoundBankCatalogue.ToolClipPath(id.ToString())!;
 
     /// <summary>
     /// Creates the manager object ("SoundManager"; sources on children named after their fields) and wakes it.

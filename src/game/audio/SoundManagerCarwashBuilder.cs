@@ -1,16 +1,11 @@
-using System.Globalization;
-
 namespace BubbleGarage.Audio;
 
 /// <summary>Builds the classic levels' <see cref="SoundManager_Carwash"/> with its three sources and named clips.</summary>
 public static class SoundManagerCarwashBuilder
 {
-    public const int WinSounds = 3, LoseSounds = 2, LevelTexts = 4;
-
-    /// <summary>"carwash/&lt;field name&gt;.wav", e.g. "carwash/buttonClick.wav".</summary>
-    public static string ClipPath(string name) => $"carwash/{name}.wav";
-
-    static string Numbered(string stem, int n) => ClipPath(stem + "_" + n.ToString(CultureInfo.InvariantCulture));
+    /// <summary>The sound bank's file for a named clip field, e.g. "carwash/buttonClick.wav".</summary>
+    public static string ClipPath(string name) =>
+        Clips.SoundBankCatalogue.CarwashClipPath(name) ?? throw new ArgumentException($"the sound bank has no clip '{name}'", nameof(name));
 
     /// <summary>
     /// Creates "SoundManager_Carwash" (its own source plus children "effectSource", "loopSource",
@@ -47,11 +42,9 @@ public static class SoundManagerCarwashBuilder
         m.jeepEngine = load(ClipPath(nameof(m.jeepEngine)));
         m.electricShock = load(ClipPath(nameof(m.electricShock)));
 
-        m.winSounds = new List<AudioClip?>();
-        for (var i = 1; i <= WinSounds; i++) m.winSounds.Add(load(Numbered("win", i)));
-        m.loseSounds = new List<AudioClip?>();
-        for (var i = 1; i <= LoseSounds; i++) m.loseSounds.Add(load(Numbered("lose", i)));
-        for (var i = 1; i <= LevelTexts; i++) m.levelTexts.Add(load(Numbered("level", i)));
+        m.winSounds = Clips.SoundBankCatalogue.WinSounds.Select(load).ToList();
+        m.loseSounds = Clips.SoundBankCatalogue.LoseSounds.Select(load).ToList();
+        foreach (var voice in Clips.SoundBankCatalogue.LevelVoices) m.levelTexts.Add(load(voice));
 
         go.SetActive(true);
         return m;

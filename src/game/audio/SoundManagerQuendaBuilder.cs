@@ -6,9 +6,10 @@ namespace BubbleGarage.Audio;
 public static class SoundManagerQuendaBuilder
 {
     /// <summary>The jobs use clip indices up to 88.</summary>
-    public const int ClipCount = 89;
+    public static int ClipCount => Clips.SoundBankCatalogue.QuendaClips.Count;
 
-    public static string ClipPath(int index) => "quenda/q" + index.ToString("00", CultureInfo.InvariantCulture) + ".wav";
+    public static string ClipPath(int index) =>
+        Clips.SoundBankCatalogue.QuendaClipPath(index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "the sound bank has no such clip");
 
     /// <summary>
     /// Creates "SoundManager_Quenda" with a source of its own and <paramref name="childSources"/> children
