@@ -64,6 +64,10 @@ public class OffscreenBenchmarks
         Graphics.ExecuteCommandBuffer(cb);
     }
 
+    /// <summary>Copies the whole 1024x1024 mask into a readable texture, as a saved scratch picture is taken.</summary>
+    [Benchmark]
+    public Texture2D ReadBack1024() => Graphics.CopyToTexture2D(mask);
+
     [Benchmark]
     public float Progress256() => Measure(progressSmall);
 

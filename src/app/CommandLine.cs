@@ -16,6 +16,7 @@ public sealed record CommandLine
     public float ScreenshotAt { get; init; } = 1f;
     public int Seed { get; init; } = 1;
     public AdsMode Ads { get; init; } = AdsMode.On;
+    public int? MeasureFrames { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -32,6 +33,7 @@ public sealed record CommandLine
           --at SECONDS            ... at this game time (default 1), then exit
           --seed N                seed for the game's random numbers (default 1)
           --ads on|off|fail|noreward   how the stand-in ads behave (default on)
+          --measure-frames N      run N unthrottled frames in the window, print frame times, exit
           --help                  this text
         """;
 
@@ -62,6 +64,7 @@ public sealed record CommandLine
                     "--at" => c with { ScreenshotAt = ParseSeconds(Value()) },
                     "--seed" => c with { Seed = ParseInt(Value()) },
                     "--ads" => c with { Ads = ParseAds(Value()) },
+                    "--measure-frames" => c with { MeasureFrames = ParseFrames(Value()) },
                     "--help" or "-h" => c with { Help = true },
                     _ => throw new ArgumentException($"unknown option '{arg}'"),
                 };
@@ -74,6 +77,7 @@ public sealed record CommandLine
         }
         if (c.Script != null && c.Screenshot != null) { error = "--script runs headless and cannot take a --screenshot"; return null; }
         if (c.Headless && c.Screenshot != null) { error = "--screenshot needs a window; drop --headless"; return null; }
+        if (c.Headless && c.MeasureFrames != null) { error = "--measure-frames needs a window; drop --headless"; return null; }
         return c;
     }
 
@@ -83,6 +87,9 @@ public sealed record CommandLine
 
     static int ParseInt(string s) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ArgumentException($"--seed wants a whole number, not '{s}'");
+
+    static int ParseFrames(string s) =>
+        int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : throw new ArgumentException($"--measure-frames wants a positive whole number, not '{s}'");
 
     static AdsMode ParseAds(string s) => s switch
     {

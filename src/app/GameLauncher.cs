@@ -57,14 +57,19 @@ public sealed class GameLauncher
         try
         {
             if (!OpenFirstScene(engine)) return 1;
+            var measuring = line.MeasureFrames != null;
             var host = new RaylibHost(new RaylibHostOptions
             {
                 ScreenshotPath = line.Screenshot,
                 ScreenshotAtSeconds = line.ScreenshotAt,
+                MaxFrames = line.MeasureFrames,
+                Unthrottled = measuring,
+                RecordFrameTimes = measuring,
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
             if (result.Failed) return 1;
+            if (measuring) Console.WriteLine(FrameTimeSummary.Describe(engine.ActiveScene.name, result));
             if (line.Screenshot != null && !result.ScreenshotSaved)
             {
                 Console.Error.WriteLine($"the screenshot {line.Screenshot} was not saved");

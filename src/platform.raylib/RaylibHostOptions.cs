@@ -10,7 +10,8 @@ public sealed record RaylibHostOptions
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;
     public bool Vsync { get; init; } = true;
-    public bool Msaa { get; init; } = true;
+    /// <summary>Off by default: on software GL it doubles the frame cost, and the art is anti-aliased when rasterised.</summary>
+    public bool Msaa { get; init; }
     public bool StartFullscreen { get; init; }
 
     /// <summary>Write a PNG of the viewport here once game time reaches <see cref="ScreenshotAtSeconds"/>, then stop.</summary>
