@@ -18,8 +18,7 @@ public sealed class LineRenderer : Behaviour, IDrawSource
     Vector2[] offsets = Array.Empty<Vector2>();
     float[] distances = Array.Empty<float>();
 
-    string sortingLayerName_ = SortingLayer.Default;
-    int layerOffset;
+    SortingLayerChoice layer = SortingLayerChoice.Default;
 
     public float startWidth { get; set; } = 0.1f;
     public float endWidth { get; set; } = 0.1f;
@@ -38,15 +37,7 @@ public sealed class LineRenderer : Behaviour, IDrawSource
     public BlendMode blendMode { get; set; } = BlendMode.Alpha;
     public SpriteMaskInteraction maskInteraction { get; set; }
 
-    public string sortingLayerName
-    {
-        get => sortingLayerName_;
-        set
-        {
-            sortingLayerName_ = string.IsNullOrEmpty(value) ? SortingLayer.Default : value;
-            layerOffset = SortingLayer.OffsetOf(sortingLayerName_);
-        }
-    }
+    public string sortingLayerName { get => layer.Name; set => layer = SortingLayerChoice.Of(value); }
 
     /// <summary>Number of points; growing keeps the points there are and adds points at the origin.</summary>
     public int positionCount
@@ -157,7 +148,7 @@ public sealed class LineRenderer : Behaviour, IDrawSource
             v[k++] = new DrawVertex(a1, new Vector2(u0, 1), ca);
             v[k++] = new DrawVertex(a0, new Vector2(u0, 0), ca);
         }
-        var key = new SortKey(SortKey.WorldGroup, layerOffset + sortingOrder, z, context.Sequence);
+        var key = new SortKey(SortKey.WorldGroup, layer.Offset + sortingOrder, z, context.Sequence);
         context.AddTriangles(texture, v.AsSpan(0, k), key, blendMode, maskInteraction);
     }
 

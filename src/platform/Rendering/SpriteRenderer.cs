@@ -9,8 +9,7 @@ namespace BubbleGarage.Platform.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, IDrawSource
 {
-    string sortingLayerName_ = SortingLayer.Default;
-    int layerOffset;
+    SortingLayerChoice layer = SortingLayerChoice.Default;
 
     public Sprite? sprite { get; set; }
     public Color color { get; set; } = Color.white;
@@ -23,15 +22,7 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
     public Material? material { get; set; }
 
     /// <summary>One of <see cref="SortingLayer.layers"/>; an unknown name logs once and draws on "Default".</summary>
-    public string sortingLayerName
-    {
-        get => sortingLayerName_;
-        set
-        {
-            sortingLayerName_ = string.IsNullOrEmpty(value) ? SortingLayer.Default : value;
-            layerOffset = SortingLayer.OffsetOf(sortingLayerName_);
-        }
-    }
+    public string sortingLayerName { get => layer.Name; set => layer = SortingLayerChoice.Of(value); }
 
     /// <summary>The drawn quad in its object's space (around the pivot, flips included); empty without a sprite.</summary>
     public Bounds localBounds
@@ -76,7 +67,7 @@ public sealed class SpriteRenderer : Behaviour, IDrawSource
         }
     }
 
-    internal int SortOrderWithLayer => layerOffset + sortingOrder;
+    internal int SortOrderWithLayer => layer.Offset + sortingOrder;
 
     public void Collect(DrawContext context)
     {

@@ -22,8 +22,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawSource
     int rateEmitted;
     int[] burstsFired = Array.Empty<int>();
 
-    string sortingLayerName_ = SortingLayer.Default;
-    int layerOffset;
+    SortingLayerChoice layer = SortingLayerChoice.Default;
 
     public MainModule main { get; private set; } = new();
     public EmissionModule emission { get; private set; } = new();
@@ -37,15 +36,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawSource
     public int sortingOrder { get; set; }
     public SpriteMaskInteraction maskInteraction { get; set; }
 
-    public string sortingLayerName
-    {
-        get => sortingLayerName_;
-        set
-        {
-            sortingLayerName_ = string.IsNullOrEmpty(value) ? SortingLayer.Default : value;
-            layerOffset = SortingLayer.OffsetOf(sortingLayerName_);
-        }
-    }
+    public string sortingLayerName { get => layer.Name; set => layer = SortingLayerChoice.Of(value); }
 
     /// <summary>Playing from <see cref="Play"/> until <see cref="Stop"/>, or until a one-shot run's particles are gone.</summary>
     public bool isPlaying => playing && !paused;
@@ -315,7 +306,7 @@ public sealed partial class ParticleSystem : Behaviour, IDrawSource
             v[n++] = new DrawVertex(bl, uv0, color);
         }
         if (n == 0) return;
-        var key = new SortKey(SortKey.WorldGroup, layerOffset + sortingOrder, z, context.Sequence);
+        var key = new SortKey(SortKey.WorldGroup, layer.Offset + sortingOrder, z, context.Sequence);
         context.AddTriangles(texture ?? SoftDotPixelSource.SharedTexture, v.AsSpan(0, n), key, blendMode, maskInteraction);
     }
 }
