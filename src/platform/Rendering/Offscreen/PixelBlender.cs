@@ -77,27 +77,7 @@ internal static unsafe class PixelBlender
             {
                 var v8 = *(ulong*)(values + i);
                 if (v8 == 0) continue;
-                var v = Avx2.Shuffle(Vector256.Create(v8).AsByte(), spread);
-                var p = dst + i * 4;
-                var old = Avx.LoadVector256(p);
-                Vector256<byte> now, diff;
-                if (add)
-                {
-                    now = Avx2.AddSaturate(old, v);
-                    diff = Avx2.Subtract(now, old);
-                }
-                else
-                {
-                    now = Avx2.SubtractSaturate(old, v);
-                    diff = Avx2.Subtract(old, now);
-                }
-                Avx.Store(p, now);
-                acc = Avx2.Add(acc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, red), Vector256<byte>.Zero).AsUInt64());
-                if (weights != null)
-                {
-                    var w = Avx.LoadVector256((byte*)(weights + i));
-                    wacc = Avx2.Add(wacc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, w), Vector256<byte>.Zero).AsUInt64());
-                }
+                Blend8(dst + i * 4, v8, add, weights == null ? null : weights + i, spread, red, ref acc, ref wacc);
             }
             if (i < count)
                 BlendSpan(dst + i * 4, values + i, weights == null ? null : weights + i, count - i, j.Op, ref tailRed, ref tailWeighted);
@@ -106,6 +86,36 @@ internal static unsafe class PixelBlender
         var ws = (long)(wacc.GetElement(0) + wacc.GetElement(1) + wacc.GetElement(2) + wacc.GetElement(3));
         redDelta += (add ? s : -s) + tailRed;
         weightedDelta += (add ? ws : -ws) + tailWeighted;
+    }
+
+    /// <summary>
+    /// Blends eight pixels' values (one byte each in <paramref name="v8"/>) into all four channels with saturation,
+    /// adding what actually changed in red (and in red where weighted) to the running sums.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    internal static void Blend8(byte* p, ulong v8, bool add, uint* weights, Vector256<byte> spread, Vector256<byte> red,
+        ref Vector256<ulong> acc, ref Vector256<ulong> wacc)
+    {
+        var v = Avx2.Shuffle(Vector256.Create(v8).AsByte(), spread);
+        var old = Avx.LoadVector256(p);
+        Vector256<byte> now, diff;
+        if (add)
+        {
+            now = Avx2.AddSaturate(old, v);
+            diff = Avx2.Subtract(now, old);
+        }
+        else
+        {
+            now = Avx2.SubtractSaturate(old, v);
+            diff = Avx2.Subtract(old, now);
+        }
+        Avx.Store(p, now);
+        acc = Avx2.Add(acc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, red), Vector256<byte>.Zero).AsUInt64());
+        if (weights != null)
+        {
+            var w = Avx.LoadVector256((byte*)weights);
+            wacc = Avx2.Add(wacc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, w), Vector256<byte>.Zero).AsUInt64());
+        }
     }
 
     /// <summary>
@@ -124,27 +134,7 @@ internal static unsafe class PixelBlender
             {
                 var v8 = *(ulong*)(values + i);
                 if (v8 == 0) continue;
-                var v = Avx2.Shuffle(Vector256.Create(v8).AsByte(), Spread);
-                var p = dst + i * 4;
-                var old = Avx.LoadVector256(p);
-                Vector256<byte> now, diff;
-                if (add)
-                {
-                    now = Avx2.AddSaturate(old, v);
-                    diff = Avx2.Subtract(now, old);
-                }
-                else
-                {
-                    now = Avx2.SubtractSaturate(old, v);
-                    diff = Avx2.Subtract(old, now);
-                }
-                Avx.Store(p, now);
-                acc = Avx2.Add(acc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, red), Vector256<byte>.Zero).AsUInt64());
-                if (weights != null)
-                {
-                    var w = Avx.LoadVector256((byte*)(weights + i));
-                    wacc = Avx2.Add(wacc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, w), Vector256<byte>.Zero).AsUInt64());
-                }
+                Blend8(dst + i * 4, v8, add, weights == null ? null : weights + i, Spread, red, ref acc, ref wacc);
             }
             var s = (long)(acc.GetElement(0) + acc.GetElement(1) + acc.GetElement(2) + acc.GetElement(3));
             var ws = (long)(wacc.GetElement(0) + wacc.GetElement(1) + wacc.GetElement(2) + wacc.GetElement(3));

@@ -124,27 +124,7 @@ internal sealed unsafe class StampAccumulator
                         Sse2.Store(sumRow + i, Vector128<ushort>.Zero);
                         var clamped = Vector128.Min(s16, cap).AsInt16();
                         var v8 = Sse2.PackUnsignedSaturate(clamped, clamped).AsUInt64().ToScalar();
-                        var v = Avx2.Shuffle(Vector256.Create(v8).AsByte(), spread);
-                        var p = dst + i * 4;
-                        var old = Avx.LoadVector256(p);
-                        Vector256<byte> now, diff;
-                        if (add)
-                        {
-                            now = Avx2.AddSaturate(old, v);
-                            diff = Avx2.Subtract(now, old);
-                        }
-                        else
-                        {
-                            now = Avx2.SubtractSaturate(old, v);
-                            diff = Avx2.Subtract(old, now);
-                        }
-                        Avx.Store(p, now);
-                        acc = Avx2.Add(acc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, redMask), Vector256<byte>.Zero).AsUInt64());
-                        if (weights != null)
-                        {
-                            var w = Avx.LoadVector256((byte*)(weights + i));
-                            wacc = Avx2.Add(wacc, Avx2.SumAbsoluteDifferences(Avx2.And(diff, w), Vector256<byte>.Zero).AsUInt64());
-                        }
+                        PixelBlender.Blend8(dst + i * 4, v8, add, weights == null ? null : weights + i, spread, redMask, ref acc, ref wacc);
                     }
                 }
                 for (; i < count; i++)
