@@ -241,7 +241,7 @@ def tools():
          + rect(60, 200, 90, 50, 14, d.vg("#56617F", "#2F3850", 200, 250), "#1F263A", 5)
          + rect(56, 42, 170, 12, 6, "#FFFFFF", extra='opacity="0.5"'))
     tool("screw_machine", 340, 280, lambda d:
-         path("M 30 60 Q 30 30 60 30 L 210 30 Q 240 30 240 60 L 240 110 Q 240 130 220 130 L 150 130 L 130 250 Q 126 270 106 266 L 80 260 Q 62 256 66 236 L 84 130 L 60 130 Q 30 130 30 100 Z", d.vg(tint(GRAPE, 0.0), ORANGE, 30, 270), shade(ORANGE))
+         path("M 30 60 Q 30 30 60 30 L 210 30 Q 240 30 240 60 L 240 110 Q 240 130 220 130 L 150 130 L 130 250 Q 126 270 106 266 L 80 260 Q 62 256 66 236 L 84 130 L 60 130 Q 30 130 30 100 Z", g2(d, ORANGE, 30, 270), shade(ORANGE))
          + path("M 236 50 L 290 58 L 290 100 L 236 108 Z", d.vg("#56617F", "#2F3850", 50, 108), "#1F263A", 5)
          + path("M 290 62 L 326 66 L 336 80 L 326 94 L 290 98 Z", grey(d, 62, 98), "#6B7A93", 5)
          + line("M 306 70 L 306 90 M 296 80 L 318 80", "#6B7A93", 4)
@@ -250,11 +250,12 @@ def tools():
     for name, c in (("red", CHERRY), ("blue", "#3FA7E0"), ("green", "#5CC46E"), ("yellow", SUN), ("purple", GRAPE), ("orange", TANGERINE), ("white", "#F4F7FB"), ("golden", "#F5C542")):
         o = shade(c) if name != "white" else "#8A9BB5"
         tool(f"paint_gun_{name}", 320, 300, lambda d, c=c, o=o:
-             path("M 40 90 Q 40 60 70 60 L 250 60 Q 290 60 290 90 Q 290 120 250 120 L 170 120 L 150 270 Q 146 290 124 286 L 98 280 Q 80 276 84 256 L 100 120 L 70 120 Q 40 120 40 90 Z", d.vg("#F2F5FA", "#AEB9C8", 60, 290), "#6B7A93")
+             path("M 40 90 Q 40 60 70 60 L 250 60 Q 290 60 290 90 Q 290 120 250 120 L 170 120 L 150 270 Q 146 290 124 286 L 98 280 Q 80 276 84 256 L 100 120 L 70 120 Q 40 120 40 90 Z", d.vg(tint(c, 0.45), c, 60, 290), o)
+             + rect(64, 72, 170, 12, 6, "#FFFFFF", extra='opacity="0.55"')
              + path("M 286 78 L 314 70 L 314 110 L 286 102 Z", d.vg("#F2F5FA", "#AEB9C8", 70, 110), "#6B7A93", 5)
              + path("M 110 60 L 96 20 Q 92 8 104 8 L 196 8 Q 208 8 204 20 L 190 60 Z", d.vg(tint(c, 0.3), c, 8, 60), o)
              + ellipse(150, 22, 36, 8, "#FFFFFF", extra='opacity="0.6"')
-             + circle(60, 210, 34, d.vg(tint(c, 0.3), c, 176, 244), o) + circle(50, 198, 8, "#FFFFFF", extra='opacity="0.7"'))
+             )
     tool("cloth", 280, 240, lambda d:
          path("M 30 60 Q 80 20 140 40 Q 200 60 250 30 L 260 170 Q 210 210 150 190 Q 90 170 40 210 Z", d.vg("#FFD6E8", PINK, 30, 210), shade(PINK))
          + line("M 60 90 Q 110 70 160 88 Q 200 100 240 80", shade(PINK, 0.8), 5, 'opacity="0.6"')

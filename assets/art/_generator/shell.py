@@ -35,12 +35,12 @@ def logo():
     doc = Doc(1200, 560)
     s = []
     # a soft cloud plate behind the words
-    for cx, cy, r in ((300, 200, 170), (600, 160, 200), (900, 200, 170), (420, 380, 190), (780, 380, 190), (600, 330, 230)):
+    for cx, cy, r in ((300, 200, 170), (600, 210, 190), (900, 200, 170), (420, 380, 190), (780, 380, 190), (600, 330, 230)):
         s.append(circle(cx, cy, r, "#FFFFFF", extra='opacity="0.85"'))
     w1, _ = word(doc, "Bubble", 190, 60, 1.55, LETTER_COLOURS)
     w2, _ = word(doc, "Garage", 230, 300, 1.45, LETTER_COLOURS, 3)
     s += [w1, w2]
-    for cx, cy, r in ((140, 120, 40), (1080, 150, 52), (1040, 420, 30), (110, 400, 26), (1130, 300, 18)):
+    for cx, cy, r in ((140, 120, 40), (1080, 150, 52), (1160, 470, 24), (110, 400, 26), (1130, 300, 18)):
         s.append(circle(cx, cy, r, doc.rg("#FFFFFF", "#BFE9FB", cx, cy, r, 0.2, 0.7), "#7CCBF0", 5))
         s.append(line(f"M {cx - r * 0.55:.1f} {cy - r * 0.1:.1f} A {r * 0.6:.1f} {r * 0.6:.1f} 0 0 1 {cx - r * 0.1:.1f} {cy - r * 0.55:.1f}", "#FFFFFF", 6))
     write("shell/logo", doc.render("".join(s)))
@@ -203,7 +203,7 @@ def not_here():
     sc = 520 / 1100
     s.append(f'<g transform="translate(150 250) scale({sc:.4f})">{V.composite(doc, "service_car", "blue")}</g>')
     # sleepy eyes on the windscreen and a little road cone
-    s.append(line("M 470 342 Q 484 352 498 342 M 520 342 Q 534 352 548 342", NAVY, 6))
+    s.append(line("M 385 352 Q 397 362 409 352 M 425 352 Q 437 362 449 352", NAVY, 6))
     s.append(path("M 640 520 L 680 400 L 720 520 Z", doc.vg("#FFC38A", TANGERINE, 400, 520), shade(TANGERINE)))
     s.append(rect(620, 512, 120, 22, 10, shade(TANGERINE, 0.8), shade(TANGERINE), 5))
     s.append(path("M 664 448 L 696 448 L 702 470 L 658 470 Z", "#FFFFFF"))

@@ -213,7 +213,7 @@ def tyre(doc, cx, cy, r, old):
 
 
 RIMS = {
-    "old": ("#B9A996", "#7B6A58"),
+    "old": ("#A7A29A", "#6E675F"),
     "1": ("#F2F6FB", "#8A9BB5"),
     "2": ("#FF7A7F", "#B8373D"),
     "3": ("#FFE27A", "#B07A10"),
@@ -323,12 +323,12 @@ def engine_bay(doc, box):
     x, y, w, h = box
     out = []
     # open hood lid tilted up over the windscreen, bay below the hood line
-    out.append(path(f"M {x + 10} {y + h - 40} L {x + 40} {y + 6} Q {x + 46} {y} {x + 56} {y + 4} L {x + 90} {y + h - 60} Z",
+    out.append(path(f"M {x + 8} {y + h - 40} L {x + 34} {y + 14} Q {x + 42} {y + 4} {x + 56} {y + 8} L {x + 120} {y + h - 90} Z",
                     doc.vg("#E2E8F0", "#AEB9C8", y, y + h), "#6B7A93"))
     out.append(rect(x + 40, y + h - 110, w - 50, 104, 30, doc.vg("#6E7A98", "#4C5878", y + h - 110, y + h), "#3A4560"))
     # engine block with ribs and a round air filter
-    ex, ey = x + 70, y + h - 150
-    out.append(rect(ex, ey, 130, 118, 22, doc.vg("#C9D2E0", "#8C98AE", ey, ey + 118), "#5E6A82"))
+    ex, ey = x + 70, y + h - 132
+    out.append(rect(ex, ey, 130, 110, 22, doc.vg("#C9D2E0", "#8C98AE", ey, ey + 118), "#5E6A82"))
     for k in range(4):
         out.append(rect(ex + 18 + k * 26, ey + 14, 14, 70, 7, "#AEB9C8", "#6B7A93", 3))
     out.append(ellipse(ex + 64, ey - 4, 58, 22, doc.vg("#FFE27A", SUN, ey - 26, ey + 18), "#C99A00"))

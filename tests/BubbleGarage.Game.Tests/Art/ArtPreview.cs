@@ -55,6 +55,22 @@ public class ArtPreview
         }
     }
 
+    [Fact]
+    public void Single_sprites_at_full_size()
+    {
+        // BG_ART_ONE="shell/logo,common/btn_home" draws just those, at their own size.
+        var names = Environment.GetEnvironmentVariable("BG_ART_ONE");
+        if (OutDir == null || string.IsNullOrWhiteSpace(names)) return;
+        foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var info = Info(name);
+            using var surface = SKSurface.Create(new SKImageInfo((int)info.Width, (int)info.Height));
+            surface.Canvas.Clear(new SKColor(0xCF, 0xD8, 0xE3));
+            ArtFiles.Draw(surface.Canvas, name, new SKRect(0, 0, info.Width, info.Height));
+            ArtFiles.SavePng(surface, Path.Combine(OutDir, "one_" + name.Replace('/', '_') + ".png"));
+        }
+    }
+
     static SvgDocumentInfo Info(string relative)
     {
         using var f = File.OpenRead(ArtFiles.FullPath(relative));
