@@ -194,7 +194,10 @@ def window(doc, v, name, broken):
 def tyre(doc, cx, cy, r, old):
     out = []
     if old:
-        out.append(circle(cx, cy, r, doc.rg("#6E6A66", "#4A4642", cx, cy - 20, r), "#34302D"))
+        hole = r * 0.5
+        ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
+                f"M {cx - hole} {cy} A {hole} {hole} 0 1 1 {cx + hole} {cy} A {hole} {hole} 0 1 1 {cx - hole} {cy} Z")
+        out.append(path(ring, doc.rg("#6E6A66", "#4A4642", cx, cy - 20, r), "#34302D", OUTLINE, 'fill-rule="evenodd"'))
         for k in range(12):
             out.append(rect(cx - 6, cy - r + 2, 12, 8, 3, "#5A5652", extra=f'transform="rotate({k * 30 + 8} {cx} {cy})"'))
         rr = rng(int(cx))
@@ -203,7 +206,10 @@ def tyre(doc, cx, cy, r, old):
             out.append(line(f"M {cx + (r - 8) * math.cos(a):.1f} {cy + (r - 8) * math.sin(a):.1f} L {cx + (r - 26) * math.cos(a + 0.08):.1f} {cy + (r - 26) * math.sin(a + 0.08):.1f}", "#2A2624", 5))
         out.append(rect(cx - r * 0.55, cy - r + 4, 34, 22, 6, "#A8784A", "#6E4A2A", 4, f'transform="rotate(-28 {cx - r * 0.55} {cy - r})"'))
     else:
-        out.append(circle(cx, cy, r, doc.rg("#56617F", "#2F3850", cx, cy - 20, r), "#1F263A"))
+        hole = r * 0.5
+        ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
+                f"M {cx - hole} {cy} A {hole} {hole} 0 1 1 {cx + hole} {cy} A {hole} {hole} 0 1 1 {cx - hole} {cy} Z")
+        out.append(path(ring, doc.rg("#56617F", "#2F3850", cx, cy - 20, r), "#1F263A", OUTLINE, 'fill-rule="evenodd"'))
         for k in range(24):
             a = 360 * k / 24
             out.append(rect(cx - 7, cy - r + 2, 14, 16, 4, "#46506E", extra=f'transform="rotate({a:g} {cx} {cy})"'))
@@ -308,14 +314,15 @@ def taillight(doc, cx, cy):
 
 
 def mirror(doc, cx, cy, broken):
-    out = [line(f"M {cx - 30} {cy + 20} L {cx} {cy}", "#6B7A93", 12),
-           ellipse(cx + 6, cy - 22, 30, 40, doc.vg("#E6ECF4", "#AEB9C8", cy - 62, cy + 18), "#6B7A93"),
-           ellipse(cx + 8, cy - 22, 18, 28, doc.vg("#E3F6FD", "#8FD0EE", cy - 50, cy + 6), "#4B8DB5", 4)]
+    out = [line(f"M {cx - 28} {cy + 18} L {cx - 6} {cy + 2}", "#6B7A93", 16),
+           line(f"M {cx - 28} {cy + 18} L {cx - 6} {cy + 2}", "#AEB9C8", 8),
+           rect(cx - 22, cy - 56, 58, 60, 22, doc.vg("#E6ECF4", "#AEB9C8", cy - 56, cy + 4), "#6B7A93"),
+           rect(cx - 12, cy - 46, 38, 40, 14, doc.vg("#E3F6FD", "#8FD0EE", cy - 46, cy - 6), "#4B8DB5", 4)]
     if broken:
-        out.append(line(f"M {cx - 2} {cy - 44} L {cx + 10} {cy - 24} L {cx + 2} {cy - 12} L {cx + 16} {cy + 2}", "#3E5478", 4))
-        out.append(line(f"M {cx + 10} {cy - 24} L {cx + 24} {cy - 30}", "#3E5478", 3))
+        out.append(line(f"M {cx - 6} {cy - 44} L {cx + 6} {cy - 28} L {cx - 2} {cy - 18} L {cx + 12} {cy - 8}", "#3E5478", 4))
+        out.append(line(f"M {cx + 6} {cy - 28} L {cx + 22} {cy - 34}", "#3E5478", 3))
     else:
-        out.append(ellipse(cx + 2, cy - 32, 5, 10, "#FFFFFF", extra='opacity="0.85"'))
+        out.append(line(f"M {cx - 4} {cy - 16} L {cx + 8} {cy - 40}", "#FFFFFF", 6, 'opacity="0.85"'))
     return "".join(out)
 
 
