@@ -1,0 +1,94 @@
+using BubbleGarage.Art;
+using BubbleGarage.Platform.Art;
+using SkiaSharp;
+
+namespace BubbleGarage.Game.Tests.Art;
+
+/// <summary>
+/// Contact sheets for looking at the art: set BG_ART_PREVIEW to a folder and run this test. Without it the
+/// test only composes the sheets in memory (it still fails on art that cannot be drawn).
+/// </summary>
+public class ArtPreview
+{
+    static readonly string? OutDir = Environment.GetEnvironmentVariable("BG_ART_PREVIEW");
+
+    [Fact]
+    public void Vehicles_compose_from_their_rigs()
+    {
+        foreach (var rig in VehicleRigs.All)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(2400, 700));
+            var c = surface.Canvas;
+            c.Clear(new SKColor(0xEA, 0xF6, 0xFB));
+            Compose(c, rig, VehicleChoices.Arrival, 0, 0.55f, []);
+            Compose(c, rig, VehicleChoices.Finished(1, 1, 1, 1), 800, 0.55f, []);
+            Compose(c, rig, VehicleChoices.Finished(2, 2, 2, 2, 2, 1), 1600, 0.55f, ["engine_bay", "battery"]);
+            foreach (var (dirt, i) in new[] { "mud", "grass", "dust", "rust", "soap", "water", "cobweb" }.Select((d, i) => (d, i)))
+                Compose(c, rig, VehicleChoices.Arrival, i * 340, 0.3f, [dirt], 380, onlyExtra: false);
+            if (OutDir != null) ArtFiles.SavePng(surface, Path.Combine(OutDir, $"rig_{rig.Vehicle}.png"));
+        }
+    }
+
+    [Fact]
+    public void Sheets_of_every_folder()
+    {
+        foreach (var group in ArtCatalogue.All.GroupBy(p => p[..p.LastIndexOf('/')]))
+        {
+            var items = group.ToList();
+            const int cell = 220, cols = 10;
+            var rows = (items.Count + cols - 1) / cols;
+            using var surface = SKSurface.Create(new SKImageInfo(cols * cell, rows * cell));
+            var c = surface.Canvas;
+            c.Clear(new SKColor(0xCF, 0xD8, 0xE3));
+            for (var i = 0; i < items.Count; i++)
+            {
+                var info = Info(items[i]);
+                var s = Math.Min((cell - 16) / info.Width, (cell - 16) / info.Height);
+                float x = i % cols * cell + (cell - info.Width * s) / 2, y = i / cols * cell + (cell - info.Height * s) / 2;
+                ArtFiles.Draw(c, items[i], new SKRect(x, y, x + info.Width * s, y + info.Height * s));
+            }
+            if (OutDir != null)
+            {
+                ArtFiles.SavePng(surface, Path.Combine(OutDir, $"sheet_{group.Key.Replace('/', '_')}.png"));
+                File.WriteAllLines(Path.Combine(OutDir, $"sheet_{group.Key.Replace('/', '_')}.txt"), items);
+            }
+        }
+    }
+
+    [Fact]
+    public void Single_sprites_at_full_size()
+    {
+        // BG_ART_ONE="shell/logo,common/btn_home" draws just those, at their own size.
+        var names = Environment.GetEnvironmentVariable("BG_ART_ONE");
+        if (OutDir == null || string.IsNullOrWhiteSpace(names)) return;
+        foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var info = Info(name);
+            using var surface = SKSurface.Create(new SKImageInfo((int)info.Width, (int)info.Height));
+            surface.Canvas.Clear(new SKColor(0xCF, 0xD8, 0xE3));
+            ArtFiles.Draw(surface.Canvas, name, new SKRect(0, 0, info.Width, info.Height));
+            ArtFiles.SavePng(surface, Path.Combine(OutDir, "one_" + name.Replace('/', '_') + ".png"));
+        }
+    }
+
+    static SvgDocumentInfo Info(string relative)
+    {
+        using var f = File.OpenRead(ArtFiles.FullPath(relative));
+        Assert.True(SvgDocumentInfo.TryRead(f, out var info, out var reason), relative + ": " + reason);
+        return info;
+    }
+
+    /// <summary>Draws a rig as the builder places it: each sprite centred on its part position, by drawing order.</summary>
+    static void Compose(SKCanvas c, VehicleRig rig, VehicleChoices choices, float left, float scale, string[] extra, float top = 0, bool onlyExtra = false)
+    {
+        var parts = rig.Parts.Where(p => (p.ShownAtStart && !onlyExtra) || extra.Contains(p.Slot)).OrderBy(p => p.SortingOrder);
+        foreach (var p in parts)
+        {
+            var path = rig.SpritePath(p, choices);
+            var info = Info(path);
+            var cx = left + (550 + p.LocalPosition.x * 100) * scale;
+            var cy = top + (330 - p.LocalPosition.y * 100) * scale;
+            ArtFiles.Draw(c, path, new SKRect(cx - info.Width / 2 * scale, cy - info.Height / 2 * scale, cx + info.Width / 2 * scale, cy + info.Height / 2 * scale));
+        }
+    }
+}
