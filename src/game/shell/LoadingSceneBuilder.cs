@@ -21,5 +21,10 @@ public static class LoadingSceneBuilder
         var loading = canvas.gameObject.AddComponent<Loading>();
         loading.loadingBar = ShellUi.Bar("loadingBar", canvas, ShellArt.LoadingBarFill, new Vector2(0, -400), new Vector2(860, 70), 0);
         loading.Rust = ShellUi.Bar("Rust", canvas, ShellArt.LoadingBarRust, new Vector2(0, -400), new Vector2(860, 70), 1, fromRight: true);
+        var ride = canvas.gameObject.AddComponent<BarRider>();
+        ride.bar = loading.loadingBar;
+        ride.rider = (RectTransform)car.transform;
+        ride.fromX = -400;
+        ride.toX = 400;
     }
 }

@@ -41,8 +41,8 @@ public static class SettingsPanelBuilder
         panel.soundSlider = Slider("soundSlider", c, new Vector2(50, -10), ShellArt.SpeakerOn, panel.SetSoundVolume);
         panel.musicSlider = Slider("musicSlider", c, new Vector2(50, -150), ShellArt.MusicOn, panel.SetMusicVolume);
 
-        ShellUi.Button("RateUs", c, ShellArt.RateButton, new Vector2(-140, -290), new Vector2(150, 150), panel.RateUs);
-        ShellUi.Button("PrivacyPolicy", c, ShellArt.PrivacyButton, new Vector2(140, -290), new Vector2(150, 150), panel.PrivacyPolicy);
+        ShellUi.Button("RateUs", c, ShellArt.RateButton, new Vector2(-140, -265), new Vector2(150, 150), panel.RateUs);
+        ShellUi.Button("PrivacyPolicy", c, ShellArt.PrivacyButton, new Vector2(140, -265), new Vector2(150, 150), panel.PrivacyPolicy);
 
         var popup = canvas.gameObject.AddComponent<SettingsPopup>();
         popup.panel = root;
