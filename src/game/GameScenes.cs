@@ -1,8 +1,12 @@
 using BubbleGarage.Shell;
 
-namespace BubbleGarage;
+namespace BubbleGarage.Scenes;
 
 /// <summary>Every scene the game has so far, and the one it opens first.</summary>
+/// <remarks>
+/// Not in the root namespace: there it would hide the program's own GameScenes from every namespace below
+/// BubbleGarage (the tests' among them).
+/// </remarks>
 public static class GameScenes
 {
     public const string First = SceneNames.Splash;

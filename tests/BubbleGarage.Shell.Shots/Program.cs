@@ -1,11 +1,11 @@
 // Opens one shell screen in a real window and saves a screenshot of it, to look at by eye:
 //   shots <splash|menu|menu-clean|selection|settings|loading|default> <file.png> [--assets DIR] [--at SECONDS]
 using System.Globalization;
-using BubbleGarage;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Raylib;
 using BubbleGarage.Platform.Storage;
+using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
 
 if (args.Length < 2) { Console.Error.WriteLine("usage: shots SCREEN FILE.png [--assets DIR] [--at SECONDS]"); return 2; }

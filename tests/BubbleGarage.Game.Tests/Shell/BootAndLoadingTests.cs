@@ -4,6 +4,7 @@ using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Platform.UI;
+using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Game.Tests.Shell;

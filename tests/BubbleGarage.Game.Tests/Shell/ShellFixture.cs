@@ -4,6 +4,7 @@ using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Services;
+using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Game.Tests.Shell;

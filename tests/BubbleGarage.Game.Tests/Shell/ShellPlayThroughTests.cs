@@ -1,4 +1,5 @@
 using BubbleGarage.Platform.Storage;
+using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Game.Tests.Shell;
