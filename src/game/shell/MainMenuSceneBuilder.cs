@@ -1,0 +1,44 @@
+using BubbleGarage.Audio;
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.UI;
+
+namespace BubbleGarage.Shell;
+
+/// <summary>
+/// The main menu: dirty and clean backgrounds, the menu car (white or golden body) with its mud and grass
+/// pictures, the logo, a big play button and the settings gear.
+/// </summary>
+public static class MainMenuSceneBuilder
+{
+    public static readonly Vector2 CarSize = new(1060, 600);
+
+    public static void Build()
+    {
+        SoundManagerBuilder.Create(AudioLibrary.Load);   // only when the menu is opened first; otherwise it goes at once
+
+        var canvas = ShellUi.Screen(ShellUi.SoftSky);
+        var menu = canvas.gameObject.AddComponent<MainMenu>();
+        menu.BG = ShellUi.Backdrop("BG", canvas, ShellArt.MenuBackgroundDirty).gameObject;
+        menu.bgCanvas = ShellUi.Backdrop("bgCanvas", canvas, ShellArt.MenuBackgroundClean).gameObject;
+
+        ShellUi.Picture("Logo", canvas, ShellArt.Logo, new Vector2(0, -150), new Vector2(560, 261), new Vector2(0.5f, 1));
+
+        menu.WhiteBody = ArtLibrary.LoadOrPlaceholder(ShellArt.MenuCarWhite);
+        menu.GoldenBody = ArtLibrary.LoadOrPlaceholder(ShellArt.MenuCarGolden);
+        var body = ShellUi.Picture("simpleBody", canvas, ShellArt.MenuCarWhite, new Vector2(-230, -110), CarSize);
+        menu.simpleBody = body;
+        ((RectTransform)body.transform).TweenAnchorPosY(-96, 1.3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        menu.Mud = ShellUi.Picture("Mud", body.transform, ShellArt.MenuMud, Vector2.zero, CarSize);
+        menu.Grass = ShellUi.Picture("Grass", body.transform, ShellArt.MenuGrass, Vector2.zero, CarSize);
+
+        // The play button breathes inside its holder, so its own bounce and squash keep their scale.
+        var holder = ShellUi.Node("PlayHolder", canvas, new Vector2(640, -130), new Vector2(300, 300));
+        holder.transform.TweenScale(1.07f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ShellUi.Button("PlayButton(Selection)", holder.transform, ShellArt.PlayButton, Vector2.zero, new Vector2(300, 300),
+            () => menu.PlayButton(SceneNames.Selection));
+
+        var popup = SettingsPanelBuilder.Build(canvas);
+        ShellUi.Button("OpenSettings", canvas, ShellArt.SettingsButton, new Vector2(-110, -110), new Vector2(150, 150),
+            popup.OpenSettings).AnchoredTo(new Vector2(1, 1));
+    }
+}

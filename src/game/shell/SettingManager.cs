@@ -1,0 +1,95 @@
+using BubbleGarage.Audio;
+using BubbleGarage.Platform.UI;
+
+namespace BubbleGarage.Shell;
+
+/// <summary>
+/// The settings popup of the classic levels' menu. It mutes audio sources found by tag ("sm" sounds, "bgm"
+/// music) and keeps its own keys, where 0 means on and 1 off. Stored values other than 0 and 1 change nothing.
+/// </summary>
+public sealed class SettingManager : Behaviour
+{
+    public const string SoundTag = "sm", MusicTag = "bgm";
+    public const float CloseSeconds = 0.5f;
+
+    public Button? soundButton, musicButton, vibrationBTN;
+    public Sprite? On, Off;
+
+    protected override void Start()
+    {
+        var v = Settings.GetInt(StoredKeys.SoundOn);
+        if ((v == 0 || v == 1) && SourceOf(SoundTag) is { } source) source.mute = v == 1;
+    }
+
+    public void SoundOn()
+    {
+        var tagged = GameObject.FindGameObjectsWithTag(SoundTag);
+        var v = Settings.GetInt(StoredKeys.SoundOn);
+        if (v == 0)
+        {
+            SetMute(tagged, true);
+            Settings.SetInt(StoredKeys.SoundOn, 1);
+        }
+        else if (v == 1)
+        {
+            SetMute(tagged, false);
+            Settings.SetInt(StoredKeys.SoundOn, 0);
+        }
+        if (Settings.GetInt(StoredKeys.SoundOn) == 0 && Carwash() is { } cw) cw.PlayEffect(cw.buttonClick);
+    }
+
+    public void MusicOn()
+    {
+        var v = Settings.GetInt(StoredKeys.MusicOn);
+        if (v != 0 && v != 1) return;
+        var turnOff = v == 0;
+        Show(musicButton, turnOff ? Off : On);
+        if (SourceOf(MusicTag) is { } music) music.enabled = !turnOff;
+        ClickIfSoundSourceOn();
+        Settings.SetInt(StoredKeys.MusicOn, turnOff ? 1 : 0);
+    }
+
+    public void VibrationOn()
+    {
+        var v = Settings.GetInt(StoredKeys.vibrationOn);
+        if (v != 0 && v != 1) return;
+        var turnOff = v == 0;
+        Show(vibrationBTN, turnOff ? Off : On);
+        Haptics.Vibrate();
+        ClickIfSoundSourceOn();
+        Settings.SetInt(StoredKeys.vibrationOn, turnOff ? 1 : 0);
+    }
+
+    public void TurnOffPP()
+    {
+        if (Carwash() is { } cw) cw.PlayEffect(cw.buttonClick);
+        if (transform.childCount == 0)
+        {
+            gameObject.SetActive(false);
+            return;
+        }
+        transform.GetChild(0).TweenScale(Vector3.zero, CloseSeconds).SetEase(Ease.InBack)
+            .OnComplete(() => { if (this) gameObject.SetActive(false); });
+    }
+
+    void ClickIfSoundSourceOn()
+    {
+        if (SourceOf(SoundTag) is { enabled: true } && Carwash() is { } cw) cw.PlayEffect(cw.buttonClick);
+    }
+
+    static void SetMute(GameObject[] objects, bool mute)
+    {
+        foreach (var go in objects)
+            foreach (var source in go.GetComponents<AudioSource>())
+                source.mute = mute;
+    }
+
+    static AudioSource? SourceOf(string tag) => GameObject.FindWithTag(tag)?.GetComponent<AudioSource>();
+
+    static void Show(Button? button, Sprite? sprite)
+    {
+        if (button && button!.GetComponent<Image>() is { } image && sprite != null) image.sprite = sprite;
+    }
+
+    static SoundManager_Carwash? Carwash() => SoundManager_Carwash.instance is { } cw && cw ? cw : null;
+}
