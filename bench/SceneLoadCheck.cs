@@ -12,7 +12,7 @@ public static class SceneLoadCheck
     public static int Run(string scene)
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host.Engine);
+        GameScenes.Register(host.Engine, scene);
         if (!host.Engine.Scenes.Contains(scene)) { Console.Error.WriteLine($"unknown scene {scene}"); return 2; }
 
         void LoadAndPlay(int times)

@@ -85,7 +85,7 @@ public sealed class GameLauncher
 
     bool OpenFirstScene(Engine engine)
     {
-        GameScenes.Register(engine);
+        GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
         if (!engine.Scenes.Contains(first))
         {

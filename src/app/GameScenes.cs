@@ -5,12 +5,17 @@ namespace BubbleGarage.App;
 /// <summary>Every scene the program can open, and the one it opens first.</summary>
 public static class GameScenes
 {
-    /// <summary>Until the game's own scenes land, the window opens on the platform demo.</summary>
-    public static string First => Demo.PlatformDemoScene.Name;
+    public static string First => BubbleGarage.Scenes.GameScenes.First;
 
-    public static void Register(Engine engine)
+    /// <summary>
+    /// The game's scenes, plus a developer demo scene when it is the one asked for: demos stay out of the
+    /// game's own scene list, so no button can ever lead a child there.
+    /// </summary>
+    public static void Register(Engine engine, string? requested = null)
     {
-        Demo.PlatformDemoScene.Register(engine);
-        BubbleGarage.Platform.Raylib.Demo.BackendDemoScene.Register(engine);
+        BubbleGarage.Scenes.GameScenes.Register(engine);
+        if (requested == Demo.PlatformDemoScene.Name) Demo.PlatformDemoScene.Register(engine);
+        if (requested != null && requested.StartsWith("Backend", StringComparison.Ordinal))
+            BubbleGarage.Platform.Raylib.Demo.BackendDemoScene.Register(engine);
     }
 }

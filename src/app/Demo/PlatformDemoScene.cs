@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -25,25 +26,28 @@ public static class PlatformDemoScene
         cam.transform.position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().backgroundColor = Color.Hex("#EAF6FB");
 
-        Sprite("Floor", "demo/floor", new Vector3(0, -3.7f, 0), -10);
-        var car = Sprite("Car", "demo/car", new Vector3(0, -0.6f, 0), 0);
-        car.transform.localScale = new Vector3(1.2f, 1.2f, 1);
-
-        var mud = Sprite("Mud", "demo/mud", Vector3.zero, 1);
-        mud.transform.SetParent(car.transform, false);
+        Sprite("Garage", "shell/menu_bg_clean", Vector3.zero, -100);
+        var car = new GameObject("Car");
+        car.transform.position = new Vector3(0, -0.3f, 0);
+        car.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+        var vehicle = VehicleRigBuilder.Build(VehicleRigs.ClassicCar, car.transform);
+        var mud = vehicle.Part("mud")!;
+        mud.gameObject.SetActive(true);
+        mud.name = "Mud";
         var scrubber = mud.gameObject.AddComponent<DemoScrubber>();
 
         var bubbles = Bubbles();
         var sparkles = Sparkles();
 
-        var sponge = Sprite("Sponge", "demo/sponge", new Vector3(6.2f, -2.9f, 0), 5);
-        sponge.gameObject.AddComponent<BoxCollider2D>().size = new Vector2(2.3f, 1.6f);
+        var sponge = Sprite("Sponge", "common/tool_sponge", new Vector3(6.4f, -3.2f, 0), 50);
+        sponge.transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        sponge.gameObject.AddComponent<BoxCollider2D>().size = sponge.sprite!.bounds.size;
         var drag = sponge.gameObject.AddComponent<DemoSponge>();
         drag.scrubber = scrubber;
         drag.bubbles = bubbles;
 
-        var hint = Sprite("HintHand", "common/hint_hand", new Vector3(6.6f, -3.4f, 0), 6);
-        hint.transform.TweenLocalMove(new Vector3(5.6f, -2.6f, 0), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hint = Sprite("HintHand", "common/hint_hand", new Vector3(6.8f, -3.7f, 0), 51);
+        hint.transform.TweenLocalMove(new Vector3(5.8f, -2.9f, 0), 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         drag.hint = hint.gameObject;
 
         BuildUi(scrubber, sparkles, car.transform);
@@ -127,7 +131,7 @@ public static class PlatformDemoScene
 
         var reset = UiObject("ResetButton", canvasGo.transform, new Vector2(110, -100), new Vector2(150, 150), new Vector2(0, 1));
         var resetImage = reset.AddComponent<Image>();
-        resetImage.sprite = ArtLibrary.LoadOrPlaceholder("common/star_sparkle");
+        resetImage.sprite = ArtLibrary.LoadOrPlaceholder("common/btn_replay");
         var button = reset.AddComponent<Button>();
         button.onClick.AddListener(scrubber.ResetMud);
 

@@ -11,7 +11,7 @@ public class PlatformDemoTests
     public void Scrubbing_the_car_with_the_sponge_clears_the_mud_and_the_sponge_goes_home()
     {
         using var host = new HeadlessHost();
-        GameScenes.Register(host.Engine);
+        GameScenes.Register(host.Engine, PlatformDemoScene.Name);
         host.Engine.LoadSceneNow(PlatformDemoScene.Name);
         var driver = new GameDriver(host);
         driver.Frame();
