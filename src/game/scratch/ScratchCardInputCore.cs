@@ -67,7 +67,9 @@ public abstract class ScratchCardInputCore
             OnScratchStart?.Invoke();
             var a = eraseStartPositions[i];
             var b = eraseEndPositions[i];
-            if ((a - b).sqrMagnitude < 1e-10f) OnScratchHole?.Invoke(erasePosition);
+            // A slot's hole is at its own point: the shared last position would put every finger's first
+            // stamp under the finger read last. With one pointer the two are the same point.
+            if ((a - b).sqrMagnitude < 1e-10f) OnScratchHole?.Invoke(a);
             else OnScratchLine?.Invoke(a, b);
         }
     }
