@@ -31,7 +31,7 @@ public static class ScratchDemoScene
 
         // The sponge first, so it has moved before the surfaces read its tip.
         var sponge = new GameObject("Sponge");
-        var park = new Vector3(4.2f, -3.6f, 0);
+        var park = new Vector3(1.6f, -3.4f, 0);
         sponge.transform.position = park;
         var spongeRenderer = sponge.AddComponent<SpriteRenderer>();
         spongeRenderer.sprite = ArtLibrary.LoadOrPlaceholder("scratch/sponge");

@@ -11,12 +11,15 @@ public sealed class ScratchDemoSwitcher : Behaviour
     public Text? VariantText;
     public int current = -1;
 
+    // The panel applies its stored choices itself when it starts.
     protected override void Start()
     {
-        if (current < 0) Show(0);
+        if (current < 0) Show(0, applyPanel: false);
     }
 
-    public void Show(int index)
+    public void Show(int index) => Show(index, applyPanel: true);
+
+    void Show(int index, bool applyPanel)
     {
         if (index < 0 || index >= Variants.Count || index >= Managers.Count)
         {
@@ -27,7 +30,13 @@ public sealed class ScratchDemoSwitcher : Behaviour
         current = index;
         if (VariantText != null) VariantText.text = Variants[index].name;
         if (Panel == null) return;
-        Panel.CardManager = Managers[index];
+        var manager = Managers[index];
+        Panel.CardManager = manager;
+        if (!applyPanel) return;
+        // A variant shown for the first time is set up after this; hand its set-up the choices too.
+        if (Panel.BrushScaleSlider != null) manager.EraseTextureScale = new Vector2(Panel.BrushScaleSlider.value, Panel.BrushScaleSlider.value);
+        var brush = Panel.BrushToggles.FindIndex(t => t.isOn);
+        if (brush >= 0 && brush < Panel.Brushes.Count) manager.EraseTexture = Panel.Brushes[brush];
         if (Panel.BrushScaleSlider != null) Panel.OnSlider(Panel.BrushScaleSlider.value);
         Panel.OnChange(true);
         if (Panel.ScratchModeDropdown != null) Panel.ScratchModeDropdown.SetValueWithoutNotify(Managers[index].Card?.Mode ?? 0);
