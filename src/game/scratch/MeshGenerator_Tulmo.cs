@@ -1,0 +1,9 @@
+using BubbleGarage.Platform.Rendering.Offscreen;
+
+namespace BubbleGarage.Scratch;
+
+/// <summary>The Tulmo variant's quad builder; the quad is shared.</summary>
+public static class MeshGenerator_Tulmo
+{
+    public static Mesh GenerateQuad(Vector3 size, Vector3 offset) => MeshGenerator.GenerateQuad(size, offset);
+}

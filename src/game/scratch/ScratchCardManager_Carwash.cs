@@ -1,0 +1,5 @@
+namespace BubbleGarage.Scratch;
+
+/// <summary>Set-up of a Carwash surface.</summary>
+public sealed class ScratchCardManager_Carwash : ScratchCardManagerCore
+{}

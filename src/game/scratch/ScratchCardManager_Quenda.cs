@@ -1,0 +1,5 @@
+namespace BubbleGarage.Scratch;
+
+/// <summary>Set-up of a Quenda surface.</summary>
+public sealed class ScratchCardManager_Quenda : ScratchCardManagerCore
+{}

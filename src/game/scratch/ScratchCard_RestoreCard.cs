@@ -1,0 +1,14 @@
+namespace BubbleGarage.Scratch;
+
+/// <summary>The RestoreCard surface: scratched at the tool tip.</summary>
+public sealed class ScratchCard_RestoreCard : ToolTipScratchCard
+{
+    public static ScratchCard_RestoreCard? ins;
+
+    protected override void Awake() => ins = this;
+
+    protected override ScratchCardInputCore CreateInput() => new ScratchCardInput_RestoreCard(this);
+    protected override ScratchCardRendererCore CreateRenderer() => new ScratchCardRenderer_RestoreCard(this);
+    protected override Triangle CreateTriangle(Vector3 p0, Vector3 p1, Vector3 p2, Vector2 t0, Vector2 t1, Vector2 t2) =>
+        new Triangle_RestoreCard(p0, p1, p2, t0, t1, t2);
+}
