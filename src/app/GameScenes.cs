@@ -15,6 +15,7 @@ public static class GameScenes
     {
         BubbleGarage.Scenes.GameScenes.Register(engine);
         if (requested == Demo.PlatformDemoScene.Name) Demo.PlatformDemoScene.Register(engine);
+        if (requested == BubbleGarage.Scratch.ScratchDemoScene.Name) BubbleGarage.Scratch.ScratchDemoScene.Register(engine);
         if (requested != null && requested.StartsWith("Backend", StringComparison.Ordinal))
             BubbleGarage.Platform.Raylib.Demo.BackendDemoScene.Register(engine);
     }

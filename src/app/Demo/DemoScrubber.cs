@@ -8,13 +8,14 @@ namespace BubbleGarage.App.Demo;
 /// <summary>Rubs the mud picture away where it is told to, through a scratch mask at half its resolution.</summary>
 public sealed class DemoScrubber : Behaviour
 {
-    const int BrushPixels = 56;
+    const int BrushPixels = 110;
 
     RenderTexture? mask;
     Material? brush;
     Mesh? quad;
 
-    public double Progress => mask?.Coverage ?? 0;
+    /// <summary>How much of the mud itself is gone (transparent parts of the picture do not count).</summary>
+    public double Progress => mask?.WeightedCoverage ?? 0;
 
     protected override void Awake()
     {
@@ -22,6 +23,7 @@ public sealed class DemoScrubber : Behaviour
         var picture = sr.sprite!;
         mask = new RenderTexture(Math.Max(1, (int)picture.rect.width / 2), Math.Max(1, (int)picture.rect.height / 2), name: "demo mud mask");
         mask.Create();
+        mask.SetCoverageWeights(OpaqueTexels(picture, mask.Width, mask.Height));
         var surface = new Material(new Shader(BuiltinShaders.Surface));
         surface.SetTexture(BuiltinShaders.MaskTex, mask);
         sr.material = surface;
@@ -54,6 +56,21 @@ public sealed class DemoScrubber : Behaviour
     public void ResetMud() => mask?.Fill(Color.clear);
 
     protected override void OnDestroy() => mask?.Release();
+
+    /// <summary>One weight per mask texel: 1 where the picture there is mostly opaque.</summary>
+    static byte[] OpaqueTexels(Sprite picture, int width, int height)
+    {
+        var image = ((Texture2D)picture.texture).ReadPixels();
+        var weights = new byte[width * height];
+        for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var sx = Math.Min(image.Width - 1, x * image.Width / width);
+                var sy = Math.Min(image.Height - 1, y * image.Height / height);
+                weights[y * width + x] = image.Pixels[(sy * image.Width + sx) * 4 + 3] > 128 ? (byte)1 : (byte)0;
+            }
+        return weights;
+    }
 
     static Texture2D SoftBrush()
     {

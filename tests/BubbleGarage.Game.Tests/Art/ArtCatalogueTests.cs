@@ -20,7 +20,9 @@ public class ArtCatalogueTests
     [Fact]
     public void Catalogue_and_art_folder_list_the_same_sprites()
     {
-        var onDisk = ArtFiles.AllOnDisk().ToHashSet();
+        // The shared art comes from one generator; modules keep their own art in folders of their own.
+        string[] shared = ["common/", "shell/", "vehicles/"];
+        var onDisk = ArtFiles.AllOnDisk().Where(p => shared.Any(p.StartsWith)).ToHashSet();
         var missing = ArtCatalogue.All.Where(p => !onDisk.Contains(p)).ToList();
         var unlisted = onDisk.Where(p => !ArtCatalogue.All.Contains(p)).ToList();
         Assert.Empty(missing);
