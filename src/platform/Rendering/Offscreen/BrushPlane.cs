@@ -38,6 +38,38 @@ internal sealed class BrushPlane
         }
     }
 
+    BrushPlane(int width, int height, byte[] values, int version)
+    {
+        Width = width;
+        Height = height;
+        Values = values;
+        textureVersion = version;
+    }
+
+    Dictionary<(int, int), BrushPlane>? resized;
+
+    /// <summary>
+    /// This brush resampled once to a whole-pixel size, so stamps drawn smaller or larger than the brush
+    /// picture (lower mask qualities, scaled brushes) still take the cached-stamp path. A few sizes are kept.
+    /// </summary>
+    public BrushPlane ResizedTo(int width, int height)
+    {
+        if (width == Width && height == Height) return this;
+        resized ??= new Dictionary<(int, int), BrushPlane>();
+        if (resized.TryGetValue((width, height), out var plane)) return plane;
+        if (resized.Count >= 8) resized.Clear();
+        var values = new byte[width * height];
+        for (var r = 0; r < height; r++)
+        {
+            var ty = ToSteps((r + 0.5) / height, Height);
+            for (var c = 0; c < width; c++)
+                values[r * width + c] = (byte)Sample(ToSteps((c + 0.5) / width, Width), ty);
+        }
+        plane = new BrushPlane(width, height, values, textureVersion);
+        resized[(width, height)] = plane;
+        return plane;
+    }
+
     public static BrushPlane For(Texture texture)
     {
         if (Cache.TryGetValue(texture, out var plane) && plane.textureVersion == texture.Version) return plane;

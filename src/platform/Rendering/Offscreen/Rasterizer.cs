@@ -90,10 +90,12 @@ internal static unsafe class Rasterizer
 
         var a8 = AlphaByte(q.alpha);
         if (a8 == 0 && (op == BlendOp.Add || op == BlendOp.ReverseSubtract)) return;
-        var unscaled = a8 == 255 && u0 == 0 && u1 == 1 && v0 == 0 && v1 == 1
-                       && Math.Abs(x1 - x0 - plane.Width) < 1e-3 && Math.Abs(y1 - y0 - plane.Height) < 1e-3;
-        if (unscaled)
+        var wholeBrush = a8 == 255 && u0 == 0 && u1 == 1 && v0 == 0 && v1 == 1;
+        int sizeX = (int)Math.Round(x1 - x0), sizeY = (int)Math.Round(y1 - y0);
+        var wholePixels = Math.Abs(x1 - x0 - sizeX) < 1e-3 && Math.Abs(y1 - y0 - sizeY) < 1e-3 && sizeX is > 0 and <= 1024 && sizeY is > 0 and <= 1024;
+        if (wholeBrush && wholePixels)
         {
+            plane = plane.ResizedTo(sizeX, sizeY);
             var phaseX = 16 * px0 + (int)Math.Floor(-16 * x0 + 0.5);
             var phaseY = 16 * py0 + (int)Math.Floor(-16 * y0 + 0.5);
             var ready = plane.Phase(phaseX, phaseY);
