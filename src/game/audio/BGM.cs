@@ -10,14 +10,6 @@ public sealed class BGM : Behaviour
 
     protected override void Awake()
     {
-        if (live != null && live != this)
-        {
-            // Silenced at once, so its own sources never start; it goes at the end of the frame.
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        live = this;
-        DontDestroyOnLoad(gameObject);
+        if (!FirstOneStays.Claim(ref live, this)) return;
     }
 }

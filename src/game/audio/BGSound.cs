@@ -11,14 +11,6 @@ public sealed class BGSound : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && Instance != this)
-        {
-            // Silenced at once, so its own sources never start; it goes at the end of the frame.
-            gameObject.SetActive(false);
-            Destroy(gameObject);
-            return;
-        }
-        Instance = this;
-        DontDestroyOnLoad(gameObject);
+        if (!FirstOneStays.Claim(ref Instance, this)) return;
     }
 }
