@@ -15,6 +15,7 @@ public sealed class ScriptRunner
     readonly HeadlessHost host;
     readonly GameDriver driver;
     readonly RunReport report = new();
+    int logMark;
 
     public ScriptRunner(HeadlessHost host)
     {
@@ -24,6 +25,8 @@ public sealed class ScriptRunner
 
     public RunReport Run(string scriptText)
     {
+        // The log is the process's; a report speaks only of what was logged during its own run.
+        logMark = Log.Problems.Count;
         var parseErrors = new List<string>();
         var steps = ScriptStep.Parse(scriptText, parseErrors);
         report.failures.AddRange(parseErrors.Select(e => "script " + e));
@@ -150,7 +153,7 @@ public sealed class ScriptRunner
         report.frames = e.Clock.frameCount;
         foreach (var (k, v) in SettingsAccess.Snapshot(e.Settings)) report.settings[k] = v;
         report.events.AddRange(ReportSources.AnalyticsEvents(e));
-        foreach (var line in Log.Problems.Where(l => l.Level == LogLevel.Error))
+        foreach (var line in Log.Problems.Skip(logMark).Where(l => l.Level == LogLevel.Error))
         {
             if (line.Message.StartsWith("unhandled", StringComparison.Ordinal)) report.exceptions.Add(line.Message);
             else report.errors.Add(line.Message);

@@ -9,6 +9,8 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(EngineOptions? options = null)
     {
+        // A headless host is a fresh world (one per test or script run); its log of problems starts clean too.
+        Log.Reset();
         Engine = new Engine(options ?? new EngineOptions { DataDirectory = TempDataDirectory() });
     }
 

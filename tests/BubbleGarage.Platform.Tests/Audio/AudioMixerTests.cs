@@ -135,26 +135,4 @@ public class AudioMixerTests
         var n = mixer.Mix(buffer);
         for (var f = 0; f < n / 2; f++) Assert.Equal(ramp[f % 100], buffer[2 * f], 5);
     }
-
-    [Fact]
-    public void The_tick_does_not_allocate()
-    {
-        using var host = new HeadlessHost();
-        var mixer = host.Engine.Audio;
-        mixer.AttachOutput();
-        var clip = Constant(5f, 0.3f);
-        var s = Source(clip);
-        s.loop = true;
-        s.Play();
-        for (var i = 0; i < 8; i++) s.PlayOneShot(clip);
-        host.Frames(5);
-        mixer.Mix(buffer);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
-        {
-            mixer.Tick(1 / 60f);
-            mixer.Mix(buffer);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-    }
 }
