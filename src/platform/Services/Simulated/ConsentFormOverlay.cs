@@ -1,0 +1,124 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Rendering;
+
+namespace BubbleGarage.Platform.Services.Simulated;
+
+/// <summary>
+/// The simulated consent form: a card for grown-ups with one question and two big answers. It has no link
+/// out of the game. While open it takes every pointer; it closes only with an answer, so a form shown while
+/// consent is required is never left half-done.
+/// </summary>
+public sealed class ConsentFormOverlay : Behaviour, IDrawSource
+{
+    public const string ObjectName = "SimulatedConsentForm";
+    public const string Question = "Bubble Garage shows a few ads between jobs. May the ads be chosen using data from this device?";
+
+    static readonly Color Dim = Color.Hex("#2B3A67").WithAlpha(0.6f);
+    static readonly Color CardFill = Color.Hex("#FFF6DE");
+    static readonly Color CardOutline = Color.Hex("#D9C48F");
+    static readonly Color Ink = Color.Hex("#2B3A67");
+    static readonly Color YesFill = Color.Hex("#7BD389");
+    static readonly Color YesOutline = Color.Hex("#4FA962");
+    static readonly Color NoFill = Color.Hex("#5EC8F2");
+    static readonly Color NoOutline = Color.Hex("#3A9CC4");
+
+    static readonly SortKey Key = new(SortKey.OverlayGroup, int.MaxValue - 2, 0, 0);
+
+    readonly GateShapes shapes = new();
+    ServiceRegistry? services;
+    Action<bool>? answered;
+    int? yesPointer, noPointer;
+
+    public bool Showing { get; private set; }
+
+    internal static ConsentFormOverlay Create(ServiceRegistry services)
+    {
+        var go = new GameObject(ObjectName);
+        DontDestroyOnLoad(go);
+        var overlay = go.AddComponent<ConsentFormOverlay>();
+        overlay.services = services;
+        return overlay;
+    }
+
+    internal void Show(Action<bool> onAnswer)
+    {
+        answered = onAnswer;
+        yesPointer = noPointer = null;
+        Showing = true;
+        services?.SetModal(this, true);
+    }
+
+    /// <summary>Gives an answer, as tapping one of the two buttons does.</summary>
+    public void Answer(bool personalised)
+    {
+        if (!Showing) return;
+        var action = answered;
+        answered = null;
+        Showing = false;
+        yesPointer = noPointer = null;
+        services?.SetModal(this, false);
+        try { action?.Invoke(personalised); }
+        catch (Exception e) { Log.Exception(e, "recording the consent answer"); }
+    }
+
+    protected override void OnDestroy()
+    {
+        Showing = false;
+        services?.SetModal(this, false);
+    }
+
+    protected override void Update()
+    {
+        if (!Showing) return;
+        var engine = Engine.Current;
+        var l = ConsentFormLayout.For(engine.ScreenWidth, engine.ScreenHeight);
+        foreach (var p in engine.Input.Pointers)
+        {
+            if (p.Phase == TouchPhase.Began)
+            {
+                if (l.Yes.Contains(p.Position)) yesPointer = p.Id;
+                else if (l.No.Contains(p.Position)) noPointer = p.Id;
+            }
+            else if (p.Phase == TouchPhase.Ended)
+            {
+                if (p.Id == yesPointer && l.Yes.Contains(p.Position)) { Answer(true); return; }
+                if (p.Id == noPointer && l.No.Contains(p.Position)) { Answer(false); return; }
+                if (p.Id == yesPointer) yesPointer = null;
+                if (p.Id == noPointer) noPointer = null;
+            }
+            else if (p.Phase == TouchPhase.Canceled)
+            {
+                if (p.Id == yesPointer) yesPointer = null;
+                if (p.Id == noPointer) noPointer = null;
+            }
+        }
+    }
+
+    public void Collect(DrawContext context)
+    {
+        if (!Showing) return;
+        var l = ConsentFormLayout.For(context.ScreenWidth, context.ScreenHeight);
+        var s = l.Scale;
+        var w = context.ScreenWidth;
+        var h = context.ScreenHeight;
+        var outline = 6 * s;
+        shapes.Clear();
+        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), Dim);
+        Box(l.Card, 50 * s, outline, CardOutline, CardFill);
+        Box(l.Yes, 40 * s, outline, yesPointer != null ? YesFill : YesOutline, yesPointer != null ? YesOutline : YesFill);
+        Box(l.No, 40 * s, outline, noPointer != null ? NoFill : NoOutline, noPointer != null ? NoOutline : NoFill);
+        context.AddTriangles(null, shapes.Vertices, Key);
+        context.AddText("For grown-ups", l.Title, 64 * s, Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText(Question, l.Body, 42 * s, Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText("Yes", l.Yes, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
+        context.AddText("No, thanks", l.No, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
+    }
+
+    void Box(Rect r, float radius, float outline, Color edge, Color fill)
+    {
+        shapes.RoundedRect(new Rect(r.x - outline, r.y - outline, r.width + 2 * outline, r.height + 2 * outline), radius + outline, edge);
+        shapes.RoundedRect(r, radius, fill);
+    }
+}
