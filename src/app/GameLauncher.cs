@@ -2,6 +2,7 @@ using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Raylib;
+using BubbleGarage.Platform.Services.Simulated;
 
 namespace BubbleGarage.App;
 
@@ -85,6 +86,15 @@ public sealed class GameLauncher
 
     bool OpenFirstScene(Engine engine)
     {
+        // The mobile SDKs' stand-ins: ads as the command line asks, consent always.
+        SimulatedAds.Install(engine, line.Ads switch
+        {
+            AdsMode.Off => AdsStandInMode.Off,
+            AdsMode.Fail => AdsStandInMode.Fail,
+            AdsMode.NoReward => AdsStandInMode.NoReward,
+            _ => AdsStandInMode.On,
+        });
+        SimulatedConsent.Install(engine);
         GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
         if (!engine.Scenes.Contains(first))

@@ -56,11 +56,30 @@ public sealed class TextDrawer : IDisposable
         if (string.IsNullOrEmpty(c.Text)) return;
         if (!float.IsFinite(c.FontSize) || c.FontSize <= 0) { Log.ErrorOnce($"text-size:{c.FontSize}", $"text '{c.Text}' has font size {c.FontSize}; not drawn"); return; }
         var size = c.FontSize * scaleY;
-        var measured = RL.MeasureTextEx(font, c.Text, size, Spacing(size));
+        var spacing = Spacing(size);
         var box = new Mathematics.Rect(c.TextBox.x * scaleX, c.TextBox.y * scaleY, c.TextBox.width * scaleX, c.TextBox.height * scaleY);
-        var topLeft = TextLayout.TopLeft(box, measured.X, measured.Y, c.Alignment);
+        var measured = RL.MeasureTextEx(font, c.Text, size, spacing);
+        if (measured.X <= box.width && !c.Text.Contains('\n'))
+        {
+            DrawLine(c.Text, TextLayout.TopLeft(box, measured.X, measured.Y, c.Alignment), size, spacing, c.Color, vp);
+            return;
+        }
+        // Too wide for its box: wrap at spaces and lay the lines out as one block.
+        var lines = TextLayout.Wrap(c.Text, box.width, t => RL.MeasureTextEx(font, t, size, spacing).X);
+        var lineHeight = size * 1.15f;
+        var blockTop = TextLayout.TopLeft(box, box.width, lineHeight * lines.Count, c.Alignment).y;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var w = RL.MeasureTextEx(font, lines[i], size, spacing).X;
+            var x = TextLayout.TopLeft(box, w, lineHeight, c.Alignment).x;
+            DrawLine(lines[i], new Mathematics.Vector2(x, blockTop - i * lineHeight), size, spacing, c.Color, vp);
+        }
+    }
+
+    void DrawLine(string text, Mathematics.Vector2 topLeft, float size, float spacing, Mathematics.Color color, Viewport vp)
+    {
         var (wx, wy) = vp.ScreenToWindow(topLeft.x, topLeft.y);
-        RL.DrawTextEx(font, c.Text, new NVector2(MathF.Round(wx), MathF.Round(wy)), size, Spacing(size), RaylibDrawer.ToRaylib(c.Color));
+        RL.DrawTextEx(font, text, new NVector2(MathF.Round(wx), MathF.Round(wy)), size, spacing, RaylibDrawer.ToRaylib(color));
     }
 
     public void Dispose()

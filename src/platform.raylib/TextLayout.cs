@@ -23,4 +23,29 @@ public static class TextLayout
         };
         return new Vector2(x, top);
     }
+
+    /// <summary>
+    /// Breaks text into lines no wider than <paramref name="maxWidth"/> at spaces (and at explicit newlines);
+    /// a single word wider than the box keeps its own line rather than being cut.
+    /// </summary>
+    public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && measure(candidate) > maxWidth)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            lines.Add(line);
+        }
+        return lines;
+    }
 }

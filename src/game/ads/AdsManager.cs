@@ -8,7 +8,7 @@ namespace BubbleGarage.Ads;
 /// later one destroys itself. Everything the ads service or analytics report on their own threads is posted to
 /// the main thread before it touches the manager or the game, and every reward callback runs there too.
 /// </summary>
-public sealed class AdsManager : Behaviour
+public sealed class AdsManager : Behaviour, IShellAds
 {
     public const string TestAppOpenAdID = "ca-app-pub-3940256099942544/9257395921";
     public const string TestBannerID = "ca-app-pub-3940256099942544/6300978111";
@@ -49,6 +49,8 @@ public sealed class AdsManager : Behaviour
             return;
         }
         instance = this;
+        // The menus reach ads through their seam; a stand-in a test plugged in stays.
+        IShellAds.Current ??= this;
         DontDestroyOnLoad(gameObject);
         engine = Engine.Current;
         var services = engine.Services;
@@ -207,6 +209,8 @@ public sealed class AdsManager : Behaviour
     {
         if (showAllAds && BigBanner != null) BigBanner.Show();
     }
+
+    void IShellAds.ShowRectBanner() => ShowRectBanner();
 
     public void HideRectBanner()
     {

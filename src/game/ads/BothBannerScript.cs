@@ -9,7 +9,7 @@ public sealed class BothBannerScript : Behaviour
     {
         if (AdsManager.instance) AdsManager.instance!.RequestBannerAds();
         if (Settings.GetInt(StoredKeys.appOpen, 0) != 0) return;
-        if (AdsManager.instance) AdsManager.instance!.ShowAppOpenAd();
+        IShellAds.Current?.ShowAppOpenAd();   // the menus' own way to the ad manager, so both offers are one
         Settings.SetInt(StoredKeys.appOpen, 1);
     }
 }

@@ -15,6 +15,7 @@ public static class MainMenuSceneBuilder
     public static void Build()
     {
         SoundManagerBuilder.Create(AudioLibrary.Load);   // only when the menu is opened first; otherwise it goes at once
+        Ads.AdsPlacementBuilder.Banners();   // shares the once-per-launch app-open key with the menu, so one offer
 
         var canvas = ShellUi.Screen(ShellUi.SoftSky);
         var menu = canvas.gameObject.AddComponent<MainMenu>();

@@ -8,6 +8,8 @@ public static class SplashSceneBuilder
     public static void Build()
     {
         SoundManagerBuilder.Create(AudioLibrary.Load);   // survives scene loads; a later one goes
+        Ads.AdsManagerBuilder.Create(Ads.AdsType.TestAds);   // survives too; it asks for consent before loading ads
+        Ads.AdsPlacementBuilder.ConsentForm();
 
         var canvas = ShellUi.Screen(ShellUi.SoftSky);
         ShellUi.Backdrop("Background", canvas, ShellArt.SplashBackground);

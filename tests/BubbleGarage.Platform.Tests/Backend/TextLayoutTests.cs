@@ -21,3 +21,17 @@ public class TextLayoutTests
         Assert.Equal(top, p.y, 3);
     }
 }
+
+public class TextWrapTests
+{
+    // Ten pixels per character keeps the cases readable.
+    static float Measure(string s) => s.Length * 10;
+
+    [Theory]
+    [InlineData("short", 100, new[] { "short" })]
+    [InlineData("one two three four", 90, new[] { "one two", "three", "four" })]
+    [InlineData("unbreakableword fits", 60, new[] { "unbreakableword", "fits" })]
+    [InlineData("first line\nsecond", 200, new[] { "first line", "second" })]
+    public void Lines_break_at_spaces_within_the_box(string text, float width, string[] expected) =>
+        Assert.Equal(expected, BubbleGarage.Platform.Raylib.TextLayout.Wrap(text, width, Measure));
+}
