@@ -20,6 +20,7 @@ public static class ClassicMenuSceneBuilder
 
         var car = ShellUi.Picture("MenuCar", canvas, "vehicles/classic_car/body_red", new Vector2(-250, -60), new Vector2(1060, 500));
         ShellUi.Picture("Foam", car.transform, ClassicArt.Soap, Vector2.zero, new Vector2(1060, 500));
+        ClassicUi.Effects(canvas, 20);
         var showerHead = ShellUi.Node("ShowerHead", canvas, new Vector2(-250, 330), new Vector2(10, 10));
         menu.showerPS = ClassicUi.Particles("showerPS", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 1.0f, 3, 60,
             showerHead.transform, gravity: 0.8f, spread: 3, shape: ParticleSystemShapeType.Edge);
@@ -45,5 +46,6 @@ public static class ClassicMenuSceneBuilder
 
         menu.settingsPP = ClassicUi.SettingsPopup(canvas);
         menu.loading = ClassicUi.LoadingPanel(canvas);
+        ClassicUi.EffectsLayer = null;
     }
 }

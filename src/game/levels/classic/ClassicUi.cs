@@ -8,6 +8,21 @@ namespace BubbleGarage.Levels.Classic;
 /// <summary>Builders the classic scenes share: world particle effects riding on UI objects, the classic loading panel and settings popup.</summary>
 public static class ClassicUi
 {
+    /// <summary>
+    /// Where the effects built next show their particles: a layer of the overlay canvas. Scene builders set
+    /// it while they build and clear it at the end.
+    /// </summary>
+    public static Transform? EffectsLayer;
+
+    /// <summary>A canvas layer above the scene's pictures for particle effects; also becomes <see cref="EffectsLayer"/>.</summary>
+    public static Transform Effects(Transform canvas, int sortingOrder)
+    {
+        var layer = ShellUi.Fill("Effects", canvas);
+        layer.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        EffectsLayer = layer.transform;
+        return layer.transform;
+    }
+
     /// <summary>A world particle effect kept on <paramref name="follow"/>; sizes and speeds in world units.</summary>
     public static ParticleSystem Particles(string name, string art, Color color, float size, float lifetime, float speed,
         float rate, Transform? follow, float gravity = 0, float spread = 0.3f, ParticleSystemShapeType shape = ParticleSystemShapeType.Circle,
@@ -25,7 +40,8 @@ public static class ClassicUi
         main.startSpeed = new ParticleRange(speed * 0.6f, speed);
         main.gravityModifier = gravity;
         main.playOnAwake = playOnAwake;
-        main.maxParticles = 200;
+        main.maxParticles = 150;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.emission.rateOverTime = rate;
         ps.shape.shapeType = shape;
         ps.shape.radius = spread;
@@ -35,6 +51,12 @@ public static class ClassicUi
         ps.colorOverLifetime.startColor = Color.white;
         ps.colorOverLifetime.endColor = new Color(1, 1, 1, 0);
         if (follow != null) go.AddComponent<UiFollower>().target = follow;
+        if (EffectsLayer != null)
+        {
+            var mirror = ShellUi.Fill(name + "Shown", EffectsLayer).AddComponent<UiParticleMirror>();
+            mirror.source = ps;
+            mirror.sprite = ArtLibrary.LoadOrPlaceholder(art);
+        }
         go.SetActive(true);
         return ps;
     }

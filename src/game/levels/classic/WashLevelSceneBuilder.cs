@@ -20,10 +20,9 @@ public static class WashLevelSceneBuilder
     /// <summary>The car's centre above the lift platform: its wheels stand on the platform.</summary>
     public const float CarOnStandY = 332;
     public const float FloorY = -330;
-    public const int SpotColumns = 17, SpotRows = 4;
 
     /// <summary>Where each tool waits above the screen (its holder) and where it works once dropped in.</summary>
-    static readonly Vector2 WaterHolder = new(640, 1300), SpongeHolder = new(640, 700);
+    static readonly Vector2 WaterHolder = new(640, 1300), SpongeHolder = new(640, 800);
 
     public static void Build()
     {
@@ -49,6 +48,7 @@ public static class WashLevelSceneBuilder
         wash.hydraulic_Stand = stand;
 
         var car = BuildCar(wash, stand.transform);
+        ClassicUi.Effects(canvas, 20);
         var spongeTipHolder = BuildTools(wash, canvas, rootCanvas);
         BuildLayers(wash, car, spongeTipHolder);
         BuildEffects(wash, car);
@@ -57,6 +57,7 @@ public static class WashLevelSceneBuilder
         BuildWin(wash, canvas);
         wash.settingsPP = ClassicUi.SettingsPopup(canvas);
         wash.loading = ClassicUi.LoadingPanel(canvas);
+        ClassicUi.EffectsLayer = null;
     }
 
     // ---- the car ----
@@ -121,23 +122,19 @@ public static class WashLevelSceneBuilder
         wash.scratchCardForWater = Layer("scratchCardForWater", car, wash.waterOnCar, ClassicArt.Water, ScratchMode.Erase, tips["cloth"], false);
 
         // 68 soap spots over the body, invisible until sprayed; their colliders wait for the soap gun.
-        var spots = ShellUi.Node("Soaps", car.transform, new Vector2(0, 20), CarSize);
+        var spots = ShellUi.Node("Soaps", car.transform, new Vector2(0, 20), new Vector2(980, 380));
         var list = new List<GameObject>();
-        for (var r = 0; r < SpotRows; r++)
-            for (var c = 0; c < SpotColumns; c++)
-            {
-                var x = -440 + 55 * c;
-                var y = -70 + 70 * r + (c % 2 == 0 ? 0 : 18);
-                if (r == SpotRows - 1 && (c < 3 || c > 13)) y -= 60;   // the roof is narrower than the body
-                var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
-                spot.color = new Color(1, 1, 1, 0);
-                spot.gameObject.tag = ClassicNames.SoapTag;
-                var hit = spot.gameObject.AddComponent<CircleCollider2D>();
-                hit.isTrigger = true;
-                hit.radius = 30;
-                hit.enabled = false;
-                list.Add(spot.gameObject);
-            }
+        foreach (var (x, y) in SpotPlaces())
+        {
+            var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
+            spot.color = new Color(1, 1, 1, 0);
+            spot.gameObject.tag = ClassicNames.SoapTag;
+            var hit = spot.gameObject.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = 30;
+            hit.enabled = false;
+            list.Add(spot.gameObject);
+        }
         wash.allSoaps = list.ToArray();
     }
 
@@ -157,7 +154,7 @@ public static class WashLevelSceneBuilder
         setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
         setUp.EraseTextureScale = new Vector2(2.4f, 2.4f);   // a wide, forgiving brush: small hands make rough strokes
         setUp.Mode = mode;
-        card.RenderTextureQuality = (int)Quality.Medium;
+        card.RenderTextureQuality = (int)Quality.Low;   // soft blobs need no fine mask, and big strokes stay cheap
         card.PointedPos = tip.gameObject;
         card.ParentScale = car;
         card.storedScale = 1;
@@ -175,11 +172,13 @@ public static class WashLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip)
+        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool gun, bool colliderOn, Vector2 tip)
         {
             var h = ShellUi.Node(name + "Holder", tools.transform, holder, Vector2.zero);
             var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
             go.AddComponent<Canvas>().sortingOrder = 1;
+            // Guns are drawn nozzle-right; turned over, they wait right of the car and point at it.
+            if (gun) go.transform.localScale = new Vector3(-1, 1, 1);
             var image = go.AddComponent<Image>();
             image.sprite = ArtLibrary.LoadOrPlaceholder(art);
             image.preserveAspect = true;
@@ -209,7 +208,7 @@ public static class WashLevelSceneBuilder
             {
                 drag.showerPS_1 = ClassicUi.Particles(name + "Jet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
                     tipNode.transform, gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);
-                drag.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 135);   // the jet points down and to the left, at the car
+                drag.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 45);   // the jet points down and to the left, at the car
                 var splash = ClassicUi.Particles(name + "Splash", ClassicArt.WaterDrop, Color.Hex("#E4F6FF"), 0.25f, 0.4f, 2.5f, 30,
                     tipNode.transform, gravity: 1.2f, playOnAwake: true);
                 splash.gameObject.SetActive(false);
@@ -218,13 +217,13 @@ public static class WashLevelSceneBuilder
             return go;
         }
 
-        var waterTip = new Vector2(-110, -60);
+        var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
         var spongeTip = new Vector2(0, -20);
-        wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, waterTip);
-        wash.soapShower = Tool("soapShower", WaterHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, false, waterTip);
-        wash.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, spongeTip);
-        wash.shower_2 = Tool("shower_2", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, waterTip);
-        wash.cloth = Tool(ClassicNames.Cloth, SpongeHolder, ClassicArt.Cloths[0], "tools/Sponge.wav", false, true, spongeTip);
+        wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.soapShower = Tool("soapShower", WaterHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, false, waterTip);
+        wash.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, false, spongeTip);
+        wash.shower_2 = Tool("shower_2", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.cloth = Tool(ClassicNames.Cloth, SpongeHolder, ClassicArt.Cloths[0], "tools/Sponge.wav", false, false, true, spongeTip);
         tips["spunch"] = tips[ClassicNames.Spunch];
         tips["cloth"] = tips[ClassicNames.Cloth];
 
@@ -339,6 +338,16 @@ public static class WashLevelSceneBuilder
         anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         win.SetActive(false);
         wash.winPP = win;
+    }
+
+    /// <summary>68 places over the body: three rows along the sides, two over the cabin.</summary>
+    public static IEnumerable<(float x, float y)> SpotPlaces()
+    {
+        for (var r = 0; r < 3; r++)
+            for (var c = 0; c < 17; c++)
+                yield return (-440 + 55 * c, -110 + 55 * r + (c % 2 == 0 ? 0 : 14));
+        for (var c = 0; c < 9; c++) yield return (-220 + 55 * c, 75);
+        for (var c = 0; c < 8; c++) yield return (-192 + 55 * c, 140);
     }
 
     // ---- small pieces ----
