@@ -1,0 +1,111 @@
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>Builders the classic scenes share: world particle effects riding on UI objects, the classic loading panel and settings popup.</summary>
+public static class ClassicUi
+{
+    /// <summary>
+    /// Where the effects built next show their particles: a layer of the overlay canvas. Scene builders set
+    /// it while they build and clear it at the end.
+    /// </summary>
+    public static Transform? EffectsLayer;
+
+    /// <summary>A canvas layer above the scene's pictures for particle effects; also becomes <see cref="EffectsLayer"/>.</summary>
+    public static Transform Effects(Transform canvas, int sortingOrder)
+    {
+        var layer = ShellUi.Fill("Effects", canvas);
+        layer.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        EffectsLayer = layer.transform;
+        return layer.transform;
+    }
+
+    /// <summary>A world particle effect kept on <paramref name="follow"/>; sizes and speeds in world units.</summary>
+    public static ParticleSystem Particles(string name, string art, Color color, float size, float lifetime, float speed,
+        float rate, Transform? follow, float gravity = 0, float spread = 0.3f, ParticleSystemShapeType shape = ParticleSystemShapeType.Circle,
+        bool playOnAwake = false, int sortingOrder = 50, float angle = 25)
+    {
+        var go = new GameObject(name);
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.texture = ArtLibrary.LoadOrPlaceholder(art).texture;
+        ps.sortingOrder = sortingOrder;
+        var main = ps.main;
+        main.startColor = color;
+        main.startSize = new ParticleRange(size * 0.7f, size * 1.2f);
+        main.startLifetime = new ParticleRange(lifetime * 0.7f, lifetime);
+        main.startSpeed = new ParticleRange(speed * 0.6f, speed);
+        main.gravityModifier = gravity;
+        main.playOnAwake = playOnAwake;
+        main.maxParticles = 150;
+        main.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.emission.rateOverTime = rate;
+        ps.shape.shapeType = shape;
+        ps.shape.radius = spread;
+        ps.shape.boxSize = new Vector2(spread * 2, spread);
+        if (shape == ParticleSystemShapeType.Cone) ps.shape.angle = angle;
+        ps.colorOverLifetime.enabled = true;
+        ps.colorOverLifetime.startColor = Color.white;
+        ps.colorOverLifetime.endColor = new Color(1, 1, 1, 0);
+        if (follow != null) go.AddComponent<UiFollower>().target = follow;
+        if (EffectsLayer != null)
+        {
+            var mirror = ShellUi.Fill(name + "Shown", EffectsLayer).AddComponent<UiParticleMirror>();
+            mirror.source = ps;
+            mirror.sprite = ArtLibrary.LoadOrPlaceholder(art);
+        }
+        go.SetActive(true);
+        return ps;
+    }
+
+    /// <summary>The classic loading panel (inactive): a car drives along a filling bar, then the named scene opens.</summary>
+    public static GameObject LoadingPanel(Transform canvas)
+    {
+        var panel = ShellUi.Fill("loading", canvas);
+        panel.SetActive(false);
+        panel.AddComponent<Canvas>().sortingOrder = 90;
+        var bg = panel.AddComponent<Image>();
+        bg.sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.LoadingBackground);   // also swallows taps while it runs
+        ShellUi.Picture("Frame", panel.transform, ShellArt.LoadingBarFrame, new Vector2(0, -380), new Vector2(900, 100));
+        var bar = ShellUi.Bar("loadingbar", panel.transform, ShellArt.LoadingBarFill, new Vector2(0, -380), new Vector2(860, 70), 0);
+        var car = ShellUi.Picture("car", panel.transform, ShellArt.LoadingCar, new Vector2(-350, -250), new Vector2(240, 150));
+        var loading = panel.AddComponent<Loading_Carwash>();
+        loading.car = car.gameObject;
+        loading.loadingbar = bar;
+        return panel;
+    }
+
+    /// <summary>The classic settings popup (inactive): sound, music and vibration switches and a close button.</summary>
+    public static GameObject SettingsPopup(Transform canvas)
+    {
+        var popup = ShellUi.Fill("settingsPP", canvas);
+        popup.SetActive(false);
+        var card = ShellUi.Node("Card", popup.transform, Vector2.zero, new Vector2(760, 560));
+        popup.AddComponent<Canvas>().sortingOrder = 80;
+        var dim = popup.AddComponent<Image>();
+        dim.color = new Color(0.17f, 0.23f, 0.4f, 0.45f);   // blocks taps on the level behind
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
+        var settings = popup.AddComponent<SettingManager>();
+        settings.On = ArtLibrary.LoadOrPlaceholder(ClassicArt.ToggleOn);
+        settings.Off = ArtLibrary.LoadOrPlaceholder(ClassicArt.ToggleOff);
+        var icons = new[] { ClassicArt.SpeakerOn, ClassicArt.MusicOn, ClassicArt.VibrationOn };
+        var actions = new Action[] { settings.SoundOn, settings.MusicOn, settings.VibrationOn };
+        var names = new[] { "SoundOn", "MusicOn", "VibrationOn" };
+        var buttons = new Button[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var x = -220 + 220 * i;
+            ShellUi.Picture($"Icon{i}", card.transform, icons[i], new Vector2(x, 90), new Vector2(140, 140));
+            buttons[i] = ShellUi.Button(names[i], card.transform, ClassicArt.ToggleOn, new Vector2(x, -80), new Vector2(180, 110), actions[i]);
+        }
+        settings.soundButton = buttons[0];
+        settings.musicButton = buttons[1];
+        settings.vibrationBTN = buttons[2];
+        ShellUi.Button("TurnOffPP", card.transform, ShellArt.CloseButton, new Vector2(330, 230), new Vector2(130, 130), settings.TurnOffPP);
+        popup.AddComponent<PopupPop>();
+        return popup;
+    }
+}

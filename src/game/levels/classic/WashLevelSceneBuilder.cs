@@ -1,0 +1,374 @@
+using BubbleGarage.Art;
+using BubbleGarage.Audio;
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Scratch;
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>
+/// "Level_1_Wash": the wash bay with the classic car on its lift, the dirt, foam and water layers, 68 soap
+/// spots, five choice panels, the tools above the screen, effects, the win popup and the heads-up buttons.
+/// Everything a tool touches lives on one overlay canvas (canvas colliders only meet canvas colliders).
+/// </summary>
+public static class WashLevelSceneBuilder
+{
+    public static readonly Vector2 CarSize = new(1060, 500);
+    /// <summary>The car's centre above the lift platform: its wheels stand on the platform.</summary>
+    public const float CarOnStandY = 332;
+    public const float FloorY = -330;
+
+    /// <summary>Where each tool waits above the screen (its holder) and where it works once dropped in.</summary>
+    static readonly Vector2 WaterHolder = new(640, 1300), SpongeHolder = new(640, 800);
+
+    public static void Build()
+    {
+        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
+        var canvas = ShellUi.Screen(ShellUi.SoftSky);
+        var rootCanvas = canvas.GetComponent<Canvas>()!;
+        var wash = canvas.gameObject.AddComponent<CarWash_Controller>();
+        canvas.gameObject.AddComponent<AnimEvents>();
+
+        ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
+
+        // Puddles grow on the floor as the work comes off the car.
+        wash.mudwater_floor = Puddle("mudwater_floor", canvas, Color.Hex("#8A5A33"), -20);
+        wash.soapOnFloor = Puddle("soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
+        wash.waterOnFloor = Puddle("waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
+
+        // The lift: two pillars filled from the floor, and the platform the car stands on.
+        wash.pillar1 = Pillar("pillar1", canvas, -430);
+        wash.pillar2 = Pillar("pillar2", canvas, 430);
+        var stand = ShellUi.Node("hydraulic_Stand", canvas, new Vector2(0, CarWash_Controller.LiftDownY), new Vector2(1200, 70));
+        stand.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
+        stand.GetComponent<Image>()!.raycastTarget = false;
+        wash.hydraulic_Stand = stand;
+
+        var car = BuildCar(wash, stand.transform);
+        ClassicUi.Effects(canvas, 20);
+        var spongeTipHolder = BuildTools(wash, canvas, rootCanvas);
+        BuildLayers(wash, car, spongeTipHolder);
+        BuildEffects(wash, car);
+        BuildPanels(wash, canvas);
+        BuildHud(wash, canvas);
+        BuildWin(wash, canvas);
+        wash.settingsPP = ClassicUi.SettingsPopup(canvas);
+        wash.loading = ClassicUi.LoadingPanel(canvas);
+        ClassicUi.EffectsLayer = null;
+    }
+
+    // ---- the car ----
+
+    static GameObject BuildCar(CarWash_Controller wash, Transform stand)
+    {
+        var car = ShellUi.Node(ClassicNames.Car, stand, new Vector2(0, CarOnStandY), CarSize);
+        var body = car.AddComponent<BoxCollider2D>();
+        body.isTrigger = true;
+        body.size = new Vector2(1000, 420);
+        wash.car = car;
+
+        var rig = VehicleRigs.ClassicCar;
+        var choices = new VehicleChoices(Paint: 2);   // red: the brightest body against the pale bay
+        var wheels = new Dictionary<string, string> { ["wheel_rear"] = ClassicNames.Tyre_1, ["wheel_front"] = ClassicNames.Tyre_2 };
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        {
+            var sprite = ArtLibrary.LoadOrPlaceholder(rig.SpritePath(part, choices));
+            var size = new Vector2(sprite.rect.width, sprite.rect.height);
+            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+            var name = wheels.GetValueOrDefault(part.Slot, part.Slot);
+            var image = ShellUi.Picture(name, car.transform, rig.SpritePath(part, choices), at, size);
+            if (!wheels.ContainsKey(part.Slot)) continue;
+            var hit = image.gameObject.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = size.x / 2;
+            // Child 0 of a wheel is its dirt, which any water touch thins out.
+            var dirt = ShellUi.Picture("WheelDirt", image.transform, ClassicArt.WheelDirt, Vector2.zero, size);
+            dirt.transform.SetAsFirstSibling();
+            var spin = image.gameObject.AddComponent<TweenAnimation>();
+            spin.Add(new TweenAnimationEntry
+            {
+                id = CarWash_Controller.TyreSpin, kind = TweenKind.Rotate, startValue = 0, endValue = -360,
+                duration = 0.6f, loops = -1, ease = Ease.Linear, target = image.transform,
+            });
+            if (part.Slot == "wheel_rear") wash.tyre_1 = image.gameObject; else wash.tyre_2 = image.gameObject;
+        }
+
+        // A gentle bounce on its springs while it stands on the floor.
+        var anim = car.AddComponent<Animator>();
+        anim.AddState("Idle", new AnimationClip("CarIdle", 1.2f).Looping()
+            .Scale("", (0, new Vector2(1, 1)), (0.6f, new Vector2(1.01f, 0.985f)), (1.2f, new Vector2(1, 1))));
+        return car;
+    }
+
+    // ---- layers: every dirt, foam and water picture is a scratch surface ----
+
+    static void BuildLayers(CarWash_Controller wash, GameObject car, Dictionary<string, Transform> tips)
+    {
+        var dust = ShellUi.Picture("mud2", car.transform, ClassicArt.Dust, new Vector2(0, 20), CarSize);
+        wash.mud2 = dust;
+        wash.mud_1 = ShellUi.Picture("mud_1", car.transform, ClassicArt.Mud, new Vector2(0, 20), CarSize);
+        wash.soap_1 = ShellUi.Picture("soap_1", car.transform, ClassicArt.Soap, new Vector2(0, 20), CarSize);
+        wash.waterOnCar = ShellUi.Picture("waterOnCar", car.transform, ClassicArt.Water, new Vector2(0, 20), CarSize);
+        wash.waterOnCar.gameObject.SetActive(false);
+        wash.soap_2 = ShellUi.Picture("soap_2", car.transform, ClassicArt.Soap, new Vector2(0, 20), CarSize);
+        wash.soap_2.color = new Color(1, 1, 1, 0);
+
+        wash.scratchCardForMud1 = Layer("scratchCardForMud1", car, wash.mud_1, ClassicArt.Mud, ScratchMode.Erase, tips["shower"], true);
+        wash.scratchCardForSoap_1 = Layer("scratchCardForSoap_1", car, wash.soap_1, ClassicArt.Soap, ScratchMode.Restore, tips["spunch"], true);
+        wash.scratchCardForSoap_2 = Layer("scratchCardForSoap_2", car, wash.soap_2, ClassicArt.Soap, ScratchMode.Erase, tips["shower_2"], false);
+        wash.scratchCardForWater = Layer("scratchCardForWater", car, wash.waterOnCar, ClassicArt.Water, ScratchMode.Erase, tips["cloth"], false);
+
+        // 68 soap spots over the body, invisible until sprayed; their colliders wait for the soap gun.
+        var spots = ShellUi.Node("Soaps", car.transform, new Vector2(0, 20), new Vector2(980, 380));
+        var list = new List<GameObject>();
+        foreach (var (x, y) in SpotPlaces())
+        {
+            var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
+            spot.color = new Color(1, 1, 1, 0);
+            spot.gameObject.tag = ClassicNames.SoapTag;
+            var hit = spot.gameObject.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = 30;
+            hit.enabled = false;
+            list.Add(spot.gameObject);
+        }
+        wash.allSoaps = list.ToArray();
+    }
+
+    static GameObject Layer(string name, GameObject car, Image picture, string art, ScratchMode mode, Transform tip, bool shown)
+    {
+        var root = ShellUi.Node(name, car.transform, Vector2.zero, Vector2.zero);
+        root.SetActive(false);
+        var card = root.AddComponent<ScratchCard_Carwash>();
+        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
+        var meter = root.AddComponent<EraseProgress_Carwash>();
+        setUp.Card = card;
+        setUp.Progress = meter;
+        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
+        setUp.ImageCard = picture.gameObject;
+        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(art);
+        setUp.ScratchSurfaceSpriteHasAlpha = true;
+        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
+        setUp.EraseTextureScale = new Vector2(2.4f, 2.4f);   // a wide, forgiving brush: small hands make rough strokes
+        setUp.Mode = mode;
+        card.RenderTextureQuality = (int)Quality.Low;   // soft blobs need no fine mask, and big strokes stay cheap
+        card.PointedPos = tip.gameObject;
+        card.ParentScale = car;
+        card.storedScale = 1;
+        card.ScratchCardManager = setUp;
+        card.EraseProgress = meter;
+        meter.Card = card;
+        root.SetActive(shown);
+        return root;
+    }
+
+    // ---- tools ----
+
+    static Dictionary<string, Transform> BuildTools(CarWash_Controller wash, Transform canvas, Canvas rootCanvas)
+    {
+        var tools = ShellUi.Fill("Tools", canvas);
+        tools.AddComponent<Canvas>().sortingOrder = 10;
+        var tips = new Dictionary<string, Transform>();
+        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool gun, bool colliderOn, Vector2 tip)
+        {
+            var h = ShellUi.Node(name + "Holder", tools.transform, holder, Vector2.zero);
+            var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
+            go.AddComponent<Canvas>().sortingOrder = 1;
+            // Guns are drawn nozzle-right; turned over, they wait right of the car and point at it.
+            if (gun) go.transform.localScale = new Vector3(-1, 1, 1);
+            var image = go.AddComponent<Image>();
+            image.sprite = ArtLibrary.LoadOrPlaceholder(art);
+            image.preserveAspect = true;
+            var hit = go.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = 85;
+            hit.offset = tip;
+            hit.enabled = colliderOn;
+            var source = go.AddComponent<AudioSource>();
+            source.clip = AudioLibrary.Load(clip);
+            source.loop = true;
+            source.playOnAwake = true;
+            source.enabled = false;
+            go.tag = ClassicNames.SoundTag;
+            var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
+            tips[name] = tipNode.transform;
+            var drag = go.AddComponent<DragDrop>();
+            drag.canvas = rootCanvas;
+            drag.isClamped = true;
+            // Holder-relative limits: the tool may roam the whole screen but never leave it.
+            drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
+            drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
+            var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, tip + new Vector2(-40, -90), new Vector2(150, 183));
+            hint.transform.TweenLocalMove(new Vector3(tip.x - 260, tip.y - 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            drag.indi = hint.gameObject;
+            if (water)
+            {
+                drag.showerPS_1 = ClassicUi.Particles(name + "Jet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
+                    tipNode.transform, gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);
+                drag.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 45);   // the jet points down and to the left, at the car
+                var splash = ClassicUi.Particles(name + "Splash", ClassicArt.WaterDrop, Color.Hex("#E4F6FF"), 0.25f, 0.4f, 2.5f, 30,
+                    tipNode.transform, gravity: 1.2f, playOnAwake: true);
+                splash.gameObject.SetActive(false);
+                drag.showerPS_2 = splash;
+            }
+            return go;
+        }
+
+        var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
+        var spongeTip = new Vector2(0, -20);
+        wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.soapShower = Tool("soapShower", WaterHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, false, waterTip);
+        wash.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, false, spongeTip);
+        wash.shower_2 = Tool("shower_2", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.cloth = Tool(ClassicNames.Cloth, SpongeHolder, ClassicArt.Cloths[0], "tools/Sponge.wav", false, false, true, spongeTip);
+        tips["spunch"] = tips[ClassicNames.Spunch];
+        tips["cloth"] = tips[ClassicNames.Cloth];
+
+        // The soap gun sprays foam where it goes.
+        wash.soapShower.GetComponent<DragDrop>()!.particleToPlay = ClassicUi.Particles("soapFoam", ClassicArt.Bubble, Color.white,
+            0.35f, 0.6f, 1.2f, 25, tips["soapShower"], shape: ParticleSystemShapeType.Circle);
+        return tips;
+    }
+
+    // ---- effects ----
+
+    static void BuildEffects(CarWash_Controller wash, GameObject car)
+    {
+        var under = ShellUi.Node("UnderCar", car.transform, new Vector2(0, -200), Vector2.zero);
+        wash.mudPS = ClassicUi.Particles("mudPS", ClassicArt.Dot, Color.Hex("#7A4B28"), 0.18f, 0.9f, 0.4f, 8, under.transform,
+            gravity: 0.5f, spread: 3.5f, shape: ParticleSystemShapeType.Edge, playOnAwake: true);
+        var over = ShellUi.Node("OverCar", car.transform, new Vector2(0, 150), Vector2.zero);
+        wash.bubblesPS = ClassicUi.Particles("bubblesPS", ClassicArt.Bubble, Color.white, 0.35f, 2.2f, 0.6f, 3, over.transform,
+            spread: 4, shape: ParticleSystemShapeType.Edge, playOnAwake: true);
+        wash.starsPS = ClassicUi.Particles("starsPS", ClassicArt.Star, Color.Hex("#FFD23F"), 0.6f, 1.2f, 1.5f, 12, over.transform,
+            spread: 4, shape: ParticleSystemShapeType.Box);
+        var exhaust = ShellUi.Node("Exhaust", car.transform, new Vector2(-520, -170), Vector2.zero);
+        wash.smokePS = ClassicUi.Particles("smokePS", ClassicArt.Smoke, new Color(1, 1, 1, 0.8f), 0.7f, 1.4f, 0.8f, 10, exhaust.transform,
+            shape: ParticleSystemShapeType.Cone, angle: 30);
+        wash.smokePS.transform.localEulerAngles = new Vector3(0, 0, 100);
+    }
+
+    // ---- choice panels ----
+
+    static void BuildPanels(CarWash_Controller wash, Transform canvas)
+    {
+        GameObject Panel(string name, string[] looks, Action<int> choose, Action arrive, string buttonName)
+        {
+            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
+            panel.AddComponent<Canvas>().sortingOrder = 30;
+            var bg = panel.AddComponent<Image>();
+            bg.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
+            for (var i = 0; i < looks.Length; i++)
+            {
+                var index = i;
+                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
+                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
+                    () => choose(index), arrive);
+            }
+            panel.SetActive(false);
+            return panel;
+        }
+
+        wash.waterGunSprite = ClassicArt.WaterGuns.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        wash.SoapGunSprite = ClassicArt.SoapGuns.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        wash.spunchSprite = ClassicArt.Sponges.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        wash.clothSprite = ClassicArt.Cloths.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        wash.waterGun_Panel = Panel("waterGun_Panel", ClassicArt.WaterGuns, wash.waterGunSelection, wash.Shower, nameof(wash.waterGunSelection));
+        wash.soapGun_Panel = Panel("soapGun_Panel", ClassicArt.SoapGuns, wash.SoapGunSelection, wash.SoapGunComing, nameof(wash.SoapGunSelection));
+        wash.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, wash.SpunchSelect, wash.SpuchComing, nameof(wash.SpunchSelect));
+        wash.waterGun_Panel_2 = Panel("waterGun_Panel_2", ClassicArt.WaterGuns, wash.waterGunSelection_2, wash.shower2Coming, nameof(wash.waterGunSelection_2));
+        wash.ClothPanel = Panel("ClothPanel", ClassicArt.Cloths, wash.ClothSelect, wash.clothComing, nameof(wash.ClothSelect));
+    }
+
+    // ---- heads-up ----
+
+    static void BuildHud(CarWash_Controller wash, Transform canvas)
+    {
+        var hud = ShellUi.Fill("Hud", canvas);
+        hud.AddComponent<Canvas>().sortingOrder = 40;
+        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
+        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
+        wash.coinsText = ShellUi.Label("coinsText", coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
+        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130),
+            () => { if (wash.loading) wash.loading!.SetActive(true); }, wash.HomeBTN).AnchoredTo(new Vector2(0, 1));
+        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130),
+            wash.SettingsBTN).AnchoredTo(new Vector2(1, 1));
+        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120),
+            wash.PlayVoiceOver).AnchoredTo(new Vector2(1, 1));
+    }
+
+    // ---- win ----
+
+    static void BuildWin(CarWash_Controller wash, Transform canvas)
+    {
+        var confetti = new GameObject("confetti");
+        confetti.SetActive(false);
+        for (var i = 0; i < ClassicArt.Confetti.Length; i++)
+        {
+            var ps = ClassicUi.Particles($"Confetti{i}", ClassicArt.Confetti[i], Color.white, 0.35f, 3.5f, 1.5f, 10, null,
+                gravity: 0.25f, spread: 9, shape: ParticleSystemShapeType.Edge, playOnAwake: true, sortingOrder: 60);
+            ps.transform.SetParent(confetti.transform, false);
+            ps.transform.position = new Vector3(0, 5.6f, 0);
+            ps.transform.localEulerAngles = new Vector3(0, 0, 180);   // the edge emits "up"; turned over, it rains down from the top
+        }
+        wash.confetti = confetti;
+
+        var win = ShellUi.Fill("winPP", canvas);
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
+        win.AddComponent<Canvas>().sortingOrder = 70;
+        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
+        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 170), new Vector2(260, 260));
+        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-70, 10), new Vector2(110, 110));
+        ShellUi.Label("Award", card.transform, "+" + CarWash_Controller.CoinAward, new Vector2(70, 10), new Vector2(200, 110), 72, ShellUi.Navy);
+        var next = ShellUi.Node("NextHolder", card.transform, new Vector2(140, -180), new Vector2(190, 190));
+        next.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ShellUi.Button("NextBTN", next.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), wash.NextBTN);
+        ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
+            () => win.SetActive(false), wash.MoveCarOut);
+        win.AddComponent<PopupPop>();
+        win.AddComponent<AnimEvents>();
+        win.AddComponent<WinCoins>();
+        var anim = win.AddComponent<Animator>();
+        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
+        win.SetActive(false);
+        wash.winPP = win;
+    }
+
+    /// <summary>68 places over the body: three rows along the sides, two over the cabin.</summary>
+    public static IEnumerable<(float x, float y)> SpotPlaces()
+    {
+        for (var r = 0; r < 3; r++)
+            for (var c = 0; c < 17; c++)
+                yield return (-440 + 55 * c, -110 + 55 * r + (c % 2 == 0 ? 0 : 14));
+        for (var c = 0; c < 9; c++) yield return (-220 + 55 * c, 75);
+        for (var c = 0; c < 8; c++) yield return (-192 + 55 * c, 140);
+    }
+
+    // ---- small pieces ----
+
+    static Image Puddle(string name, Transform canvas, Color color, float dx)
+    {
+        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, FloorY - 40), new Vector2(900, 100));
+        image.color = color.WithAlpha(0.8f);
+        image.transform.localScale = Vector3.zero;
+        return image;
+    }
+
+    static Image Pillar(string name, Transform canvas, float x)
+    {
+        var image = ShellUi.Node(name, canvas, new Vector2(x, FloorY + 150), new Vector2(70, 300)).AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Vertical;
+        image.fillOrigin = 0;
+        image.fillAmount = 0;
+        image.raycastTarget = false;
+        return image;
+    }
+}
