@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 using Key = Raylib_cs.KeyboardKey;
 
@@ -80,6 +81,8 @@ public sealed class RaylibHost
         var lastViewport = default(Viewport);
         var stableFrames = 0;
         var uploadDensity = 0f;
+        var warmedScene = 0;
+        var warmedDensity = 0f;
         var screenshotSaved = false;
         var end = RunEnd.WindowClosed;
         var clock = Stopwatch.StartNew();
@@ -103,6 +106,14 @@ public sealed class RaylibHost
             // Re-rasterise art only once a resize has settled, not for every size a drag passes through.
             if (uploadDensity == 0 || stableFrames == 10) uploadDensity = vp.Density;
             engine.SetScreenSize(vp.Width, vp.Height);
+            // A new scene (or density): rasterise all its art in the background, hidden stations included,
+            // so a station appearing later does not stall its first frame.
+            if (engine.ActiveScene.handle != warmedScene || uploadDensity != warmedDensity)
+            {
+                warmedScene = engine.ActiveScene.handle;
+                warmedDensity = uploadDensity;
+                _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), uploadDensity);
+            }
 
             var nowFocused = RL.IsWindowFocused();
             if (focused && !nowFocused) OnFocusLost(engine, audio);

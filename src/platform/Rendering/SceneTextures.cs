@@ -1,0 +1,45 @@
+using BubbleGarage.Platform.Core;
+
+namespace BubbleGarage.Platform.Rendering;
+
+/// <summary>
+/// Every texture the open scene's renderers can show, inactive objects included, so a window host can
+/// rasterise them all while the scene starts instead of stalling on the frame a station first appears.
+/// </summary>
+public static class SceneTextures
+{
+    public static List<Texture> Collect(Engine engine)
+    {
+        var found = new HashSet<Texture>();
+        foreach (var go in engine.AllObjectsInOrder())
+            foreach (var c in go.Components)
+            {
+                switch (c)
+                {
+                    case SpriteRenderer sr: Add(sr.sprite?.texture); Add(sr.material?.mainTexture); break;
+                    case SpriteMask m: Add(m.sprite?.texture); break;
+                    case UI.Image img: Add(img.sprite?.texture); Add(img.material?.mainTexture); break;
+                    case Particles.ParticleSystem ps: Add(ps.texture); break;
+                }
+            }
+        return found.ToList();
+
+        void Add(Texture? t)
+        {
+            if (t is Texture2D) found.Add(t);
+        }
+    }
+
+    /// <summary>
+    /// Rasterises the textures at a density on a worker thread; the backend's first upload then only copies.
+    /// Texture2D caches per density under a lock, so the main thread may ask for the same picture meanwhile.
+    /// </summary>
+    public static Task WarmAsync(IReadOnlyList<Texture> textures, float density) => Task.Run(() =>
+    {
+        foreach (var t in textures)
+        {
+            try { t.GetImage(density); }
+            catch (Exception e) { Log.Exception(e, $"rasterising '{t.name}' ahead of time"); }
+        }
+    });
+}
