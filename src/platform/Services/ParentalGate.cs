@@ -18,10 +18,6 @@ public sealed class ParentalGate : Behaviour, IDrawSource
     public const string ObjectName = "ParentalGate";
 
     // Palette of the game (sky, grape, grass, cherry, outline navy), soft and calm.
-    static readonly Color Dim = Color.Hex("#2B3A67").WithAlpha(0.6f);
-    static readonly Color CardFill = Color.Hex("#FFF6DE");
-    static readonly Color CardOutline = Color.Hex("#D9C48F");
-    static readonly Color Ink = Color.Hex("#2B3A67");
     static readonly Color ButtonFill = Color.Hex("#9B7BE0");
     static readonly Color ButtonOutline = Color.Hex("#6F55B0");
     static readonly Color Track = Color.Hex("#E4DCF7");
@@ -158,12 +154,12 @@ public sealed class ParentalGate : Behaviour, IDrawSource
 
         var w = context.ScreenWidth;
         var h = context.ScreenHeight;
-        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), Dim);
+        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), OverlayPalette.Dim);
 
         var outline = 6 * s;
         var card = l.Card;
-        shapes.RoundedRect(new Rect(card.x - outline, card.y - outline, card.width + 2 * outline, card.height + 2 * outline), 56 * s, CardOutline);
-        shapes.RoundedRect(card, 50 * s, CardFill);
+        shapes.RoundedRect(new Rect(card.x - outline, card.y - outline, card.width + 2 * outline, card.height + 2 * outline), 56 * s, OverlayPalette.CardOutline);
+        shapes.RoundedRect(card, 50 * s, OverlayPalette.CardFill);
 
         shapes.Arc(l.HoldCentre, l.RingInner, l.RingOuter, 1, Track);
         shapes.Arc(l.HoldCentre, l.RingInner, l.RingOuter, HoldProgress, Fill);
@@ -177,8 +173,8 @@ public sealed class ParentalGate : Behaviour, IDrawSource
         shapes.Line(l.CloseCentre + new Vector2(-arm, arm), l.CloseCentre + new Vector2(arm, -arm), 14 * s, Color.white);
 
         context.AddTriangles(null, shapes.Vertices, Key);
-        context.AddText("For grown-ups", l.Title, 64 * s, Ink, TextAnchor.MiddleCenter, Key);
-        context.AddText("Press and hold the button for 3 seconds", l.Instruction, 40 * s, Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText("For grown-ups", l.Title, 64 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText("Press and hold the button for 3 seconds", l.Instruction, 40 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
         context.AddText("Hold", new Rect(l.HoldCentre.x - l.ButtonRadius, l.HoldCentre.y - l.ButtonRadius, 2 * l.ButtonRadius, 2 * l.ButtonRadius),
             40 * s, Color.white, TextAnchor.MiddleCenter, Key);
     }

@@ -15,10 +15,6 @@ public sealed class ConsentFormOverlay : Behaviour, IDrawSource
     public const string ObjectName = "SimulatedConsentForm";
     public const string Question = "Bubble Garage shows a few ads between jobs. May the ads be chosen using data from this device?";
 
-    static readonly Color Dim = Color.Hex("#2B3A67").WithAlpha(0.6f);
-    static readonly Color CardFill = Color.Hex("#FFF6DE");
-    static readonly Color CardOutline = Color.Hex("#D9C48F");
-    static readonly Color Ink = Color.Hex("#2B3A67");
     static readonly Color YesFill = Color.Hex("#7BD389");
     static readonly Color YesOutline = Color.Hex("#4FA962");
     static readonly Color NoFill = Color.Hex("#5EC8F2");
@@ -105,13 +101,13 @@ public sealed class ConsentFormOverlay : Behaviour, IDrawSource
         var h = context.ScreenHeight;
         var outline = 6 * s;
         shapes.Clear();
-        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), Dim);
-        Box(l.Card, 50 * s, outline, CardOutline, CardFill);
+        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), OverlayPalette.Dim);
+        Box(l.Card, 50 * s, outline, OverlayPalette.CardOutline, OverlayPalette.CardFill);
         Box(l.Yes, 40 * s, outline, yesPointer != null ? YesFill : YesOutline, yesPointer != null ? YesOutline : YesFill);
         Box(l.No, 40 * s, outline, noPointer != null ? NoFill : NoOutline, noPointer != null ? NoOutline : NoFill);
         context.AddTriangles(null, shapes.Vertices, Key);
-        context.AddText("For grown-ups", l.Title, 64 * s, Ink, TextAnchor.MiddleCenter, Key);
-        context.AddText(Question, l.Body, 42 * s, Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText("For grown-ups", l.Title, 64 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText(Question, l.Body, 42 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
         context.AddText("Yes", l.Yes, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
         context.AddText("No, thanks", l.No, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
     }
