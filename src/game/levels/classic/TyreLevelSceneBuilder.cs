@@ -45,7 +45,7 @@ public static class TyreLevelSceneBuilder
         var world = ShellUi.Node("World", canvas, World, Vector2.zero);
         var stand = ShellUi.Node("stand", world.transform, new Vector2(0, -288), Vector2.zero);
         tyre.stand = stand;
-        var lift = ShellUi.Picture("Lift", stand.transform, ClassicArt.LiftPlatform, new Vector2(560, -30), new Vector2(1200, 70));
+        var lift = ShellUi.Picture("Lift", stand.transform, ClassicArt.LiftPlatform, new Vector2(560, 35), new Vector2(1200, 70));
         lift.raycastTarget = false;
 
         var wheel = BuildCar(tyre, stand.transform);
