@@ -114,7 +114,6 @@ public static class TyreLevelSceneBuilder
         var hub = ShellUi.Picture("Hub", worked.transform, Hub, Vector2.zero, WheelSize);
         hub.raycastTarget = false;
         var tyre2 = ShellUi.Picture("tyre_2", worked.transform, Hub, Vector2.zero, WheelSize);
-        tyre2.color = new Color(1, 1, 1, 0.001f);   // nothing of its own until the new tyre is fitted
         tyre2.raycastTarget = false;
         tyre.tyre_2 = tyre2.gameObject;
         tyre.newtyre = ArtLibrary.LoadOrPlaceholder(NewTyre);
@@ -139,7 +138,7 @@ public static class TyreLevelSceneBuilder
 
     static void BuildAnimation(TyreChange_Controller tyre, GameObject wheel)
     {
-        var drill = ShellUi.Picture("DrillAnim", wheel.transform, ScrewMachines[0], new Vector2(260, 0), new Vector2(170, 140));
+        var drill = ShellUi.Picture("DrillAnim", wheel.transform, ScrewMachines[0], new Vector2(260, 0), new Vector2(120, 100));
         drill.raycastTarget = false;
         drill.gameObject.SetActive(false);
         var fresh = ShellUi.Picture("NewTyreAnim", wheel.transform, NewTyre, new Vector2(400, 0), WheelSize);
@@ -209,7 +208,7 @@ public static class TyreLevelSceneBuilder
             () => tyre.tyre_2_Indi!.SetActive(false), tyre.Tyre2_Working_start);
 
         // The pump stands right of the wheel in the pump view; its handle (child 1) is the button.
-        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], new Vector2(100, -150), new Vector2(260, 320));
+        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], new Vector2(380, -170), new Vector2(260, 320));
         pump.raycastTarget = false;
         ShellUi.Node("Base", pump.transform, Vector2.zero, Vector2.zero);
         Button? handle = null;
@@ -224,7 +223,7 @@ public static class TyreLevelSceneBuilder
         tyre.pump = pump.gameObject;
 
         // The grinder: a classic drag tool; its disc is the tip that rubs the rust.
-        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, new Vector2(400, -250), new Vector2(320, 280));
+        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, new Vector2(100, -360), new Vector2(320, 280));
         grinder.AddComponent<Canvas>().sortingOrder = 1;
         var image = grinder.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(Grinders[0]);
