@@ -191,11 +191,13 @@ public static class TyreLevelSceneBuilder
         tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-340, -200),
             () => tyre.tyre_1_indi!.SetActive(false), tyre.Tyre1_Working_start,
             () => Tween.DelayedCall(2.1f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
+        // The animated machine takes the look the child picked for the one it tapped.
+        var drillAnim = wheel.transform.Find("DrillAnim")!.gameObject;
         GameObject Drill(string name, Action work)
         {
             GameObject go = null!;
             go = ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
-                () => go.SetActive(false), work).gameObject;
+                () => go.SetActive(false), () => SameLook(go, drillAnim), work).gameObject;
             var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, new Vector2(-40, -120), new Vector2(150, 183));
             hint.raycastTarget = false;
             hint.transform.TweenLocalMoveY(-160, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -258,6 +260,11 @@ public static class TyreLevelSceneBuilder
         tyre.grinder = grinder;
 
         tyre.scratchcard_rust = RustLayer(tyre.rust!, wheel, tip.transform);
+    }
+
+    static void SameLook(GameObject from, GameObject to)
+    {
+        if (from.GetComponent<Image>() is { } a && to.GetComponent<Image>() is { } b) b.sprite = a.sprite;
     }
 
     static GameObject RustLayer(Image picture, GameObject wheel, Transform tip)

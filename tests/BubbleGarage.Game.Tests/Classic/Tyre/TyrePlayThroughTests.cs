@@ -26,7 +26,8 @@ public sealed class TyrePlayThroughTests
         TyrePlay.OldTyreOff(f);
         Assert.False(tyre.tyre_1!.GetComponent<Image>()!.enabled);
         Assert.True(d.IsActive("backtyre_2"));
-        Assert.Equal(TyreChange_Controller.Instance!.Screw_Sprite[1], tyre.drill_2!.GetComponent<Image>()!.sprite);
+        Assert.Same(tyre.Screw_Sprite[1], tyre.drill_2!.GetComponent<Image>()!.sprite);
+        Assert.Same(tyre.Screw_Sprite[1], tyre.allanim!.transform.Find("DrillAnim")!.GetComponent<Image>()!.sprite);   // the animated one too
         Assert.Equal([nameof(IShellAds.ShowAdmobInterstitial)], f.Ads.Calls);   // between unscrewing and fitting
 
         TyrePlay.NewTyreOn(f);
