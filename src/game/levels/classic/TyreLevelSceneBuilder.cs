@@ -1,0 +1,388 @@
+using BubbleGarage.Art;
+using BubbleGarage.Audio;
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Scratch;
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>
+/// "Level_3_Tyre": the classic car on its lift with a worn rear wheel, the shared animator that unscrews and
+/// fits the tyre, the pump with its handle, the grinder and the rust on the rim, three choice panels, the
+/// fade screen, effects, the win popup and the heads-up buttons. Everything a tool touches lives on one
+/// overlay canvas.
+/// </summary>
+public static class TyreLevelSceneBuilder
+{
+    public const string Art = "classic/tyre/";
+    public static readonly string[] ScrewMachines = ["common/tool_screw_machine", Art + "screw_machine_blue", Art + "screw_machine_green"];
+    public static readonly string[] Pumps = [Art + "pump_orange", Art + "pump_blue", Art + "pump_green"];
+    public static readonly string[] Grinders = ["common/tool_grinder", Art + "grinder_blue", Art + "grinder_green"];
+    const string Hub = Art + "hub", RimRust = Art + "rim_rust", PumpHandle = Art + "pump_handle";
+    const string OldWheel = "vehicles/classic_car/wheel_old", NewWheel = "vehicles/classic_car/wheel_new_1";
+    const string OldTyre = "vehicles/classic_car/tyre_old", NewTyre = "vehicles/classic_car/tyre_new", OldRim = "vehicles/classic_car/rim_old";
+
+    /// <summary>
+    /// The rig sits inside the car so that the worked (rear) wheel lands where the controller's fixed views
+    /// frame it: mid-screen in the close-up, left of centre in the pump view.
+    /// </summary>
+    const float RigScale = 0.8f;
+    static readonly Vector2 RigOffset = new(78, 48);
+    static readonly Vector2 World = new(-500, -20);
+    static readonly Vector2 WheelSize = new(224, 224);
+
+    public static void Build()
+    {
+        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
+        var canvas = ShellUi.Screen(ShellUi.SoftSky);
+        var rootCanvas = canvas.GetComponent<Canvas>()!;
+        var tyre = canvas.gameObject.AddComponent<TyreChange_Controller>();
+
+        ShellUi.Backdrop("TyreBay", canvas, ClassicArt.WashBay);
+        var world = ShellUi.Node("World", canvas, World, Vector2.zero);
+        var stand = ShellUi.Node("stand", world.transform, new Vector2(0, -288), Vector2.zero);
+        tyre.stand = stand;
+        var lift = ShellUi.Picture("Lift", stand.transform, ClassicArt.LiftPlatform, new Vector2(560, 35), new Vector2(1200, 70));
+        lift.raycastTarget = false;
+
+        var wheel = BuildCar(tyre, stand.transform);
+        BuildAnimation(tyre, wheel);
+        BuildTools(tyre, canvas, rootCanvas, wheel);
+        BuildPanels(tyre, canvas);
+        BuildEffects(tyre, canvas);
+        BuildHud(tyre, canvas);
+        BuildWin(tyre, canvas);
+
+        var black = ShellUi.Fill("blackImage", canvas);
+        black.AddComponent<Canvas>().sortingOrder = 85;
+        tyre.blackImage = black.AddComponent<Image>();
+        tyre.blackImage.color = new Color(0, 0, 0, 0);   // also swallows taps while the view changes
+        black.SetActive(false);
+
+        tyre.settingsPP = ClassicUi.SettingsPopup(canvas);
+        tyre.loading = ClassicUi.LoadingPanel(canvas);
+    }
+
+    // ---- the car: body from the rig, the worked wheel built up from hub, rim, rust and tyre ----
+
+    static GameObject BuildCar(TyreChange_Controller tyre, Transform stand)
+    {
+        var car = ShellUi.Node(ClassicNames.Car, stand, new Vector2(-1900, 250), WashLevelSceneBuilder.CarSize * RigScale);
+        car.transform.localScale = Vector3.one * 0.95f;
+        var hit = car.AddComponent<BoxCollider2D>();
+        hit.isTrigger = true;
+        hit.size = new Vector2(1000, 440) * RigScale;
+        tyre.car = car;
+        var rigRoot = ShellUi.Node("Rig", car.transform, RigOffset, Vector2.zero);
+        rigRoot.transform.localScale = Vector3.one * RigScale;
+
+        var rig = VehicleRigs.ClassicCar;
+        var choices = new VehicleChoices(Paint: 3);   // blue: the worn grey wheel stands out against it
+        GameObject? worked = null;
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        {
+            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+            if (part.Slot == "wheel_rear")
+            {
+                worked = ShellUi.Node("WheelRear", rigRoot.transform, at, WheelSize);
+                continue;
+            }
+            var sprite = ArtLibrary.LoadOrPlaceholder(rig.SpritePath(part, choices));
+            var image = ShellUi.Picture(part.Slot, rigRoot.transform, rig.SpritePath(part, choices), at, new Vector2(sprite.rect.width, sprite.rect.height));
+            image.raycastTarget = false;
+            if (part.Slot == "wheel_front")
+            {
+                // The far tyre of the new pair: hidden until the fitting is done.
+                var back = ShellUi.Picture("newtyre_back", image.transform, NewWheel, Vector2.zero, WheelSize);
+                back.raycastTarget = false;
+                var bounce = back.gameObject.AddComponent<TweenAnimation>();
+                bounce.Add(new TweenAnimationEntry
+                {
+                    id = "Bounce", kind = TweenKind.Scale, startValue = 1, endValue = 1.04f, duration = 0.5f, loops = -1,
+                    loopType = LoopType.Yoyo, ease = Ease.InOutSine, autoPlay = true, target = back.transform,
+                });
+                back.gameObject.SetActive(false);
+                tyre.newtyre_back = back.gameObject;
+            }
+        }
+        // The body goes over the wheels, so the worked wheel is drawn behind it like the other one.
+        worked!.transform.SetSiblingIndex(0);
+
+        var hub = ShellUi.Picture("Hub", worked.transform, Hub, Vector2.zero, WheelSize);
+        hub.raycastTarget = false;
+        var tyre2 = ShellUi.Picture("tyre_2", worked.transform, Hub, Vector2.zero, WheelSize);
+        tyre2.raycastTarget = false;
+        tyre.tyre_2 = tyre2.gameObject;
+        tyre.newtyre = ArtLibrary.LoadOrPlaceholder(NewTyre);
+        var rim = ShellUi.Picture("Rim", tyre2.transform, OldRim, Vector2.zero, WheelSize);
+        rim.raycastTarget = false;
+        var rust = ShellUi.Picture("rust", rim.transform, RimRust, Vector2.zero, WheelSize);
+        tyre.rust = rust;
+        var tyre1 = ShellUi.Picture("tyre_1", worked.transform, OldWheel, Vector2.zero, WheelSize);
+        tyre1.raycastTarget = false;
+        tyre.tyre_1 = tyre1.gameObject;
+
+        // The old tyre, lying by the lift once it is off.
+        var old = ShellUi.Picture("backtyre_2", stand, OldTyre, new Vector2(-120, 40), new Vector2(200, 200));
+        old.transform.localEulerAngles = new Vector3(0, 0, 20);
+        old.raycastTarget = false;
+        old.gameObject.SetActive(false);
+        tyre.backtyre_2 = old.gameObject;
+        return worked;
+    }
+
+    // ---- the shared animator: unscrewing and fitting ----
+
+    static void BuildAnimation(TyreChange_Controller tyre, GameObject wheel)
+    {
+        var drill = ShellUi.Picture("DrillAnim", wheel.transform, ScrewMachines[0], new Vector2(260, 0), new Vector2(120, 100));
+        drill.raycastTarget = false;
+        drill.gameObject.SetActive(false);
+        var fresh = ShellUi.Picture("NewTyreAnim", wheel.transform, NewTyre, new Vector2(400, 0), WheelSize);
+        fresh.raycastTarget = false;
+        fresh.gameObject.SetActive(false);
+        var grinder = ShellUi.Picture("GrinderAnim", wheel.transform, Grinders[0], Vector2.zero, new Vector2(160, 140));
+        grinder.gameObject.SetActive(false);
+        tyre.GrinderAnim = grinder.gameObject;
+
+        var anim = wheel.AddComponent<Animator>();
+        wheel.AddComponent<AnimEvents>();
+        var at = new Vector3(60, 0, 0);
+        var away = new Vector3(300, 20, 0);
+        anim.AddState(TyreChange_Controller.TyreOpening, new AnimationClip("TyreOpening", 2.6f)
+            .Active("DrillAnim", (0, true), (2.2f, false))
+            .Position("DrillAnim", (0, away), (0.5f, at), (1.5f, at), (2.1f, away))
+            .Rotation("DrillAnim", (0.5f, 0), (0.7f, -8), (0.9f, 8), (1.1f, -8), (1.3f, 8), (1.5f, 0))
+            .Position("tyre_1", (0, Vector3.zero), (1.5f, Vector3.zero), (2.4f, new Vector3(60, -500, 0)))
+            .Event(0.5f, nameof(AnimEvents.PlayDrillSound))
+            .Event(2.5f, nameof(AnimEvents.TyreOpen_Done)));
+        anim.AddState(TyreChange_Controller.TyreFitting, new AnimationClip("TyreFitting", 2.8f)
+            .Active("NewTyreAnim", (0, true), (2.6f, false))
+            .Position("NewTyreAnim", (0, new Vector3(60, -500, 0)), (1f, Vector3.zero))
+            .Rotation("NewTyreAnim", (0, 180), (1f, 0))
+            .Active("DrillAnim", (0, false), (1.1f, true), (2.5f, false))
+            .Position("DrillAnim", (1.1f, away), (1.5f, at), (2.1f, at), (2.5f, away))
+            .Rotation("DrillAnim", (1.5f, 0), (1.7f, 8), (1.9f, -8), (2.1f, 0))
+            .Event(1.5f, nameof(AnimEvents.PlayDrillSound))
+            .Event(2.7f, nameof(AnimEvents.TyreFitting_Done)));
+        anim.enabled = false;
+        tyre.allanim = anim;
+    }
+
+    // ---- tools, hints and the rust layer ----
+
+    static void BuildTools(TyreChange_Controller tyre, Transform canvas, Canvas rootCanvas, GameObject wheel)
+    {
+        var tools = ShellUi.Fill("Tools", canvas);
+        tools.AddComponent<Canvas>().sortingOrder = 10;
+
+        GameObject Hint(string name, Transform parent, Vector2 at, params Action[] tap)
+        {
+            var button = ShellUi.Button(name, parent, ClassicArt.Hint, at, new Vector2(170, 210), tap);
+            button.transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            button.gameObject.SetActive(false);
+            return button.gameObject;
+        }
+
+        // The close-up leaves the wheel in the middle of the screen: the screw machine waits beside it.
+        tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-340, -200),
+            () => tyre.tyre_1_indi!.SetActive(false), tyre.Tyre1_Working_start,
+            () => Tween.DelayedCall(2.1f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
+        // The animated machine takes the look the child picked for the one it tapped.
+        var drillAnim = wheel.transform.Find("DrillAnim")!.gameObject;
+        GameObject Drill(string name, Action work)
+        {
+            GameObject go = null!;
+            go = ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
+                () => go.SetActive(false), () => SameLook(go, drillAnim), work).gameObject;
+            var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, new Vector2(-40, -120), new Vector2(150, 183));
+            hint.raycastTarget = false;
+            hint.transform.TweenLocalMoveY(-160, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            go.SetActive(false);
+            return go;
+        }
+        tyre.drill_1 = Drill("drill_1", tyre.PlaytyreOpening);
+        tyre.drill_2 = Drill("drill_2", tyre.PlayTyreFitting);
+        tyre.tyre_2_Indi = Hint("tyre_2_Indi", tools.transform, new Vector2(-140, -220),
+            () => tyre.tyre_2_Indi!.SetActive(false), tyre.Tyre2_Working_start);
+
+        // The pump stands right of the wheel in the pump view; its handle (child 1) is the button.
+        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], new Vector2(380, -170), new Vector2(260, 320));
+        pump.raycastTarget = false;
+        ShellUi.Node("Base", pump.transform, Vector2.zero, Vector2.zero);
+        Button? handle = null;
+        handle = ShellUi.Button("AirFilling", pump.transform, PumpHandle, new Vector2(0, 337), new Vector2(200, 400),
+            () => { handle!.enabled = false; if (tyre.pumpIndi) tyre.pumpIndi!.SetActive(false); }, tyre.AirFilling);
+        handle.transform.localPosition = new Vector3(0, 337, 0);
+        var pumpHint = ShellUi.Picture("pumpIndi", pump.transform, ClassicArt.Hint, new Vector2(90, 420), new Vector2(150, 183));
+        pumpHint.raycastTarget = false;
+        pumpHint.transform.TweenLocalMoveY(380, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        tyre.pumpIndi = pumpHint.gameObject;
+        pump.gameObject.SetActive(false);
+        tyre.pump = pump.gameObject;
+
+        // The grinder: a classic drag tool; its disc is the tip that rubs the rust.
+        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, new Vector2(100, -360), new Vector2(320, 280));
+        grinder.AddComponent<Canvas>().sortingOrder = 1;
+        var image = grinder.AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(Grinders[0]);
+        image.preserveAspect = true;
+        var disc = new Vector2(70, -60);
+        var hit = grinder.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 70;
+        hit.offset = disc;
+        var source = grinder.AddComponent<AudioSource>();
+        source.clip = AudioLibrary.Load("tools/Grinder.wav");
+        source.loop = true;
+        grinder.tag = ClassicNames.SoundTag;
+        var spin = grinder.AddComponent<Animator>();
+        spin.AddState("Grind", new AnimationClip("Grind", 0.2f).Looping()
+            .Rotation("", (0, 0), (0.05f, 2), (0.15f, -2), (0.2f, 0)));
+        spin.enabled = false;
+        var tip = ShellUi.Node("Tip", grinder.transform, disc, new Vector2(10, 10));
+        var drag = grinder.AddComponent<DragDrop>();
+        drag.canvas = rootCanvas;
+        drag.isClamped = true;
+        drag.negativeXLimit = -900; drag.positiveXLimit = 900;
+        drag.negativeYLimit = -480; drag.positiveYLimit = 480;
+        drag.particleToPlay = ClassicUi.Particles("Sparks", "common/spark", Color.Hex("#FFD23F"), 0.22f, 0.35f, 3.5f, 45, tip.transform,
+            gravity: 0.8f, spread: 0.15f);
+        var grinderHint = ShellUi.Picture("grinderIndi", grinder.transform, ClassicArt.Hint, new Vector2(-60, -140), new Vector2(150, 183));
+        grinderHint.raycastTarget = false;
+        grinderHint.transform.TweenLocalMove(new Vector3(-300, -60, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        drag.indi = grinderHint.gameObject;
+        tyre.grinderIndi = grinderHint.gameObject;
+        grinder.SetActive(false);
+        tyre.grinder = grinder;
+
+        tyre.scratchcard_rust = RustLayer(tyre.rust!, wheel, tip.transform);
+    }
+
+    static void SameLook(GameObject from, GameObject to)
+    {
+        if (from.GetComponent<Image>() is { } a && to.GetComponent<Image>() is { } b) b.sprite = a.sprite;
+    }
+
+    static GameObject RustLayer(Image picture, GameObject wheel, Transform tip)
+    {
+        var root = ShellUi.Node("scratchcard_rust", picture.transform.parent!, Vector2.zero, Vector2.zero);
+        root.SetActive(false);
+        var card = root.AddComponent<ScratchCard_Carwash>();
+        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
+        var meter = root.AddComponent<EraseProgress_Carwash>();
+        setUp.Card = card;
+        setUp.Progress = meter;
+        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
+        setUp.ImageCard = picture.gameObject;
+        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(RimRust);
+        setUp.ScratchSurfaceSpriteHasAlpha = true;
+        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
+        setUp.EraseTextureScale = new Vector2(1.2f, 1.2f);   // the rim is small: a brush as wide as the grinder's disc
+        setUp.Mode = ScratchMode.Erase;
+        card.RenderTextureQuality = (int)Quality.Medium;
+        card.PointedPos = tip.gameObject;
+        card.ParentScale = wheel;
+        card.storedScale = 1;
+        card.ScratchCardManager = setUp;
+        card.EraseProgress = meter;
+        meter.Card = card;
+        root.SetActive(true);
+        return root;
+    }
+
+    // ---- choice panels ----
+
+    static void BuildPanels(TyreChange_Controller tyre, Transform canvas)
+    {
+        GameObject Panel(string name, string[] looks, Action<int> choose, string buttonName)
+        {
+            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
+            panel.AddComponent<Canvas>().sortingOrder = 30;
+            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
+            for (var i = 0; i < looks.Length; i++)
+            {
+                var index = i;
+                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
+                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230), () => choose(index));
+            }
+            panel.SetActive(false);
+            return panel;
+        }
+
+        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        tyre.Screw_Sprite = Looks(ScrewMachines);
+        tyre.AirPump_Sprite = Looks(Pumps);
+        tyre.Grinder_Sprite = Looks(Grinders);
+        tyre.ScrewMachinePanel = Panel("ScrewMachinePanel", ScrewMachines, tyre.ScrewSelection, nameof(tyre.ScrewSelection));
+        tyre.AirPump_Panel = Panel("AirPump_Panel", Pumps, tyre.PumpSelection, nameof(tyre.PumpSelection));
+        tyre.GrinderPanel = Panel("GrinderPanel", Grinders, tyre.GrinderSelection, nameof(tyre.GrinderSelection));
+    }
+
+    // ---- effects ----
+
+    static void BuildEffects(TyreChange_Controller tyre, Transform canvas)
+    {
+        var over = ShellUi.Node("OverCar", canvas, new Vector2(0, 150), Vector2.zero);
+        tyre.starsPS = ClassicUi.Particles("starsPS", ClassicArt.Star, Color.Hex("#FFD23F"), 0.6f, 1.2f, 1.5f, 12, over.transform,
+            spread: 4, shape: ParticleSystemShapeType.Box);
+    }
+
+    // ---- heads-up ----
+
+    static void BuildHud(TyreChange_Controller tyre, Transform canvas)
+    {
+        var hud = ShellUi.Fill("Hud", canvas);
+        hud.AddComponent<Canvas>().sortingOrder = 40;
+        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
+        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
+        tyre.coinText = ShellUi.Label("coinText", coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
+        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), tyre.HomeBTN)
+            .AnchoredTo(new Vector2(0, 1));
+        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), tyre.SettingsBTN)
+            .AnchoredTo(new Vector2(1, 1));
+        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), tyre.PlayVoiceOver)
+            .AnchoredTo(new Vector2(1, 1));
+    }
+
+    // ---- win ----
+
+    static void BuildWin(TyreChange_Controller tyre, Transform canvas)
+    {
+        var confetti = new GameObject("confetti");
+        confetti.SetActive(false);
+        for (var i = 0; i < ClassicArt.Confetti.Length; i++)
+        {
+            var ps = ClassicUi.Particles($"Confetti{i}", ClassicArt.Confetti[i], Color.white, 0.35f, 3.5f, 1.5f, 10, null,
+                gravity: 0.25f, spread: 9, shape: ParticleSystemShapeType.Edge, playOnAwake: true, sortingOrder: 60);
+            ps.transform.SetParent(confetti.transform, false);
+            ps.transform.position = new Vector3(0, 5.6f, 0);
+            ps.transform.localEulerAngles = new Vector3(0, 0, 180);   // rains down from the top
+        }
+        tyre.confetti = confetti;
+
+        var win = ShellUi.Fill("winpp", canvas);
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
+        win.AddComponent<Canvas>().sortingOrder = 70;
+        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
+        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 170), new Vector2(260, 260));
+        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-70, 10), new Vector2(110, 110));
+        ShellUi.Label("Award", card.transform, "+" + TyreChange_Controller.CoinAward, new Vector2(70, 10), new Vector2(200, 110), 72, ShellUi.Navy);
+        var next = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -180), new Vector2(190, 190));
+        next.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ShellUi.Button("NextBTN", next.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), tyre.NextBTN);
+        win.AddComponent<PopupPop>();
+        win.AddComponent<AnimEvents>();
+        win.AddComponent<TyreWinCoins>();
+        var anim = win.AddComponent<Animator>();
+        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
+        win.SetActive(false);
+        tyre.winpp = win;
+    }
+}
