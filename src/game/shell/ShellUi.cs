@@ -79,7 +79,7 @@ public static class ShellUi
     /// A tappable picture that answers every tap with a bounce and a sparkle; <paramref name="onClick"/> runs
     /// first. Its hit area is never smaller than <see cref="MinTouch"/>.
     /// </summary>
-    public static Button Button(string name, Transform parent, string? art, Vector2 at, Vector2 size, params Action[] onClick)
+    public static Button Button(string name, Transform parent, string? art, Vector2 at, Vector2 size, params Action?[]? onClick)
     {
         size = new Vector2(MathF.Max(size.x, MinTouch), MathF.Max(size.y, MinTouch));
         var go = Node(name, parent, at, size);
@@ -91,7 +91,7 @@ public static class ShellUi
         }
         else image.color = new Color(1, 1, 1, 0);   // an invisible hit area over the pictures inside
         var button = go.AddComponent<Button>();
-        foreach (var a in onClick) button.onClick.AddListener(a);
+        foreach (var a in onClick ?? []) if (a != null) button.onClick.AddListener(a);
         go.AddComponent<TapFeedback>();
         return button;
     }
