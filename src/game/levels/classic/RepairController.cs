@@ -147,6 +147,7 @@ public sealed class RepairController : Behaviour
     public void GlassIndi_BTN()
     {
         Click();
+        SetAnimator(car, false);   // its idle bounce would undo the close-up
         Hide(brokenGlass_Indi);
         FadeBlack(() =>
         {
@@ -537,8 +538,8 @@ public sealed class RepairController : Behaviour
     static void SetSprite(GameObject? tool, Sprite look)
     {
         if (!tool) return;
-        var image = tool!.GetComponent<Image>();
-        if (image == null && tool.transform.childCount > 0) image = tool.transform.GetChild(0).GetComponent<Image>();
+        // A tool without a picture of its own wears the one of its button.
+        var image = tool!.GetComponent<Image>() ?? tool.GetComponentInChildren<Button>(true)?.GetComponent<Image>();
         if (image != null) image.sprite = look;
     }
 
@@ -599,9 +600,9 @@ public sealed class RepairController : Behaviour
 
     static void SetButton(GameObject? go, bool on)
     {
-        // A tool's button may sit on its picture, child 0.
+        // A tool's button may sit on its picture, inside it.
         if (!go) return;
-        var b = go!.GetComponent<Button>() ?? (go.transform.childCount > 0 ? go.transform.GetChild(0).GetComponent<Button>() : null);
+        var b = go!.GetComponentInChildren<Button>(true);
         if (b != null) b.interactable = on;
     }
 

@@ -23,7 +23,7 @@ public static class RepairLevelSceneBuilder
     public static readonly Vector2 DoorCentre = new(107, 35);
     static readonly Vector2 WindowAt = new(102, 77), DoorAt = new(112, -8);
 
-    static readonly Vector2 GunHolder = new(640, 1258), SpongeHolder = new(640, 700);
+    static readonly Vector2 GunHolder = new(640, 1258), SpongeHolder = new(640, 800);
 
     public static void Build()
     {
@@ -52,6 +52,10 @@ public static class RepairLevelSceneBuilder
         BuildRepair(r, car, canvas, rootCanvas);
         BuildWashLayers(r, car, tips);
         BuildEffects(r, car);
+        // The repair work shows over the dust; the new window sits just over it, under the soap to come.
+        foreach (var go in new[] { r.dentDoor, r.brokenGlass_Indi, r.brokenWindow_anim, r.hammer_2, r.sucker, r.scratchWorking, r.sprayMachine })
+            go!.transform.SetAsLastSibling();
+        r.placedWindow!.transform.SetSiblingIndex(r.dust!.transform.GetSiblingIndex() + 1);
         BuildPanels(r, canvas);
         BuildHud(r, canvas);
         BuildWin(r, canvas);
