@@ -141,6 +141,7 @@ public static class RepairLevelSceneBuilder
         hammerRoot.SetActive(false);
         glassAnim.AddComponent<AnimEvents>();
         var breakClip = new AnimationClip("GlassBreaking", 1.4f)
+            .Active("Hammer1/hammer/Hint", (0, false))
             .Rotation("Hammer1/hammer", (0, 0), (0.35f, 40), (0.5f, -15), (0.8f, 40), (0.95f, -15), (1.2f, 0))
             .Position("Hammer1", (0, new Vector3(120, -40, 0)), (0.5f, new Vector3(40, 0, 0)), (1.2f, new Vector3(120, -40, 0)))
             .Alpha("Glass", (0, 1), (0.5f, 1), (0.55f, 0.5f), (0.95f, 0.5f), (1f, 0))
