@@ -16,6 +16,8 @@ sealed class RepairPlay : IDisposable
 
     public ClassicFixture F { get; }
     public List<string> Reached { get; }
+    /// <summary>How many strokes each rubbed stage took: a small child gives up after a few.</summary>
+    public List<string> Strokes { get; } = new();
     public RepairController R => RepairController.Instance!;
 
     public void Open()
@@ -61,6 +63,7 @@ sealed class RepairPlay : IDisposable
     public void Rub(string tool, string over, Func<bool> done, string what)
     {
         var strokes = F.RubUntil(tool, over, done, maxStrokes: 10);
+        Strokes.Add($"{what}: {strokes}");
         Assert.True(done(), $"{what} not finished after {strokes} strokes");
     }
 

@@ -3,11 +3,15 @@ using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Shell;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace BubbleGarage.Game.Tests.Classic.Repair;
 
 public sealed class RepairPlayThroughTests
 {
+    readonly ITestOutputHelper output;
+    public RepairPlayThroughTests(ITestOutputHelper output) { this.output = output; }
+
     [Fact]
     public void A_child_repairs_and_washes_the_car_to_the_win_popup_and_goes_on()
     {
@@ -24,6 +28,7 @@ public sealed class RepairPlayThroughTests
         Assert.False(p.R.window!.activeSelf);
         p.Wash();
 
+        output.WriteLine(string.Join(", ", p.Strokes));
         p.F.WaitFor("winPannel");
         d.Advance(1.5f);
         Assert.Equal(42, Settings.GetInt(StoredKeys.score));
