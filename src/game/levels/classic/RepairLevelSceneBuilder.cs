@@ -327,12 +327,8 @@ public static class RepairLevelSceneBuilder
                     tipNode.transform, gravity: 1.2f, playOnAwake: true);
                 splash.gameObject.SetActive(false);
                 drag.showerPS_2 = splash;
-                // Children 0 and 1 of the water gun are its jet and splash (the rinse hides them at the end).
-                drag.showerPS_1.transform.SetParent(go.transform, true);
-                drag.showerPS_1.transform.SetAsFirstSibling();
-                splash.transform.SetParent(go.transform, true);
-                splash.transform.SetSiblingIndex(1);
             }
+            // Children 0 and 1 are the tip and the hint hand: a finished tool hides them.
             var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, tip + new Vector2(-40, -90), new Vector2(150, 183));
             hint.transform.TweenLocalMove(new Vector3(tip.x - 260, tip.y - 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             drag.indi = hint.gameObject;
