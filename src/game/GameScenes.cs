@@ -20,5 +20,6 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
         BubbleGarage.Levels.Classic.TyreLevelScene.Register(engine);
+        BubbleGarage.Levels.Classic.RepairLevelScene.Register(engine);
     }
 }
