@@ -391,21 +391,18 @@ public static class RepairLevelSceneBuilder
         // 68 soap spots, hidden until the soap gun first touches.
         var spots = ShellUi.Node("smallSoap", c, new Vector2(0, 20), CarSize);
         var list = new List<GameObject?>();
-        for (var row = 0; row < WashLevelSceneBuilder.SpotRows; row++)
-            for (var col = 0; col < WashLevelSceneBuilder.SpotColumns; col++)
-            {
-                var x = -440 + 55 * col;
-                var y = -70 + 70 * row + (col % 2 == 0 ? 0 : 18);
-                if (row == WashLevelSceneBuilder.SpotRows - 1 && (col < 3 || col > 13)) y -= 60;
-                var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
-                spot.color = new Color(1, 1, 1, 0);
-                spot.gameObject.tag = ClassicNames.SoapTag;
-                var hit = spot.gameObject.AddComponent<CircleCollider2D>();
-                hit.isTrigger = true;
-                hit.radius = 30;
-                hit.enabled = false;
-                list.Add(spot.gameObject);
-            }
+        // The same 68 places as the wash level, so both levels' foam sits on the body alike.
+        foreach (var (x, y) in WashLevelSceneBuilder.SpotPlaces())
+        {
+            var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
+            spot.color = new Color(1, 1, 1, 0);
+            spot.gameObject.tag = ClassicNames.SoapTag;
+            var hit = spot.gameObject.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = 30;
+            hit.enabled = false;
+            list.Add(spot.gameObject);
+        }
         spots.SetActive(false);
         r.smallSoap = spots;
         r.smallsoaps = list.ToArray();
