@@ -18,5 +18,6 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.Selection, SelectionSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
+        BubbleGarage.Levels.Classic.EngineLevelScene.Register(engine);
     }
 }
