@@ -33,7 +33,11 @@ public static class EngineLevelSceneBuilder
     /// <summary>Where the oil can waits on its holder once it has come in.</summary>
     public static readonly Vector3 CanHolderIn = new(-420, -150, 0), CanHolderOut = new(-1400, -150, 0);
 
-    static readonly Vector2 HighHolder = new(640, 1300), LowHolder = new(640, 700);
+    // High enough that no tool peeks in at the top edge before it is called.
+    /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
+    const int ToolOrder = 12;
+
+    static readonly Vector2 HighHolder = new(640, 1300), LowHolder = new(640, 760);
 
     public static void Build()
     {
@@ -55,11 +59,12 @@ public static class EngineLevelSceneBuilder
         engine.stand = stand;
 
         var car = BuildCar(engine, stand.transform);
+        // Close-up views cover the car; the tools come in above them.
+        var views = ShellUi.Fill("Views", canvas);
+        views.AddComponent<Canvas>().sortingOrder = 5;
         var tips = BuildTools(engine, canvas, rootCanvas);
         BuildWash(engine, car, tips);
         BuildEffects(engine, car);
-        var views = ShellUi.Fill("Views", canvas);
-        views.AddComponent<Canvas>().sortingOrder = 5;
         BuildEngineBay(engine, views.transform, canvas, rootCanvas);
         BuildBattery(engine, views.transform);
         BuildOil(engine, views.transform, rootCanvas);
@@ -218,7 +223,7 @@ public static class EngineLevelSceneBuilder
     {
         var h = ShellUi.Node(name + "Holder", parent, holder, Vector2.zero);
         var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-        go.AddComponent<Canvas>().sortingOrder = 1;
+        go.AddComponent<Canvas>().sortingOrder = ToolOrder;
         var image = go.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(art);
         image.preserveAspect = true;
@@ -341,7 +346,7 @@ public static class EngineLevelSceneBuilder
 
         var holder = ShellUi.Node("CanHolder", view.transform, new Vector2(CanHolderOut.x, CanHolderOut.y), Vector2.zero);
         var can = ShellUi.Node(ClassicNames.OilCan, holder.transform, Vector2.zero, new Vector2(300, 280));
-        can.AddComponent<Canvas>().sortingOrder = 1;
+        can.AddComponent<Canvas>().sortingOrder = ToolOrder;
         var image = can.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(OilCanArt);
         image.preserveAspect = true;
