@@ -31,6 +31,7 @@ public sealed class EnginePlayThroughTests
         EnginePlay.WipeSpots(f, e, look: 2);
         // Every spot the sponge counted is gone from the car.
         Assert.All(e.smallSoaps, s => Assert.False(s!.activeSelf));
+        Assert.False(e.scratchcardFor_soap!.activeSelf);   // the foam is only rubbable once the water gun is chosen
         var strokes = EnginePlay.Rinse(f, e, look: 1);
         output.WriteLine($"rinse strokes {strokes}");
 
