@@ -21,7 +21,7 @@ public static class EngineLevelSceneBuilder
     public const string FillerArt = "classic/engine/oil_filler";
     public const string Clamp = "classic/engine/battery_clamp";
     public const string Glow = "classic/engine/engine_clean_glow";
-    public const string EngineBay = "vehicles/classic_car/engine_bay";
+    public const string EngineBay = "classic/engine/engine_closeup";
     public const string Battery = "vehicles/classic_car/battery";
     public const string BatteryOld = "vehicles/classic_car/battery_old";
     public static readonly string[] Blowers = ["common/tool_blower"];
@@ -31,7 +31,12 @@ public static class EngineLevelSceneBuilder
     public const float CarOnStandY = 332, CarStartX = -700, FloorY = -330;
     public const int SpotColumns = 23, SpotRows = 5;
     /// <summary>Where the oil can waits on its holder once it has come in.</summary>
-    public static readonly Vector3 CanHolderIn = new(-420, -150, 0), CanHolderOut = new(-1400, -150, 0);
+    public static readonly Vector3 CanHolderIn = new(-420, -220, 0), CanHolderOut = new(-1400, -220, 0);
+    /// <summary>
+    /// The filler sits just below where the can's spout ends up once the can has snapped to its pouring place
+    /// and tipped over, but far enough from the can's waiting place that the can does not touch it on arrival.
+    /// </summary>
+    public static readonly Vector2 FillerAt = new(CanHolderIn.x + 117, CanHolderIn.y + 150);
 
     // High enough that no tool peeks in at the top edge before it is called.
     /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
@@ -278,7 +283,10 @@ public static class EngineLevelSceneBuilder
             hit.radius = 70;
         }
 
-        var battery = ShellUi.Button("batterIndi", view.transform, null, new Vector2(330, 20), new Vector2(300, 260), engine.BatteryWorking);
+        var battery = ShellUi.Button("batterIndi", view.transform, null, new Vector2(380, 0), new Vector2(300, 260), engine.BatteryWorking);
+        var old = ShellUi.Picture("BatteryOld", view.transform, BatteryOld, new Vector2(380, 0), new Vector2(270, 190));
+        old.raycastTarget = false;
+        old.transform.SetSiblingIndex(1);   // under the leaves
         ShellUi.Picture("Glow", battery.transform, Glow, Vector2.zero, new Vector2(320, 280)).raycastTarget = false;
         HintHand(battery.transform, new Vector2(50, -70));
         battery.gameObject.SetActive(false);
@@ -338,10 +346,10 @@ public static class EngineLevelSceneBuilder
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
         var filler = ShellUi.Picture(ClassicNames.Filler, view.transform, FillerArt,
-            new Vector2(CanHolderIn.x + 177.5f - 160, CanHolderIn.y + 366.4f - 150), new Vector2(170, 170));
+            FillerAt, new Vector2(170, 170));
         var hit = filler.gameObject.AddComponent<CircleCollider2D>();
         hit.isTrigger = true;
-        hit.radius = 90;
+        hit.radius = 60;
         filler.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var holder = ShellUi.Node("CanHolder", view.transform, new Vector2(CanHolderOut.x, CanHolderOut.y), Vector2.zero);
@@ -350,9 +358,11 @@ public static class EngineLevelSceneBuilder
         var image = can.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(OilCanArt);
         image.preserveAspect = true;
+        // Mirrored so its spout points left: tipped over at the filler, it then pours downwards.
+        can.transform.localScale = new Vector3(-1, 1, 1);
         var canHit = can.AddComponent<CircleCollider2D>();
         canHit.isTrigger = true;
-        canHit.radius = 110;
+        canHit.radius = 60;   // small contact only: the whole picture is the grab area
         var source = can.AddComponent<AudioSource>();
         source.enabled = false;
         can.tag = ClassicNames.SoundTag;
@@ -363,15 +373,17 @@ public static class EngineLevelSceneBuilder
         drag.particleToPlay = ClassicUi.Particles("oilPour", ClassicArt.Dot, Color.Hex("#E8A21A"), 0.18f, 0.5f, 2, 30, pourAt.transform,
             gravity: 1, shape: ParticleSystemShapeType.Cone, angle: 8);
 
-        var bring = ShellUi.Button("PlayItemsComing", view.transform, OilCanArt, new Vector2(-760, -300), new Vector2(200, 200), engine.PlayItemsComing);
+        GameObject? bringGo = null;
+        var bring = ShellUi.Button("PlayItemsComing", view.transform, OilCanArt, new Vector2(-760, -300), new Vector2(200, 200),
+            () => bringGo!.SetActive(false), engine.PlayItemsComing);
+        bringGo = bring.gameObject;
         bring.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         HintHand(bring.transform, new Vector2(40, -80));
 
         view.AddComponent<AnimEvents>();
         var anim = view.AddComponent<Animator>();
         anim.AddState(EngineWork_Controller.OilWorkingState, new AnimationClip("OilCanIn", 0.8f)
-            .Position("CanHolder", (0, CanHolderOut), (0.8f, CanHolderIn))
-            .Scale("PlayItemsComing", (0, new Vector2(1, 1)), (0.2f, new Vector2(0, 0))));
+            .Position("CanHolder", (0, CanHolderOut), (0.8f, CanHolderIn)));
         anim.AddState(EngineWork_Controller.OilWorkingDoneState, new AnimationClip("OilDone", 0.6f)
             .Scale(ClassicNames.Filler, (0, new Vector2(1, 1)), (0.3f, new Vector2(1.3f, 1.3f)), (0.6f, new Vector2(1, 1)))
             .Event(0.6f, nameof(AnimEvents.Oilworking_Done)));
@@ -386,7 +398,7 @@ public static class EngineLevelSceneBuilder
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("Glow", view.transform, Glow, new Vector2(0, -40), new Vector2(1500, 1000)).raycastTarget = false;
         ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
-        ShellUi.Picture("Battery", view.transform, Battery, new Vector2(330, 20), new Vector2(300, 220)).raycastTarget = false;
+        ShellUi.Picture("Battery", view.transform, Battery, new Vector2(380, 0), new Vector2(270, 190)).raycastTarget = false;
         for (var i = 0; i < 3; i++)
         {
             var star = ShellUi.Picture($"Star{i}", view.transform, ClassicArt.Star, new Vector2(-450 + 450 * i, 300 - 120 * (i % 2)), new Vector2(160, 160));
