@@ -21,6 +21,8 @@ public static class EngineLevelSceneBuilder
     public const string FillerArt = "classic/engine/oil_filler";
     public const string Clamp = "classic/engine/battery_clamp";
     public const string Glow = "classic/engine/engine_clean_glow";
+    public const string BonnetClosed = "classic/engine/bonnet_closed";
+    public const string BonnetOpen = "classic/engine/bonnet_open";
     public const string EngineBay = "classic/engine/engine_closeup";
     public const string Battery = "vehicles/classic_car/battery";
     public const string BatteryOld = "vehicles/classic_car/battery_old";
@@ -293,12 +295,10 @@ public static class EngineLevelSceneBuilder
         engine.batterIndi = battery.gameObject;
 
         // The closed lid covers the bay; a tap lifts it.
-        var lid = ShellUi.Button("openLid", view.transform, null, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
-        lid.GetComponent<Image>()!.color = Color.Hex("#5EC8F2");
+        var lid = ShellUi.Button("openLid", view.transform, BonnetClosed, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
         HintHand(lid.transform, new Vector2(60, -80));
         engine.openLid = lid.gameObject;
-        var raised = ShellUi.Node("closeLid", view.transform, new Vector2(0, 470), new Vector2(1350, 120));
-        raised.AddComponent<Image>().color = Color.Hex("#5EC8F2");
+        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(1350, 140)).gameObject;
         raised.GetComponent<Image>()!.raycastTarget = false;
         raised.SetActive(false);
         engine.closeLid = raised;
