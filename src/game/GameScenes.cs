@@ -19,7 +19,5 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
-        BubbleGarage.Levels.Classic.TyreLevelScene.Register(engine);
-        BubbleGarage.Levels.Classic.RepairLevelScene.Register(engine);
     }
 }

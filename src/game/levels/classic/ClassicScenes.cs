@@ -11,5 +11,8 @@ public static class ClassicScenes
     {
         engine.Scenes.Register(SceneNames.Level_1_Wash, WashLevelSceneBuilder.Build);
         engine.Scenes.Register(ClassicMenu, ClassicMenuSceneBuilder.Build);
+        RepairLevelScene.Register(engine);
+        TyreLevelScene.Register(engine);
+        EngineLevelScene.Register(engine);
     }
 }

@@ -1,0 +1,534 @@
+using BubbleGarage.Art;
+using BubbleGarage.Audio;
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Scratch;
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>
+/// "Level_4_Engine": the classic car drives onto its lift; three close-up views (engine bay with leaves,
+/// battery, oil filler) open over it; then 115 soap spots, a foam layer to rinse, four choice panels, the tools
+/// above the screen, effects, the win popup and the heads-up buttons. Everything a tool touches lives on one
+/// overlay canvas (canvas colliders only meet canvas colliders).
+/// </summary>
+public static class EngineLevelSceneBuilder
+{
+    public const string Leaf = "classic/engine/leaf";
+    public const string FillerArt = "classic/engine/oil_filler";
+    public const string Clamp = "classic/engine/battery_clamp";
+    public const string Glow = "classic/engine/engine_clean_glow";
+    public const string BonnetClosed = "classic/engine/bonnet_closed";
+    public const string BonnetOpen = "classic/engine/bonnet_open";
+    public const string EngineBay = "classic/engine/engine_closeup";
+    public const string Battery = "vehicles/classic_car/battery";
+    public const string BatteryOld = "vehicles/classic_car/battery_old";
+    public static readonly string[] Blowers = ["common/tool_blower"];
+    public const string OilCanArt = "common/tool_oil_can";
+
+    public static readonly Vector2 CarSize = new(1060, 500);
+    public const float CarOnStandY = 332, CarStartX = -700, FloorY = -330;
+    public const int SpotColumns = 23, SpotRows = 5;
+    /// <summary>Where the oil can waits on its holder once it has come in.</summary>
+    public static readonly Vector3 CanHolderIn = new(-420, -220, 0), CanHolderOut = new(-1400, -220, 0);
+    /// <summary>
+    /// The filler sits just below where the can's spout ends up once the can has snapped to its pouring place
+    /// and tipped over, but far enough from the can's waiting place that the can does not touch it on arrival.
+    /// </summary>
+    public static readonly Vector2 FillerAt = new(CanHolderIn.x + 117, CanHolderIn.y + 150);
+
+    // High enough that no tool peeks in at the top edge before it is called.
+    /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
+    const int ToolOrder = 12;
+
+    static readonly Vector2 HighHolder = new(640, 1300), LowHolder = new(640, 760);
+
+    public static void Build()
+    {
+        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
+        var canvas = ShellUi.Screen(ShellUi.SoftSky);
+        var rootCanvas = canvas.GetComponent<Canvas>()!;
+        var engine = canvas.gameObject.AddComponent<EngineWork_Controller>();
+        canvas.gameObject.AddComponent<AnimEvents>();
+
+        ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
+        engine.soapOnFloor = Puddle("soapOnFloor", canvas, Color.Hex("#FFFFFF"), -20);
+        engine.waterOnFloor = Puddle("waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
+        engine.pillar_1 = Pillar("pillar_1", canvas, -430);
+        engine.pillar_2 = Pillar("pillar_2", canvas, 430);
+        var stand = ShellUi.Node("stand", canvas, new Vector2(0, EngineWork_Controller.LiftDownY), new Vector2(1200, 70));
+        var standImage = stand.AddComponent<Image>();
+        standImage.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
+        standImage.raycastTarget = false;
+        engine.stand = stand;
+
+        var car = BuildCar(engine, stand.transform);
+        // Close-up views cover the car; the tools come in above them.
+        var views = ShellUi.Fill("Views", canvas);
+        views.AddComponent<Canvas>().sortingOrder = 5;
+        var tips = BuildTools(engine, canvas, rootCanvas);
+        BuildWash(engine, car, tips);
+        BuildEffects(engine, car);
+        BuildEngineBay(engine, views.transform, canvas, rootCanvas);
+        BuildBattery(engine, views.transform);
+        BuildOil(engine, views.transform, rootCanvas);
+        BuildWorkingDone(engine, views.transform);
+        BuildPanels(engine, canvas);
+        BuildHud(engine, canvas);
+        BuildWin(engine, canvas);
+        engine.settingsPP = ClassicUi.SettingsPopup(canvas);
+        engine.loading = ClassicUi.LoadingPanel(canvas);
+
+        var black = ShellUi.Fill("blackImage", canvas);
+        black.AddComponent<Canvas>().sortingOrder = 85;
+        var blackImage = black.AddComponent<Image>();
+        blackImage.color = new Color(0, 0, 0, 0);   // swallows taps while the view changes
+        black.SetActive(false);
+        engine.blackImage = blackImage;
+    }
+
+    // ---- the car ----
+
+    static GameObject BuildCar(EngineWork_Controller engine, Transform stand)
+    {
+        var car = ShellUi.Node(ClassicNames.CarBefore, stand, new Vector2(CarStartX, CarOnStandY), CarSize);
+        var body = car.AddComponent<BoxCollider2D>();
+        body.isTrigger = true;
+        body.size = new Vector2(1000, 420);
+        engine.car = car;
+        engine.toenablecollider = [car];
+
+        var rig = VehicleRigs.ClassicCar;
+        var choices = new VehicleChoices(Paint: 3);   // blue: this level's car is not the wash level's red one
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        {
+            var path = rig.SpritePath(part, choices);
+            var sprite = ArtLibrary.LoadOrPlaceholder(path);
+            var size = new Vector2(sprite.rect.width, sprite.rect.height);
+            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+            var name = part.Slot switch { "wheel_rear" => ClassicNames.Tyre_1, "wheel_front" => ClassicNames.Tyre_2, _ => part.Slot };
+            var image = ShellUi.Picture(name, car.transform, path, at, size);
+            if (part.Slot == "wheel_rear") engine.tyre_1 = image.gameObject;
+            if (part.Slot == "wheel_front") engine.tyre_2 = image.gameObject;
+        }
+        var anim = car.AddComponent<Animator>();
+        anim.AddState("Drive", new AnimationClip("CarDrive", 0.5f).Looping()
+            .Scale("", (0, new Vector2(1, 1)), (0.25f, new Vector2(1.01f, 0.985f)), (0.5f, new Vector2(1, 1))));
+
+        // The hint that opens the engine bay sits on the bonnet.
+        var idi = ShellUi.Button("engineIdi", car.transform, null, new Vector2(365, 60), new Vector2(260, 220), engine.StartEngineWork);
+        ShellUi.Picture("Glow", idi.transform, Glow, Vector2.zero, new Vector2(260, 220)).raycastTarget = false;
+        HintHand(idi.transform, new Vector2(40, -60));
+        idi.gameObject.SetActive(false);
+        engine.engineIdi = idi.gameObject;
+        return car;
+    }
+
+    // ---- the wash: dust, 115 spots, the foam layer ----
+
+    static void BuildWash(EngineWork_Controller engine, GameObject car, Dictionary<string, Transform> tips)
+    {
+        engine.mud = ShellUi.Picture("mud", car.transform, ClassicArt.Dust, new Vector2(0, 20), CarSize).gameObject;
+        engine.mud.GetComponent<Image>()!.raycastTarget = false;
+
+        var foam = ShellUi.Picture("soapOnCar", car.transform, ClassicArt.Soap, new Vector2(0, 20), CarSize);
+        foam.color = new Color(1, 1, 1, 0);
+        foam.raycastTarget = false;
+        foam.gameObject.SetActive(false);
+        engine.soapOnCar = foam;
+        engine.scratchcardFor_soap = Layer("scratchcardFor_soap", car, foam, tips[ClassicNames.WaterPipe2]);
+
+        var root = ShellUi.Node("smallSoap", car.transform, new Vector2(0, 20), CarSize);
+        var spots = new List<GameObject>();
+        for (var r = 0; r < SpotRows; r++)
+            for (var c = 0; c < SpotColumns; c++)
+            {
+                var x = -462 + 42 * c;
+                var y = -110 + 58 * r + (c % 2 == 0 ? 0 : 16);
+                if (r >= SpotRows - 2 && (c < 5 || c > 18)) y -= 90 * (r - SpotRows + 3);   // the roof is narrower than the body
+                var spot = ShellUi.Picture($"Soap_{spots.Count}", root.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(84, 68));
+                spot.color = new Color(1, 1, 1, 0);
+                spot.raycastTarget = false;
+                spot.gameObject.tag = ClassicNames.SoapTag;
+                var hit = spot.gameObject.AddComponent<CircleCollider2D>();
+                hit.isTrigger = true;
+                hit.radius = 30;
+                hit.enabled = false;
+                spots.Add(spot.gameObject);
+            }
+        root.SetActive(false);
+        engine.smallSoap = root;
+        engine.smallSoaps = spots.ToArray();
+    }
+
+    static GameObject Layer(string name, GameObject car, Image picture, Transform tip)
+    {
+        var root = ShellUi.Node(name, car.transform, Vector2.zero, Vector2.zero);
+        root.SetActive(false);
+        var card = root.AddComponent<ScratchCard_Carwash>();
+        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
+        var meter = root.AddComponent<EraseProgress_Carwash>();
+        setUp.Card = card;
+        setUp.Progress = meter;
+        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
+        setUp.ImageCard = picture.gameObject;
+        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.Soap);
+        setUp.ScratchSurfaceSpriteHasAlpha = true;
+        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
+        // The rinse must reach 99 %: a very wide brush so ordinary strokes leave no stubborn rims.
+        setUp.EraseTextureScale = new Vector2(3.2f, 3.2f);
+        setUp.Mode = ScratchMode.Erase;
+        card.RenderTextureQuality = (int)Quality.Medium;
+        card.PointedPos = tip.gameObject;
+        card.ParentScale = car;
+        card.storedScale = 1;
+        card.ScratchCardManager = setUp;
+        card.EraseProgress = meter;
+        meter.Card = card;
+        return root;   // shown by the water gun's choice: rubbable only during the rinse
+    }
+
+    // ---- tools ----
+
+    static Dictionary<string, Transform> BuildTools(EngineWork_Controller engine, Transform canvas, Canvas rootCanvas)
+    {
+        var tools = ShellUi.Fill("Tools", canvas);
+        tools.AddComponent<Canvas>().sortingOrder = 10;
+        var tips = new Dictionary<string, Transform>();
+        var waterTip = new Vector2(-110, -60);
+        var spongeTip = new Vector2(0, -20);
+        engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips);
+        engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
+        engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
+        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
+        engine.blower.transform.localPosition = new Vector3(0, -1000, 0);   // shown in place by its choice
+        engine.blower.SetActive(false);
+
+        var foam = ClassicUi.Particles("soapFoam", ClassicArt.Bubble, Color.white, 0.35f, 0.6f, 1.2f, 25, tips[ClassicNames.SoapPipe],
+            shape: ParticleSystemShapeType.Circle);
+        engine.soapPipe.GetComponent<DragDrop>()!.particleToPlay = foam;
+        engine.ps_1 = foam.gameObject;
+
+        var water = engine.waterPipe.GetComponent<DragDrop>()!;
+        water.showerPS_1 = ClassicUi.Particles("waterJet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
+            tips[ClassicNames.WaterPipe2], gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);
+        water.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 135);
+        engine.ps_2 = water.showerPS_1.gameObject;
+
+        var air = ClassicUi.Particles("blowerAir", ClassicArt.Smoke, new Color(1, 1, 1, 0.6f), 0.35f, 0.5f, 3, 25,
+            tips[ClassicNames.Blower], shape: ParticleSystemShapeType.Cone, angle: 25);
+        air.transform.localEulerAngles = new Vector3(0, 0, 135);
+        engine.blower.GetComponent<DragDrop>()!.particleToPlay = air;
+        return tips;
+    }
+
+    static GameObject Tool(string name, Transform parent, Vector2 holder, string art, string clip, Canvas rootCanvas, Vector2 tip,
+        Dictionary<string, Transform> tips)
+    {
+        var h = ShellUi.Node(name + "Holder", parent, holder, Vector2.zero);
+        var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
+        go.AddComponent<Canvas>().sortingOrder = ToolOrder;
+        var image = go.AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(art);
+        image.preserveAspect = true;
+        // Child 0 is the tool's working end, hidden when the tool leaves; the effects ride on it.
+        var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
+        tips[name] = tipNode.transform;
+        var hit = go.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 85;
+        hit.offset = tip;
+        var source = go.AddComponent<AudioSource>();
+        source.clip = AudioLibrary.Load(clip);
+        source.loop = true;
+        source.playOnAwake = true;
+        source.enabled = false;
+        go.tag = ClassicNames.SoundTag;
+        var drag = go.AddComponent<DragDrop>();
+        drag.canvas = rootCanvas;
+        drag.isClamped = true;
+        drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
+        drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
+        drag.indi = HintHand(go.transform, tip + new Vector2(-40, -90)).gameObject;
+        return go;
+    }
+
+    static Image HintHand(Transform parent, Vector2 at)
+    {
+        var hint = ShellUi.Picture("Hint", parent, ClassicArt.Hint, at, new Vector2(150, 183));
+        hint.raycastTarget = false;
+        hint.transform.TweenLocalMove(new Vector3(at.x - 120, at.y + 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        return hint;
+    }
+
+    // ---- the engine bay: lid, leaves, the battery's hint ----
+
+    static void BuildEngineBay(EngineWork_Controller engine, Transform views, Transform canvas, Canvas rootCanvas)
+    {
+        var view = ShellUi.Fill("engineWorking", views);
+        view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+
+        var leaves = ShellUi.Node("Leaves", view.transform, new Vector2(-40, -60), new Vector2(900, 420));
+        var at = new Vector2[] { new(-380, 140), new(-150, 170), new(110, 150), new(360, 120), new(-320, -110), new(-70, -60), new(180, -120), new(380, -150) };
+        for (var i = 0; i < at.Length; i++)
+        {
+            var leaf = ShellUi.Picture($"Leaf_{i}", leaves.transform, Leaf, at[i], new Vector2(150, 150));
+            leaf.raycastTarget = false;
+            leaf.transform.localEulerAngles = new Vector3(0, 0, -40 + 23 * i);
+            leaf.gameObject.tag = ClassicNames.LeafTag;
+            var hit = leaf.gameObject.AddComponent<CircleCollider2D>();
+            hit.isTrigger = true;
+            hit.radius = 70;
+        }
+
+        var battery = ShellUi.Button("batterIndi", view.transform, null, new Vector2(380, 0), new Vector2(300, 260), engine.BatteryWorking);
+        var old = ShellUi.Picture("BatteryOld", view.transform, BatteryOld, new Vector2(380, 0), new Vector2(270, 190));
+        old.raycastTarget = false;
+        old.transform.SetSiblingIndex(1);   // under the leaves
+        ShellUi.Picture("Glow", battery.transform, Glow, Vector2.zero, new Vector2(320, 280)).raycastTarget = false;
+        HintHand(battery.transform, new Vector2(50, -70));
+        battery.gameObject.SetActive(false);
+        engine.batterIndi = battery.gameObject;
+
+        // The closed lid covers the bay; a tap lifts it.
+        var lid = ShellUi.Button("openLid", view.transform, BonnetClosed, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
+        HintHand(lid.transform, new Vector2(60, -80));
+        engine.openLid = lid.gameObject;
+        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(1350, 140)).gameObject;
+        raised.GetComponent<Image>()!.raycastTarget = false;
+        raised.SetActive(false);
+        engine.closeLid = raised;
+        view.SetActive(false);
+        engine.engineWorking = view;
+    }
+
+    // ---- battery: two terminals, each clamped once ----
+
+    static void BuildBattery(EngineWork_Controller engine, Transform views)
+    {
+        var view = ShellUi.Fill("batterWorking", views);
+        view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
+        ShellUi.Picture("Battery", view.transform, BatteryOld, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
+        foreach (var (name, x) in new[] { ("Terminal_1", -230f), ("Terminal_2", 230f) })
+        {
+            var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 300), new Vector2(200, 250));
+            clamp.raycastTarget = false;
+            clamp.gameObject.SetActive(false);
+            var sparks = ShellUi.Picture(name + "_Spark", view.transform, "common/spark", new Vector2(x, 230), new Vector2(180, 180));
+            sparks.raycastTarget = false;
+            sparks.gameObject.SetActive(false);
+            Button? button = null;
+            button = ShellUi.Button(name, view.transform, null, new Vector2(x, 250), new Vector2(240, 240), () =>
+            {
+                // One press per terminal: a second tap on a connected clamp must not count twice.
+                button!.gameObject.SetActive(false);
+                clamp.gameObject.SetActive(true);
+                sparks.gameObject.SetActive(true);
+                sparks.transform.localScale = Vector3.one * 0.4f;
+                sparks.transform.TweenScale(Vector3.one, 0.3f).OnComplete(() => sparks.gameObject.SetActive(false));
+            }, engine.TerminalCount, engine.ElectricShock);
+            ShellUi.Picture("Glow", button.transform, Glow, Vector2.zero, new Vector2(240, 240)).raycastTarget = false;
+            HintHand(button.transform, new Vector2(40, -80));
+        }
+        view.SetActive(false);
+        engine.batterWorking = view;
+    }
+
+    // ---- oil: the can comes in, is dragged onto the filler and pours ----
+
+    static void BuildOil(EngineWork_Controller engine, Transform views, Canvas rootCanvas)
+    {
+        var view = ShellUi.Fill("oilWorking", views);
+        view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        var filler = ShellUi.Picture(ClassicNames.Filler, view.transform, FillerArt,
+            FillerAt, new Vector2(170, 170));
+        var hit = filler.gameObject.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 60;
+        filler.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+
+        var holder = ShellUi.Node("CanHolder", view.transform, new Vector2(CanHolderOut.x, CanHolderOut.y), Vector2.zero);
+        var can = ShellUi.Node(ClassicNames.OilCan, holder.transform, Vector2.zero, new Vector2(300, 280));
+        can.AddComponent<Canvas>().sortingOrder = ToolOrder;
+        var image = can.AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(OilCanArt);
+        image.preserveAspect = true;
+        // Mirrored so its spout points left: tipped over at the filler, it then pours downwards.
+        can.transform.localScale = new Vector3(-1, 1, 1);
+        var canHit = can.AddComponent<CircleCollider2D>();
+        canHit.isTrigger = true;
+        canHit.radius = 60;   // small contact only: the whole picture is the grab area
+        var source = can.AddComponent<AudioSource>();
+        source.enabled = false;
+        can.tag = ClassicNames.SoundTag;
+        var drag = can.AddComponent<DragDrop>();
+        drag.canvas = rootCanvas;
+        drag.indi = HintHand(can.transform, new Vector2(20, -90)).gameObject;
+        var pourAt = ShellUi.Node("Spout", can.transform, new Vector2(140, 60), new Vector2(10, 10));
+        drag.particleToPlay = ClassicUi.Particles("oilPour", ClassicArt.Dot, Color.Hex("#E8A21A"), 0.18f, 0.5f, 2, 30, pourAt.transform,
+            gravity: 1, shape: ParticleSystemShapeType.Cone, angle: 8);
+
+        GameObject? bringGo = null;
+        var bring = ShellUi.Button("PlayItemsComing", view.transform, OilCanArt, new Vector2(-760, -300), new Vector2(200, 200),
+            () => bringGo!.SetActive(false), engine.PlayItemsComing);
+        bringGo = bring.gameObject;
+        bring.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        HintHand(bring.transform, new Vector2(40, -80));
+
+        view.AddComponent<AnimEvents>();
+        var anim = view.AddComponent<Animator>();
+        anim.AddState(EngineWork_Controller.OilWorkingState, new AnimationClip("OilCanIn", 0.8f)
+            .Position("CanHolder", (0, CanHolderOut), (0.8f, CanHolderIn)));
+        anim.AddState(EngineWork_Controller.OilWorkingDoneState, new AnimationClip("OilDone", 0.6f)
+            .Scale(ClassicNames.Filler, (0, new Vector2(1, 1)), (0.3f, new Vector2(1.3f, 1.3f)), (0.6f, new Vector2(1, 1)))
+            .Event(0.6f, nameof(AnimEvents.Oilworking_Done)));
+        anim.enabled = false;
+        view.SetActive(false);
+        engine.oilWorking = view;
+    }
+
+    static void BuildWorkingDone(EngineWork_Controller engine, Transform views)
+    {
+        var view = ShellUi.Fill("workingDone", views);
+        view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
+        ShellUi.Picture("Glow", view.transform, Glow, new Vector2(0, -40), new Vector2(1500, 1000)).raycastTarget = false;
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        ShellUi.Picture("Battery", view.transform, Battery, new Vector2(380, 0), new Vector2(270, 190)).raycastTarget = false;
+        for (var i = 0; i < 3; i++)
+        {
+            var star = ShellUi.Picture($"Star{i}", view.transform, ClassicArt.Star, new Vector2(-450 + 450 * i, 300 - 120 * (i % 2)), new Vector2(160, 160));
+            star.raycastTarget = false;
+            star.transform.TweenScale(1.25f, 0.5f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        view.SetActive(false);
+        engine.workingDone = view;
+    }
+
+    // ---- effects ----
+
+    static void BuildEffects(EngineWork_Controller engine, GameObject car)
+    {
+        var over = ShellUi.Node("OverCar", car.transform, new Vector2(0, 150), Vector2.zero);
+        engine.starsPS = ClassicUi.Particles("starsPS", ClassicArt.Star, Color.Hex("#FFD23F"), 0.6f, 1.2f, 1.5f, 12, over.transform,
+            spread: 4, shape: ParticleSystemShapeType.Box);
+        var exhaust = ShellUi.Node("Exhaust", car.transform, new Vector2(-520, -170), Vector2.zero);
+        engine.smokePS = ClassicUi.Particles("smokePS", ClassicArt.Smoke, new Color(1, 1, 1, 0.8f), 0.7f, 1.4f, 0.8f, 10, exhaust.transform,
+            shape: ParticleSystemShapeType.Cone, angle: 30);
+        engine.smokePS.transform.localEulerAngles = new Vector3(0, 0, 100);
+    }
+
+    // ---- choice panels ----
+
+    static void BuildPanels(EngineWork_Controller engine, Transform canvas)
+    {
+        GameObject Panel(string name, string[] looks, string buttonName, params Action<int>[] chosen)
+        {
+            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
+            panel.AddComponent<Canvas>().sortingOrder = 30;
+            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
+            for (var i = 0; i < looks.Length; i++)
+            {
+                var index = i;
+                var x = (i - (looks.Length - 1) / 2f) * 320;
+                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(260, 260));
+                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
+                    chosen.Select(c => (Action)(() => c(index))).ToArray());
+            }
+            panel.SetActive(false);
+            return panel;
+        }
+
+        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        engine.Blower_Sprite = Looks(Blowers);
+        engine.SoapGunSprite = Looks(ClassicArt.SoapGuns);
+        engine.spunchSprite = Looks(ClassicArt.Sponges);
+        engine.waterGunSprite = Looks(ClassicArt.WaterGuns);
+        engine.Blower_Panel = Panel("Blower_Panel", Blowers, nameof(engine.BlowerSelection), engine.BlowerSelection);
+        engine.soapGun_Panel = Panel("soapGun_Panel", ClassicArt.SoapGuns, nameof(engine.SoapGunSelection), engine.SoapGunSelection, _ => engine.SoapGun());
+        engine.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, nameof(engine.SpunchSelect), engine.SpunchSelect, _ => engine.Spunch());
+        engine.waterGun_Panel = Panel("waterGun_Panel", ClassicArt.WaterGuns, nameof(engine.waterGunSelection), engine.waterGunSelection,
+            _ => { if (engine.scratchcardFor_soap) engine.scratchcardFor_soap!.SetActive(true); }, _ => engine.waterGunComing());
+    }
+
+    // ---- heads-up ----
+
+    static void BuildHud(EngineWork_Controller engine, Transform canvas)
+    {
+        var hud = ShellUi.Fill("Hud", canvas);
+        hud.AddComponent<Canvas>().sortingOrder = 40;
+        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
+        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
+        engine.coinText = ShellUi.Label("coinText", coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
+        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), engine.HomeBTN)
+            .AnchoredTo(new Vector2(0, 1));
+        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), engine.SettingsBTN)
+            .AnchoredTo(new Vector2(1, 1));
+        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), engine.PlayVoiceOver)
+            .AnchoredTo(new Vector2(1, 1));
+    }
+
+    // ---- win ----
+
+    static void BuildWin(EngineWork_Controller engine, Transform canvas)
+    {
+        var confetti = new GameObject("confetti");
+        confetti.SetActive(false);
+        for (var i = 0; i < ClassicArt.Confetti.Length; i++)
+        {
+            var ps = ClassicUi.Particles($"Confetti{i}", ClassicArt.Confetti[i], Color.white, 0.35f, 3.5f, 1.5f, 10, null,
+                gravity: 0.25f, spread: 9, shape: ParticleSystemShapeType.Edge, playOnAwake: true, sortingOrder: 60);
+            ps.transform.SetParent(confetti.transform, false);
+            ps.transform.position = new Vector3(0, 5.6f, 0);
+            ps.transform.localEulerAngles = new Vector3(0, 0, 180);   // the edge emits "up"; turned over, it rains down from the top
+        }
+        engine.confetti = confetti;
+
+        var win = ShellUi.Fill("winPP", canvas);
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
+        win.AddComponent<Canvas>().sortingOrder = 70;
+        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
+        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 170), new Vector2(260, 260));
+        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-70, 10), new Vector2(110, 110));
+        ShellUi.Label("Award", card.transform, "+" + EngineWork_Controller.CoinAward, new Vector2(70, 10), new Vector2(200, 110), 72, ShellUi.Navy);
+        var next = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -180), new Vector2(190, 190));
+        next.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ShellUi.Button("NextBTN", next.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), engine.NextBTN);
+        win.AddComponent<PopupPop>();
+        win.AddComponent<AnimEvents>();
+        var anim = win.AddComponent<Animator>();
+        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
+        win.SetActive(false);
+        engine.winPP = win;
+    }
+
+    // ---- small pieces ----
+
+    static Image Puddle(string name, Transform canvas, Color color, float dx)
+    {
+        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, FloorY - 40), new Vector2(900, 100));
+        image.color = color.WithAlpha(0.8f);
+        image.raycastTarget = false;
+        image.transform.localScale = Vector3.zero;
+        return image;
+    }
+
+    static Image Pillar(string name, Transform canvas, float x)
+    {
+        var image = ShellUi.Node(name, canvas, new Vector2(x, FloorY + 150), new Vector2(70, 300)).AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Vertical;
+        image.fillOrigin = 0;
+        image.fillAmount = 0;
+        image.raycastTarget = false;
+        return image;
+    }
+}
