@@ -7,9 +7,12 @@ namespace BubbleGarage.Game.Tests.Classic.Repair;
 /// <summary>The repair level on the classic fixture, and its stages played as a child would.</summary>
 sealed class RepairPlay : IDisposable
 {
-    public RepairPlay()
+    public RepairPlay() : this(new ClassicFixture()) { }
+
+    /// <summary>Plays on a fixture that is already running (the classic chain arrives here from the wash level).</summary>
+    public RepairPlay(ClassicFixture f)
     {
-        F = new ClassicFixture();
+        F = f;
         RepairLevelScene.Register(F.Engine);
         Reached = new List<string>();
     }
@@ -25,8 +28,11 @@ sealed class RepairPlay : IDisposable
         F.Driver.LoadScene(SceneNames.Level_2_Repair);
         F.Host.Frame();
         F.Host.Frame();
-        R.Reached += Reached.Add;
+        Follow();
     }
+
+    /// <summary>Follows the stages of the repair level that is open now.</summary>
+    public void Follow() => R.Reached += Reached.Add;
 
     /// <summary>Taps through the repair half up to the window, which it leaves for the caller to place.</summary>
     public void Repair()
