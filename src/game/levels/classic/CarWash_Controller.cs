@@ -1,3 +1,4 @@
+using static BubbleGarage.Levels.Classic.ClassicLevelKit;
 using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
@@ -370,49 +371,10 @@ public sealed class CarWash_Controller : Behaviour
         Settings.SetInt("2", 1);
     }
 
-    /// <summary>The rubbed fraction of a layer; 0 for a layer without a meter.</summary>
-    static float Progress(GameObject? layer) =>
-        layer && layer!.GetComponent<EraseProgress_Carwash>() is { } meter ? meter.currentProgress : 0;
-
-    static void SetScratching(GameObject? layer, bool on)
-    {
-        if (!layer) return;
-        if (layer!.GetComponent<ScratchCard_Carwash>() is { } card) card.enabled = on;
-        if (layer.GetComponent<EraseProgress_Carwash>() is { } meter) meter.enabled = on;
-        if (layer.GetComponent<ScratchCardManager_Carwash>() is { } setUp) setUp.enabled = on;
-    }
-
     static void SetDragDrop(GameObject? tool, bool on)
     {
         if (tool && tool!.GetComponent<DragDrop>() is { } drag) drag.enabled = on;
     }
 
-    static void SetAudio(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<AudioSource>() is { } source) source.enabled = on;
-    }
-
-    static void SetCollider(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<Collider2D>() is { } c) c.enabled = on;
-    }
-
-    static void SetAnimator(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<Animator>() is { } anim) anim.enabled = on;
-    }
-
     static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-
-    static void MuteTagged(bool mute)
-    {
-        foreach (var go in GameObject.FindGameObjectsWithTag(ClassicNames.SoundTag))
-            foreach (var source in go.GetComponents<AudioSource>())
-                source.mute = mute;
-    }
-
-    static void Sound(Action<SoundManager_Carwash> play)
-    {
-        if (SoundManager_Carwash.instance is { } cw && cw) play(cw);
-    }
 }

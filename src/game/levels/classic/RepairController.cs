@@ -1,3 +1,4 @@
+using static BubbleGarage.Levels.Classic.ClassicLevelKit;
 using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
@@ -582,17 +583,6 @@ public sealed class RepairController : Behaviour
         Settings.SetInt("3", 1);
     }
 
-    static float Progress(GameObject? layer) =>
-        layer && layer!.GetComponent<EraseProgress_Carwash>() is { } meter ? meter.currentProgress : 0;
-
-    static void SetScratching(GameObject? layer, bool on)
-    {
-        if (!layer) return;
-        if (layer!.GetComponent<ScratchCard_Carwash>() is { } card) card.enabled = on;
-        if (layer.GetComponent<EraseProgress_Carwash>() is { } meter) meter.enabled = on;
-        if (layer.GetComponent<ScratchCardManager_Carwash>() is { } setUp) setUp.enabled = on;
-    }
-
     static void SetDragDrop(GameObject? go, bool on)
     {
         if (go && go!.GetComponent<DragDrop>() is { } drag) drag.enabled = on;
@@ -606,35 +596,8 @@ public sealed class RepairController : Behaviour
         if (b != null) b.interactable = on;
     }
 
-    static void SetAudio(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<AudioSource>() is { } source) source.enabled = on;
-    }
-
-    static void SetCollider(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<Collider2D>() is { } c) c.enabled = on;
-    }
-
-    static void SetAnimator(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<Animator>() is { } anim) anim.enabled = on;
-    }
-
     static void Show(GameObject? go) { if (go) go!.SetActive(true); }
     static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 
-    static void MuteTagged(bool mute)
-    {
-        foreach (var go in GameObject.FindGameObjectsWithTag(ClassicNames.SoundTag))
-            foreach (var source in go.GetComponents<AudioSource>())
-                source.mute = mute;
-    }
-
     static void Click() => Sound(cw => cw.PlayEffect(cw.buttonClick));
-
-    static void Sound(Action<SoundManager_Carwash> play)
-    {
-        if (SoundManager_Carwash.instance is { } cw && cw) play(cw);
-    }
 }

@@ -1,3 +1,4 @@
+using static BubbleGarage.Levels.Classic.ClassicLevelKit;
 using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -340,17 +341,6 @@ public sealed class TyreChange_Controller : Behaviour
         Settings.SetInt("4", 1);
     }
 
-    static float Progress(GameObject? layer) =>
-        layer && layer!.GetComponent<EraseProgress_Carwash>() is { } meter ? meter.currentProgress : 0;
-
-    static void SetScratching(GameObject? layer, bool on)
-    {
-        if (!layer) return;
-        if (layer!.GetComponent<ScratchCard_Carwash>() is { } card) card.enabled = on;
-        if (layer.GetComponent<EraseProgress_Carwash>() is { } meter) meter.enabled = on;
-        if (layer.GetComponent<ScratchCardManager_Carwash>() is { } setUp) setUp.enabled = on;
-    }
-
     static void StopLoop()
     {
         if (SoundManager_Carwash.instance is { } cw && cw && cw.loopSource) cw.loopSource!.Stop();
@@ -358,16 +348,4 @@ public sealed class TyreChange_Controller : Behaviour
 
     static void Show(GameObject? go) { if (go) go!.SetActive(true); }
     static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
-
-    static void MuteTagged(bool mute)
-    {
-        foreach (var go in GameObject.FindGameObjectsWithTag(ClassicNames.SoundTag))
-            foreach (var source in go.GetComponents<AudioSource>())
-                source.mute = mute;
-    }
-
-    static void Sound(Action<SoundManager_Carwash> play)
-    {
-        if (SoundManager_Carwash.instance is { } cw && cw) play(cw);
-    }
 }
