@@ -353,30 +353,9 @@ public static class TyreLevelSceneBuilder
 
     static void BuildWin(TyreChange_Controller tyre, Transform canvas)
     {
-        var confetti = new GameObject("confetti");
-        confetti.SetActive(false);
-        for (var i = 0; i < ClassicArt.Confetti.Length; i++)
-        {
-            var ps = ClassicUi.Particles($"Confetti{i}", ClassicArt.Confetti[i], Color.white, 0.35f, 3.5f, 1.5f, 10, null,
-                gravity: 0.25f, spread: 9, shape: ParticleSystemShapeType.Edge, playOnAwake: true, sortingOrder: 60);
-            ps.transform.SetParent(confetti.transform, false);
-            ps.transform.position = new Vector3(0, 5.6f, 0);
-            ps.transform.localEulerAngles = new Vector3(0, 0, 180);   // rains down from the top
-        }
-        tyre.confetti = confetti;
+        tyre.confetti = ClassicUi.Confetti();
 
-        var win = ShellUi.Fill("winpp", canvas);
-        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
-        win.AddComponent<Canvas>().sortingOrder = 70;
-        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
-        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
-        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 170), new Vector2(260, 260));
-        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
-        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-70, 10), new Vector2(110, 110));
-        ShellUi.Label("Award", card.transform, "+" + TyreChange_Controller.CoinAward, new Vector2(70, 10), new Vector2(200, 110), 72, ShellUi.Navy);
-        var next = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -180), new Vector2(190, 190));
-        next.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ShellUi.Button("NextBTN", next.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), tyre.NextBTN);
+        var (win, _) = ClassicUi.WinCard("winpp", canvas, TyreChange_Controller.CoinAward, new Vector2(0, -180), tyre.NextBTN);
         win.AddComponent<PopupPop>();
         win.AddComponent<AnimEvents>();
         win.AddComponent<TyreWinCoins>();
