@@ -145,4 +145,24 @@ public static class ClassicUi
         ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), next);
         return (win, card);
     }
+
+    /// <summary>
+    /// The heads-up bar of a level: coins top left beside Home, settings and the voice-over top right.
+    /// Home runs its actions in order (a level may show its loading panel first). Returns the coin count's text.
+    /// </summary>
+    public static Text Hud(Transform canvas, string coinTextName, Action home, Action settings, Action voiceOver, params Action[] moreHome)
+    {
+        var hud = ShellUi.Fill("Hud", canvas);
+        hud.AddComponent<Canvas>().sortingOrder = 40;
+        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
+        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
+        var coinText = ShellUi.Label(coinTextName, coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
+        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), [home, .. moreHome])
+            .AnchoredTo(new Vector2(0, 1));
+        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), settings)
+            .AnchoredTo(new Vector2(1, 1));
+        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), voiceOver)
+            .AnchoredTo(new Vector2(1, 1));
+        return coinText;
+    }
 }

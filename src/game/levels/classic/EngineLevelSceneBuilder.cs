@@ -460,17 +460,7 @@ public static class EngineLevelSceneBuilder
 
     static void BuildHud(EngineWork_Controller engine, Transform canvas)
     {
-        var hud = ShellUi.Fill("Hud", canvas);
-        hud.AddComponent<Canvas>().sortingOrder = 40;
-        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
-        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
-        engine.coinText = ShellUi.Label("coinText", coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
-        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), engine.HomeBTN)
-            .AnchoredTo(new Vector2(0, 1));
-        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), engine.SettingsBTN)
-            .AnchoredTo(new Vector2(1, 1));
-        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), engine.PlayVoiceOver)
-            .AnchoredTo(new Vector2(1, 1));
+        engine.coinText = ClassicUi.Hud(canvas, "coinText", engine.HomeBTN, engine.SettingsBTN, engine.PlayVoiceOver);
     }
 
     // ---- win ----

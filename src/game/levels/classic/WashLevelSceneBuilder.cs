@@ -288,17 +288,7 @@ public static class WashLevelSceneBuilder
 
     static void BuildHud(CarWash_Controller wash, Transform canvas)
     {
-        var hud = ShellUi.Fill("Hud", canvas);
-        hud.AddComponent<Canvas>().sortingOrder = 40;
-        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
-        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
-        wash.coinsText = ShellUi.Label("coinsText", coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
-        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130),
-            () => { if (wash.loading) wash.loading!.SetActive(true); }, wash.HomeBTN).AnchoredTo(new Vector2(0, 1));
-        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130),
-            wash.SettingsBTN).AnchoredTo(new Vector2(1, 1));
-        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120),
-            wash.PlayVoiceOver).AnchoredTo(new Vector2(1, 1));
+        wash.coinsText = ClassicUi.Hud(canvas, "coinsText", () => { if (wash.loading) wash.loading!.SetActive(true); }, wash.SettingsBTN, wash.PlayVoiceOver, wash.HomeBTN);
     }
 
     // ---- win ----
