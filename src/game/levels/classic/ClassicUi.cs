@@ -1,3 +1,4 @@
+using BubbleGarage.Scratch;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
@@ -164,5 +165,36 @@ public static class ClassicUi
         ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), voiceOver)
             .AnchoredTo(new Vector2(1, 1));
         return coinText;
+    }
+
+    /// <summary>
+    /// A layer the child rubs away with a tool: a Carwash scratch surface over a UI picture, scratched at the
+    /// tool's tip, re-measured when <paramref name="watchedScale"/> zooms. Returned inactive for the level to show.
+    /// </summary>
+    public static GameObject ScratchLayer(string name, Transform parent, Image picture, string art, ScratchMode mode,
+        Transform tip, GameObject watchedScale, float brushScale, Quality quality)
+    {
+        var root = ShellUi.Node(name, parent, Vector2.zero, Vector2.zero);
+        root.SetActive(false);
+        var card = root.AddComponent<ScratchCard_Carwash>();
+        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
+        var meter = root.AddComponent<EraseProgress_Carwash>();
+        setUp.Card = card;
+        setUp.Progress = meter;
+        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
+        setUp.ImageCard = picture.gameObject;
+        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(art);
+        setUp.ScratchSurfaceSpriteHasAlpha = true;
+        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
+        setUp.EraseTextureScale = new Vector2(brushScale, brushScale);
+        setUp.Mode = mode;
+        card.RenderTextureQuality = (int)quality;
+        card.PointedPos = tip.gameObject;
+        card.ParentScale = watchedScale;
+        card.storedScale = 1;
+        card.ScratchCardManager = setUp;
+        card.EraseProgress = meter;
+        meter.Card = card;
+        return root;
     }
 }

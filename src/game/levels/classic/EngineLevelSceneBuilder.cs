@@ -166,29 +166,9 @@ public static class EngineLevelSceneBuilder
 
     static GameObject Layer(string name, GameObject car, Image picture, Transform tip)
     {
-        var root = ShellUi.Node(name, car.transform, Vector2.zero, Vector2.zero);
-        root.SetActive(false);
-        var card = root.AddComponent<ScratchCard_Carwash>();
-        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
-        var meter = root.AddComponent<EraseProgress_Carwash>();
-        setUp.Card = card;
-        setUp.Progress = meter;
-        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
-        setUp.ImageCard = picture.gameObject;
-        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.Soap);
-        setUp.ScratchSurfaceSpriteHasAlpha = true;
-        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
         // The rinse must reach 99 %: a very wide brush so ordinary strokes leave no stubborn rims.
-        setUp.EraseTextureScale = new Vector2(3.2f, 3.2f);
-        setUp.Mode = ScratchMode.Erase;
-        card.RenderTextureQuality = (int)Quality.Medium;
-        card.PointedPos = tip.gameObject;
-        card.ParentScale = car;
-        card.storedScale = 1;
-        card.ScratchCardManager = setUp;
-        card.EraseProgress = meter;
-        meter.Card = card;
-        return root;   // shown by the water gun's choice: rubbable only during the rinse
+        // Shown by the water gun's choice: rubbable only during the rinse.
+        return ClassicUi.ScratchLayer(name, car.transform, picture, ClassicArt.Soap, ScratchMode.Erase, tip, car, 3.2f, Quality.Medium);
     }
 
     // ---- tools ----

@@ -365,27 +365,8 @@ public static class RepairLevelSceneBuilder
         wet.size = new Vector2(520, 300);
         r.waterOnCar = water;
 
-        var layer = ShellUi.Node("scratchcardFor_soap", c, Vector2.zero, Vector2.zero);
-        layer.SetActive(false);
-        var card = layer.AddComponent<ScratchCard_Carwash>();
-        var setUp = layer.AddComponent<ScratchCardManager_Carwash>();
-        var meter = layer.AddComponent<EraseProgress_Carwash>();
-        setUp.Card = card;
-        setUp.Progress = meter;
-        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
-        setUp.ImageCard = soap.gameObject;
-        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.Soap);
-        setUp.ScratchSurfaceSpriteHasAlpha = true;
-        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
-        setUp.EraseTextureScale = new Vector2(3f, 3f);   // the rinse asks for almost all of it: a very wide brush
-        setUp.Mode = ScratchMode.Erase;
-        card.RenderTextureQuality = (int)Quality.Medium;
-        card.PointedPos = tips["waterPipe"].gameObject;
-        card.ParentScale = car;
-        card.storedScale = 1;
-        card.ScratchCardManager = setUp;
-        card.EraseProgress = meter;
-        meter.Card = card;
+        // The rinse asks for almost all of it: a very wide brush.
+        var layer = ClassicUi.ScratchLayer("scratchcardFor_soap", c, soap, ClassicArt.Soap, ScratchMode.Erase, tips["waterPipe"], car, 3f, Quality.Medium);
         r.scratchcardFor_soap = layer;
 
         // 68 soap spots, hidden until the soap gun first touches.

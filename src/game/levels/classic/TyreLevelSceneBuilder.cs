@@ -269,27 +269,8 @@ public static class TyreLevelSceneBuilder
 
     static GameObject RustLayer(Image picture, GameObject wheel, Transform tip)
     {
-        var root = ShellUi.Node("scratchcard_rust", picture.transform.parent!, Vector2.zero, Vector2.zero);
-        root.SetActive(false);
-        var card = root.AddComponent<ScratchCard_Carwash>();
-        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
-        var meter = root.AddComponent<EraseProgress_Carwash>();
-        setUp.Card = card;
-        setUp.Progress = meter;
-        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
-        setUp.ImageCard = picture.gameObject;
-        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(RimRust);
-        setUp.ScratchSurfaceSpriteHasAlpha = true;
-        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
-        setUp.EraseTextureScale = new Vector2(1.2f, 1.2f);   // the rim is small: a brush as wide as the grinder's disc
-        setUp.Mode = ScratchMode.Erase;
-        card.RenderTextureQuality = (int)Quality.Medium;
-        card.PointedPos = tip.gameObject;
-        card.ParentScale = wheel;
-        card.storedScale = 1;
-        card.ScratchCardManager = setUp;
-        card.EraseProgress = meter;
-        meter.Card = card;
+        // The rim is small: a brush as wide as the grinder's disc.
+        var root = ClassicUi.ScratchLayer("scratchcard_rust", picture.transform.parent!, picture, RimRust, ScratchMode.Erase, tip, wheel, 1.2f, Quality.Medium);
         root.SetActive(true);
         return root;
     }

@@ -140,27 +140,8 @@ public static class WashLevelSceneBuilder
 
     static GameObject Layer(string name, GameObject car, Image picture, string art, ScratchMode mode, Transform tip, bool shown)
     {
-        var root = ShellUi.Node(name, car.transform, Vector2.zero, Vector2.zero);
-        root.SetActive(false);
-        var card = root.AddComponent<ScratchCard_Carwash>();
-        var setUp = root.AddComponent<ScratchCardManager_Carwash>();
-        var meter = root.AddComponent<EraseProgress_Carwash>();
-        setUp.Card = card;
-        setUp.Progress = meter;
-        setUp.RenderType = ScratchCardRenderType.CanvasRenderer;
-        setUp.ImageCard = picture.gameObject;
-        setUp.ScratchSurfaceSprite = ArtLibrary.LoadOrPlaceholder(art);
-        setUp.ScratchSurfaceSpriteHasAlpha = true;
-        setUp.EraseTexture = SoftBrush.Create(128, 0.5f);
-        setUp.EraseTextureScale = new Vector2(2.4f, 2.4f);   // a wide, forgiving brush: small hands make rough strokes
-        setUp.Mode = mode;
-        card.RenderTextureQuality = (int)Quality.Low;   // soft blobs need no fine mask, and big strokes stay cheap
-        card.PointedPos = tip.gameObject;
-        card.ParentScale = car;
-        card.storedScale = 1;
-        card.ScratchCardManager = setUp;
-        card.EraseProgress = meter;
-        meter.Card = card;
+        // A wide, forgiving brush: small hands make rough strokes; soft blobs need no fine mask.
+        var root = ClassicUi.ScratchLayer(name, car.transform, picture, art, mode, tip, car, 2.4f, Quality.Low);
         root.SetActive(shown);
         return root;
     }
