@@ -127,7 +127,8 @@ public static class ClassicUi
     }
 
     /// <summary>
-    /// A level's win card over a dimmed screen: a spinning star, the coins earned and a pulsing Next button.
+    /// A level's win card over a dimmed screen: a spinning star, the coins earned and a pulsing Next button; it pops
+    /// in with a sound each time it shows.
     /// Hidden by the caller until the level is won; returns the popup and its card for extra buttons.
     /// </summary>
     public static (GameObject win, GameObject card) WinCard(string name, Transform canvas, int award, Vector2 nextAt, Action next)
@@ -144,6 +145,9 @@ public static class ClassicUi
         var holder = ShellUi.Node("NextHolder", card.transform, nextAt, new Vector2(190, 190));
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), next);
+        win.AddComponent<PopupPop>();
+        win.AddComponent<AnimEvents>();
+        win.AddComponent<Animator>().AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         return (win, card);
     }
 

@@ -450,10 +450,6 @@ public static class EngineLevelSceneBuilder
         engine.confetti = ClassicUi.Confetti();
 
         var (win, _) = ClassicUi.WinCard("winPP", canvas, EngineWork_Controller.CoinAward, new Vector2(0, -180), engine.NextBTN);
-        win.AddComponent<PopupPop>();
-        win.AddComponent<AnimEvents>();
-        var anim = win.AddComponent<Animator>();
-        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         win.SetActive(false);
         engine.winPP = win;
     }

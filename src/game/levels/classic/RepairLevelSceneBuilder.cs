@@ -472,11 +472,7 @@ public static class RepairLevelSceneBuilder
         r.confetti = ClassicUi.Confetti();
 
         var (win, _) = ClassicUi.WinCard("winPannel", canvas, RepairController.CoinAward, new Vector2(0, -180), r.NextBTN);
-        win.AddComponent<PopupPop>();
-        win.AddComponent<AnimEvents>();
         win.AddComponent<RepairWinCoins>();
-        var anim = win.AddComponent<Animator>();
-        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         win.SetActive(false);
         r.winPannel = win;
     }

@@ -327,11 +327,7 @@ public static class TyreLevelSceneBuilder
         tyre.confetti = ClassicUi.Confetti();
 
         var (win, _) = ClassicUi.WinCard("winpp", canvas, TyreChange_Controller.CoinAward, new Vector2(0, -180), tyre.NextBTN);
-        win.AddComponent<PopupPop>();
-        win.AddComponent<AnimEvents>();
         win.AddComponent<TyreWinCoins>();
-        var anim = win.AddComponent<Animator>();
-        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         win.SetActive(false);
         tyre.winpp = win;
     }

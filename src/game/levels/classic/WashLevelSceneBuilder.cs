@@ -281,11 +281,7 @@ public static class WashLevelSceneBuilder
         var (win, card) = ClassicUi.WinCard("winPP", canvas, CarWash_Controller.CoinAward, new Vector2(140, -180), wash.NextBTN);
         ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
             () => win.SetActive(false), wash.MoveCarOut);
-        win.AddComponent<PopupPop>();
-        win.AddComponent<AnimEvents>();
         win.AddComponent<WinCoins>();
-        var anim = win.AddComponent<Animator>();
-        anim.AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         win.SetActive(false);
         wash.winPP = win;
     }
