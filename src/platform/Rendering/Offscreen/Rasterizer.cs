@@ -81,6 +81,16 @@ internal static unsafe class Rasterizer
         if (y0 > y1) { (y0, y1) = (y1, y0); (v0, v1) = (v1, v0); }
         if (!double.IsFinite(x0 + x1 + y0 + y1)) return;
 
+        // A whole brush drawn at a fractional size (a scaled brush on a coarser mask) snaps to the nearest
+        // whole-pixel size around its centre, so it takes the once-resampled cached stamp; the soft edge moves
+        // by under half a pixel.
+        var wholeTexture = u0 == 0 && u1 == 1 && v0 == 0 && v1 == 1;
+        if (wholeTexture && x1 - x0 >= 4 && y1 - y0 >= 4)
+        {
+            double w = Math.Round(x1 - x0), h = Math.Round(y1 - y0), cx = (x0 + x1) / 2, cy = (y0 + y1) / 2;
+            x0 = cx - w / 2; x1 = cx + w / 2; y0 = cy - h / 2; y1 = cy + h / 2;
+        }
+
         // Pixels whose centres lie in [x0, x1) x [y0, y1).
         var px0 = (int)Math.Ceiling(Math.Max(x0, -1e6) - 0.5);
         var px1 = (int)Math.Ceiling(Math.Min(x1, 1e6) - 0.5);
@@ -90,7 +100,7 @@ internal static unsafe class Rasterizer
 
         var a8 = AlphaByte(q.alpha);
         if (a8 == 0 && (op == BlendOp.Add || op == BlendOp.ReverseSubtract)) return;
-        var wholeBrush = a8 == 255 && u0 == 0 && u1 == 1 && v0 == 0 && v1 == 1;
+        var wholeBrush = a8 == 255 && wholeTexture;
         int sizeX = (int)Math.Round(x1 - x0), sizeY = (int)Math.Round(y1 - y0);
         var wholePixels = Math.Abs(x1 - x0 - sizeX) < 1e-3 && Math.Abs(y1 - y0 - sizeY) < 1e-3 && sizeX is > 0 and <= 1024 && sizeY is > 0 and <= 1024;
         if (wholeBrush && wholePixels)
