@@ -201,4 +201,27 @@ public static class ClassicUi
         meter.Card = card;
         return root;
     }
+
+    /// <summary>A puddle on the floor that grows as the car is washed; starts at no size and never blocks a tap.</summary>
+    public static Image Puddle(float floorY, string name, Transform canvas, Color color, float dx)
+    {
+        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, floorY - 40), new Vector2(900, 100));
+        image.color = color.WithAlpha(0.8f);
+        image.raycastTarget = false;
+        image.transform.localScale = Vector3.zero;
+        return image;
+    }
+
+    /// <summary>A lift pillar standing on the floor, filled from the bottom as the lift rises (empty at first).</summary>
+    public static Image Pillar(float floorY, string name, Transform canvas, float x)
+    {
+        var image = ShellUi.Node(name, canvas, new Vector2(x, floorY + 150), new Vector2(70, 300)).AddComponent<Image>();
+        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Vertical;
+        image.fillOrigin = 0;
+        image.fillAmount = 0;
+        image.raycastTarget = false;
+        return image;
+    }
 }

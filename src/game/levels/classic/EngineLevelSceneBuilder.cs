@@ -55,10 +55,10 @@ public static class EngineLevelSceneBuilder
         canvas.gameObject.AddComponent<AnimEvents>();
 
         ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
-        engine.soapOnFloor = Puddle("soapOnFloor", canvas, Color.Hex("#FFFFFF"), -20);
-        engine.waterOnFloor = Puddle("waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
-        engine.pillar_1 = Pillar("pillar_1", canvas, -430);
-        engine.pillar_2 = Pillar("pillar_2", canvas, 430);
+        engine.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), -20);
+        engine.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
+        engine.pillar_1 = ClassicUi.Pillar(FloorY, "pillar_1", canvas, -430);
+        engine.pillar_2 = ClassicUi.Pillar(FloorY, "pillar_2", canvas, 430);
         var stand = ShellUi.Node("stand", canvas, new Vector2(0, EngineWork_Controller.LiftDownY), new Vector2(1200, 70));
         var standImage = stand.AddComponent<Image>();
         standImage.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
@@ -455,25 +455,4 @@ public static class EngineLevelSceneBuilder
     }
 
     // ---- small pieces ----
-
-    static Image Puddle(string name, Transform canvas, Color color, float dx)
-    {
-        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, FloorY - 40), new Vector2(900, 100));
-        image.color = color.WithAlpha(0.8f);
-        image.raycastTarget = false;
-        image.transform.localScale = Vector3.zero;
-        return image;
-    }
-
-    static Image Pillar(string name, Transform canvas, float x)
-    {
-        var image = ShellUi.Node(name, canvas, new Vector2(x, FloorY + 150), new Vector2(70, 300)).AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
-        image.type = Image.Type.Filled;
-        image.fillMethod = Image.FillMethod.Vertical;
-        image.fillOrigin = 0;
-        image.fillAmount = 0;
-        image.raycastTarget = false;
-        return image;
-    }
 }

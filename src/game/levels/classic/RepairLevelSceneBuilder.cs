@@ -36,11 +36,11 @@ public static class RepairLevelSceneBuilder
         r.mainBG = ShellUi.Backdrop("mainBG", canvas, RepairArt.Bay);
         r.bg = ArtLibrary.LoadOrPlaceholder(ClassicArt.WashBay);
 
-        r.soapOnFloor = Puddle("soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
-        r.waterOnFloor = Puddle("waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
+        r.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
+        r.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
 
-        r.pillar1 = Pillar("pillar1", canvas, -430);
-        r.pillar2 = Pillar("pillar2", canvas, 430);
+        r.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
+        r.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
         var stand = ShellUi.Node("stand", canvas, new Vector2(0, RepairController.LiftDownY), new Vector2(1200, 70));
         var platform = stand.AddComponent<Image>();
         platform.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
@@ -487,24 +487,4 @@ public static class RepairLevelSceneBuilder
     }
 
     static void Disabled(Animator anim) => anim.enabled = false;
-
-    static Image Puddle(string name, Transform canvas, Color color, float dx)
-    {
-        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, FloorY - 40), new Vector2(900, 100));
-        image.color = color.WithAlpha(0.8f);
-        image.transform.localScale = Vector3.zero;
-        return image;
-    }
-
-    static Image Pillar(string name, Transform canvas, float x)
-    {
-        var image = ShellUi.Node(name, canvas, new Vector2(x, FloorY + 150), new Vector2(70, 300)).AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
-        image.type = Image.Type.Filled;
-        image.fillMethod = Image.FillMethod.Vertical;
-        image.fillOrigin = 0;
-        image.fillAmount = 0;
-        image.raycastTarget = false;
-        return image;
-    }
 }

@@ -35,13 +35,13 @@ public static class WashLevelSceneBuilder
         ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
 
         // Puddles grow on the floor as the work comes off the car.
-        wash.mudwater_floor = Puddle("mudwater_floor", canvas, Color.Hex("#8A5A33"), -20);
-        wash.soapOnFloor = Puddle("soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
-        wash.waterOnFloor = Puddle("waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
+        wash.mudwater_floor = ClassicUi.Puddle(FloorY, "mudwater_floor", canvas, Color.Hex("#8A5A33"), -20);
+        wash.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
+        wash.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
 
         // The lift: two pillars filled from the floor, and the platform the car stands on.
-        wash.pillar1 = Pillar("pillar1", canvas, -430);
-        wash.pillar2 = Pillar("pillar2", canvas, 430);
+        wash.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
+        wash.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
         var stand = ShellUi.Node("hydraulic_Stand", canvas, new Vector2(0, CarWash_Controller.LiftDownY), new Vector2(1200, 70));
         stand.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
         stand.GetComponent<Image>()!.raycastTarget = false;
@@ -297,24 +297,4 @@ public static class WashLevelSceneBuilder
     }
 
     // ---- small pieces ----
-
-    static Image Puddle(string name, Transform canvas, Color color, float dx)
-    {
-        var image = ShellUi.Picture(name, canvas, ClassicArt.Puddle, new Vector2(dx, FloorY - 40), new Vector2(900, 100));
-        image.color = color.WithAlpha(0.8f);
-        image.transform.localScale = Vector3.zero;
-        return image;
-    }
-
-    static Image Pillar(string name, Transform canvas, float x)
-    {
-        var image = ShellUi.Node(name, canvas, new Vector2(x, FloorY + 150), new Vector2(70, 300)).AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPillar);
-        image.type = Image.Type.Filled;
-        image.fillMethod = Image.FillMethod.Vertical;
-        image.fillOrigin = 0;
-        image.fillAmount = 0;
-        image.raycastTarget = false;
-        return image;
-    }
 }
