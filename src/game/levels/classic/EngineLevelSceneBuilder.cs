@@ -453,6 +453,4 @@ public static class EngineLevelSceneBuilder
         win.SetActive(false);
         engine.winPP = win;
     }
-
-    // ---- small pieces ----
 }

@@ -295,6 +295,4 @@ public static class WashLevelSceneBuilder
         for (var c = 0; c < 9; c++) yield return (-220 + 55 * c, 75);
         for (var c = 0; c < 8; c++) yield return (-192 + 55 * c, 140);
     }
-
-    // ---- small pieces ----
 }
