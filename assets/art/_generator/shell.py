@@ -216,6 +216,16 @@ def not_here():
     write("shell/job_not_here", doc.render("".join(s)))
 
 
+def classic_button():
+    """The main menu's way into the classic car levels: a round blue button with the red car under bubbles."""
+    size = 240
+    doc = Doc(size, size)
+    sc = 196 / 1100
+    car = f'<g transform="translate(22 78) scale({sc:.4f})">{V.composite(doc, "classic_car", "red", "new_1", ("soap",))}</g>'
+    foam = "".join(circle(x, y, r, "#FFFFFF", "#9CC7DD", 3) for x, y, r in ((70, 62, 14), (100, 48, 10), (150, 56, 16), (178, 76, 9)))
+    write("shell/btn_classic", doc.render(common.round_button(doc, size, SKY, car + foam)))
+
+
 def draw_all():
     logo()
     splash()
@@ -224,3 +234,4 @@ def draw_all():
     loading()
     settings()
     not_here()
+    classic_button()

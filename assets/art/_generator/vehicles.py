@@ -1,5 +1,6 @@
 """The four vehicle rigs: every part drawn in one shared vehicle frame (1100 x 660 px, root at 550, 330)."""
 import math
+import zlib
 from svgkit import *
 
 CANVAS = (1100, 660)
@@ -176,7 +177,7 @@ def window(doc, v, name, broken):
              line(f"M {x0 + 90} {y1 + 10} L {x0 + 150} {y0 - 10}", "#FFFFFF", 10, 'opacity="0.55"')]
     if broken:
         cx, cy = (x0 + x1) / 2 + 10, (y0 + y1) / 2 + 5
-        r = rng(hash(name) % 1000 + int(x0))
+        r = rng(zlib.crc32(name.encode()) % 1000 + int(x0))   # str hash() differs per process
         inner.append(path(blob(r, cx, cy, 26, 6, 0.35), "#6E86B5", "#4B5E8A", 4, 'opacity="0.85"'))
         for k in range(9):
             a = 2 * math.pi * k / 9 + r.uniform(-0.2, 0.2)

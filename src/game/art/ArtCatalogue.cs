@@ -67,6 +67,7 @@ public static class ArtCatalogue
     public const string CommonToolWaterGun = "common/tool_water_gun";
     public const string CommonWaterDrop = "common/water_drop";
     public const string CommonWaterSpray = "common/water_spray";
+    public const string ShellBtnClassic = "shell/btn_classic";
     public const string ShellCardEngine = "shell/card_engine";
     public const string ShellCardFrame = "shell/card_frame";
     public const string ShellCardJeep = "shell/card_jeep";
@@ -158,6 +159,7 @@ public static class ArtCatalogue
         "common/tool_water_gun",
         "common/water_drop",
         "common/water_spray",
+        "shell/btn_classic",
         "shell/card_engine",
         "shell/card_frame",
         "shell/card_jeep",
@@ -436,5 +438,6 @@ public static class ArtCatalogue
         "common/slider_knob",
         "common/toggle_off",
         "common/toggle_on",
+        "shell/btn_classic",
     ];
 }

@@ -6,7 +6,7 @@ namespace BubbleGarage.Shell;
 
 /// <summary>
 /// The main menu: dirty and clean backgrounds, the menu car (white or golden body) with its mud and grass
-/// pictures, the logo, a big play button and the settings gear.
+/// pictures, the logo, a big play button, the classic car menu's button and the settings gear.
 /// </summary>
 public static class MainMenuSceneBuilder
 {
@@ -37,6 +37,12 @@ public static class MainMenuSceneBuilder
         holder.transform.TweenScale(1.07f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ShellUi.Button("PlayButton(Selection)", holder.transform, ShellArt.PlayButton, Vector2.zero, new Vector2(300, 300),
             () => menu.PlayButton(SceneNames.Selection));
+        // The classic car chain has a menu of its own; its button sits on the floor under the big play button
+        // and sways a little, so a child sees a second thing to press.
+        var classic = ShellUi.Button("PlayButton(ClassicMenu)", canvas, ShellArt.ClassicButton, new Vector2(640, -400),
+            new Vector2(210, 210), () => menu.PlayButton(SceneNames.ClassicMenu));
+        classic.transform.localEulerAngles = new Vector3(0, 0, -5);
+        classic.transform.TweenRotate(5, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var popup = SettingsPanelBuilder.Build(canvas);
         ShellUi.Button("OpenSettings", canvas, ShellArt.SettingsButton, new Vector2(-110, -110), new Vector2(150, 150),

@@ -15,6 +15,8 @@ public static class SceneNames
     public const string MainScene = "MainScene";
     public const string MainScene2 = "MainScene2";
     public const string DefaultScene = "DefaultScene";
+    /// <summary>The classic levels' own menu, opened from the main menu's car-wash button.</summary>
+    public const string ClassicMenu = "ClassicMenu";
 
     /// <summary>Scene of each selection index 0 to 6 (the job table of the selection screen).</summary>
     public static readonly IReadOnlyList<string> Jobs =

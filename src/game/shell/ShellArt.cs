@@ -17,6 +17,7 @@ public static class ShellArt
     public const string MenuCarGolden = "shell/menu_car_golden";
     public const string MenuMud = "shell/menu_mud";
     public const string MenuGrass = "shell/menu_grass";
+    public const string ClassicButton = "shell/btn_classic";
 
     // Selection: one card frame, and the vehicle picture of each job in selection order
     public const string CardFrame = "shell/card_frame";

@@ -62,6 +62,24 @@ public class ShellPlayThroughTests
     }
 
     [Fact]
+    public void The_main_menus_car_wash_button_leads_through_the_loading_scene_to_the_classic_menu_and_its_play_to_the_wash()
+    {
+        using var f = new ShellFixture();
+        var d = f.Driver;
+        f.Open(SceneNames.MainMenu);
+        d.Frame();
+
+        d.Tap("PlayButton(ClassicMenu)");
+        d.WaitForScene(SceneNames.Loading, 1);
+        d.WaitForScene(SceneNames.ClassicMenu, 8);
+        d.Advance(0.5f);
+        d.Tap("PlayBTN");
+        d.WaitForScene(SceneNames.Level_1_Wash, 6);   // the classic loading panel, not the loading scene
+        Assert.Equal(1, f.Ads!.Count("ShowAdmobInterstitial"));
+        Assert.Empty(f.Problems);
+    }
+
+    [Fact]
     public void A_second_visit_to_the_selection_screen_shows_only_the_locks_the_store_still_holds()
     {
         using var f = new ShellFixture();
