@@ -44,6 +44,8 @@ internal sealed class GameWindow : IDisposable
     public List<double> FrameTimes { get; } = new(4096);
     public List<double> UpdateTimes { get; } = new(4096);
     public List<double> DrawTimes { get; } = new(4096);
+    public List<double> PresentTimes { get; } = new(4096);
+    public List<double> AudioTimes { get; } = new(4096);
     /// <summary>The active scene of each recorded frame (the scene's own name string, so nothing is allocated).</summary>
     public List<string> FrameScenes { get; } = new(4096);
     public int LiveTextures => drawer.Textures.Count;
@@ -89,6 +91,7 @@ internal sealed class GameWindow : IDisposable
         var frameStart = clock.Elapsed.TotalMilliseconds;
         var vp = Prepare(fps);
         if (readInput) ReadPointers(vp);
+        var audioStart = clock.Elapsed.TotalMilliseconds;
         audio.Pump();
 
         var updateStart = clock.Elapsed.TotalMilliseconds;
@@ -102,15 +105,19 @@ internal sealed class GameWindow : IDisposable
         if (options.RecordFrameTimes)
         {
             Raylib_cs.Rlgl.DrawRenderBatchActive();
+            AudioTimes.Add(updateStart - audioStart);
             UpdateTimes.Add(drawStart - updateStart);
             DrawTimes.Add(clock.Elapsed.TotalMilliseconds - drawStart);
         }
         var saved = shotDue && ScreenshotWriter.Save(shotPath!, vp);
+        var presentStart = clock.Elapsed.TotalMilliseconds;
         RL.EndDrawing();
         Frames++;
         if (options.RecordFrameTimes)
         {
-            FrameTimes.Add(clock.Elapsed.TotalMilliseconds - frameStart);
+            var end = clock.Elapsed.TotalMilliseconds;
+            PresentTimes.Add(end - presentStart);
+            FrameTimes.Add(end - frameStart);
             FrameScenes.Add(engine.ActiveScene.name);
         }
         return saved;

@@ -64,6 +64,8 @@ public sealed class RaylibHost
         new(end, window.Frames, screenshotSaved, window.FrameTimes, window.UpdateTimes, window.DrawTimes)
         {
             LiveTextures = window.LiveTextures,
+            PresentMilliseconds = window.PresentTimes,
+            AudioMilliseconds = window.AudioTimes,
             FrameScenes = window.FrameScenes,
         };
 }

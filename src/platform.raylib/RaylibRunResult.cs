@@ -17,6 +17,15 @@ public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSave
     /// <summary>0 when the run did what it was asked; 1 when the window failed or a requested screenshot was not written.</summary>
     public int ExitCode => Failed || (ScreenshotRequested && !ScreenshotSaved) ? 1 : 0;
 
+    /// <summary>
+    /// Ending each recorded frame: the buffer swap, where a software GL rasterises what was submitted, plus the
+    /// wait for the frame cap when paced.
+    /// </summary>
+    public IReadOnlyList<double> PresentMilliseconds { get; init; } = Array.Empty<double>();
+
+    /// <summary>Refilling the sound device's buffers with mixed sound, when recorded.</summary>
+    public IReadOnlyList<double> AudioMilliseconds { get; init; } = Array.Empty<double>();
+
     /// <summary>The active scene of each recorded frame, alongside <see cref="FrameMilliseconds"/>.</summary>
     public IReadOnlyList<string> FrameScenes { get; init; } = Array.Empty<string>();
 
