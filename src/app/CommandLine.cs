@@ -17,6 +17,7 @@ public sealed record CommandLine
     public int Seed { get; init; } = 1;
     public AdsMode Ads { get; init; } = AdsMode.On;
     public int? MeasureFrames { get; init; }
+    public bool Measure { get; init; }
     public bool Help { get; init; }
 
     public const string Usage = """
@@ -27,13 +28,14 @@ public sealed record CommandLine
           --headless              run without a window (fixed 1/60 s steps)
           --data-dir DIR          where settings, analytics, consent and logs live
           --scene NAME            start in this scene instead of the first one
-          --script FILE           play a JSON-lines script (runs headless) and exit
+          --script FILE           play a JSON-lines script in the window (with --headless: without one) and exit
           --report FILE           write a JSON report of the run
           --screenshot FILE       save a PNG of the window ...
           --at SECONDS            ... at this game time (default 1), then exit
           --seed N                seed for the game's random numbers (default 1)
           --ads on|off|fail|noreward   how the stand-in ads behave (default on)
           --measure-frames N      run N unthrottled frames in the window, print frame times, exit
+          --measure               with --script in the window: play unthrottled, print frame times per scene
           --help                  this text
         """;
 
@@ -65,6 +67,7 @@ public sealed record CommandLine
                     "--seed" => c with { Seed = ParseInt(Value()) },
                     "--ads" => c with { Ads = ParseAds(Value()) },
                     "--measure-frames" => c with { MeasureFrames = ParseFrames(Value()) },
+                    "--measure" => c with { Measure = true },
                     "--help" or "-h" => c with { Help = true },
                     _ => throw new ArgumentException($"unknown option '{arg}'"),
                 };
@@ -75,10 +78,18 @@ public sealed record CommandLine
                 return null;
             }
         }
-        if (c.Script != null && c.Screenshot != null) { error = "--script runs headless and cannot take a --screenshot"; return null; }
-        if (c.Headless && c.Screenshot != null) { error = "--screenshot needs a window; drop --headless"; return null; }
-        if (c.Headless && c.MeasureFrames != null) { error = "--measure-frames needs a window; drop --headless"; return null; }
-        return c;
+        error = Conflict(c);
+        return error == null ? c : null;
+    }
+
+    static string? Conflict(CommandLine c)
+    {
+        if (c.Script != null && c.Screenshot != null) return "--script takes screenshots with {\"screenshot\": FILE} steps, not --screenshot";
+        if (c.Script != null && c.MeasureFrames != null) return "--script plays to its end; measure it with --measure, not --measure-frames";
+        if (c.Measure && c.Script == null) return "--measure measures a --script run; without one use --measure-frames N";
+        if (c.Headless && c.Screenshot != null) return "--screenshot needs a window; drop --headless";
+        if (c.Headless && (c.MeasureFrames != null || c.Measure)) return "measuring frames needs a window; drop --headless";
+        return null;
     }
 
     static float ParseSeconds(string s) =>

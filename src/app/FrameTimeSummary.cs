@@ -1,20 +1,59 @@
+using System.Text;
 using BubbleGarage.Platform.Raylib;
 
 namespace BubbleGarage.App;
 
-/// <summary>Percentiles of a measured window run, skipping the first frames (loading, first rasterising).</summary>
+/// <summary>Percentiles of a measured window run, skipping the first frames (window opening, first rasterising).</summary>
 public static class FrameTimeSummary
 {
     const int WarmUpFrames = 30;
 
-    public static string Describe(string scene, RaylibRunResult run) =>
-        $"{scene}: {run.Frames} frames; frame {Line(run.FrameMilliseconds)}; update {Line(run.UpdateMilliseconds)}; draw {Line(run.DrawMilliseconds)}";
-
-    static string Line(IReadOnlyList<double> ms)
+    /// <summary>What each figure measures: the whole frame, then its parts.</summary>
+    static readonly (string name, Func<RaylibRunResult, IReadOnlyList<double>> times)[] Parts =
     {
-        var kept = ms.Skip(Math.Min(WarmUpFrames, ms.Count / 2)).OrderBy(v => v).ToArray();
-        if (kept.Length == 0) return "no frames";
-        return FormattableString.Invariant($"p50 {At(kept, 0.5):0.00} ms, p99 {At(kept, 0.99):0.00} ms, max {kept[^1]:0.00} ms");
+        ("frame", r => r.FrameMilliseconds),
+        ("update", r => r.UpdateMilliseconds),
+        ("draw", r => r.DrawMilliseconds),
+        ("present", r => r.PresentMilliseconds),
+        ("audio", r => r.AudioMilliseconds),
+    };
+
+    public static string Describe(string scene, RaylibRunResult run) =>
+        Describe(scene, run.Frames, run, ms => ms.Skip(Skipped(ms.Count)));
+
+    /// <summary>The whole run on the first line, then one line per scene in the order they were first shown.</summary>
+    public static string DescribeScenes(RaylibRunResult run)
+    {
+        var text = new StringBuilder(Describe("all scenes", run));
+        var skip = Skipped(run.FrameMilliseconds.Count);
+        var count = Math.Min(run.FrameScenes.Count, run.FrameMilliseconds.Count);
+        foreach (var scene in run.FrameScenes.Take(count).Distinct())
+        {
+            var mine = Enumerable.Range(0, count).Where(i => run.FrameScenes[i] == scene).ToArray();
+            text.AppendLine().Append(Describe(scene, mine.Length, run, ms => mine.Where(i => i >= skip && i < ms.Count).Select(i => ms[i])));
+        }
+        return text.ToString();
+    }
+
+    static string Describe(string scene, int frames, RaylibRunResult run, Func<IReadOnlyList<double>, IEnumerable<double>> kept)
+    {
+        var text = new StringBuilder($"{scene}: {frames} frames");
+        foreach (var (name, times) in Parts)
+        {
+            var ms = times(run);
+            if (ms.Count > 0 || name == "frame") text.Append($"; {name} {Line(kept(ms).ToArray())}");
+        }
+        return text.ToString();
+    }
+
+    static int Skipped(int count) => Math.Min(WarmUpFrames, count / 2);
+
+    static string Line(double[] ms)
+    {
+        if (ms.Length == 0) return "no frames";
+        Array.Sort(ms);
+        return FormattableString.Invariant(
+            $"p50 {At(ms, 0.5):0.00} ms, p90 {At(ms, 0.9):0.00} ms, p99 {At(ms, 0.99):0.00} ms, max {ms[^1]:0.00} ms");
     }
 
     static double At(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];

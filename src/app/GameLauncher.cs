@@ -18,34 +18,69 @@ public sealed class GameLauncher
 
     public int Run()
     {
-        var headless = line.Headless || line.Script != null;
-        var dataDir = line.DataDir ?? (headless ? HeadlessHost.TempDataDirectory() : EngineOptions.DefaultDataDirectory());
+        // Scripts write settings of their own; without --data-dir they never touch a player's, window or not.
+        var throwaway = line.Headless || line.Script != null;
+        var dataDir = line.DataDir ?? (throwaway ? HeadlessHost.TempDataDirectory() : EngineOptions.DefaultDataDirectory());
         Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
         var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
-        return headless ? RunHeadless(options) : RunWindow(options);
+        if (line.Headless) return RunHeadless(options);
+        return line.Script != null ? RunWindowScript(options) : RunWindow(options);
     }
 
     int RunHeadless(EngineOptions options)
     {
+        string? text = null;
+        if (line.Script != null && (text = ReadScript()) == null) return 1;
         using var host = new HeadlessHost(options);
         if (!OpenFirstScene(host.Engine)) return 1;
-        RunReport report;
-        if (line.Script != null)
-        {
-            string text;
-            try { text = File.ReadAllText(line.Script); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
-                return 1;
-            }
-            report = new ScriptRunner(host).Run(text);
-        }
-        else
+        if (text == null)
         {
             host.Advance(HeadlessSecondsWithoutScript);
-            report = new ScriptRunner(host).Run("");
+            text = "";
         }
+        return Finish(new ScriptRunner(host).Run(text));
+    }
+
+    /// <summary>Plays the script in the window at the same fixed steps as headless, so both runs match.</summary>
+    int RunWindowScript(EngineOptions options)
+    {
+        var text = ReadScript();
+        if (text == null) return 1;
+        var engine = new Engine(options);
+        try
+        {
+            if (!OpenFirstScene(engine)) return 1;
+            var host = new RaylibHost(new RaylibHostOptions { Unthrottled = line.Measure, RecordFrameTimes = line.Measure });
+            engine.Services.Rumble = host.Rumble;
+            RunReport report;
+            RaylibRunResult measured;
+            using (var window = host.Open(engine))
+            {
+                if (window == null) return 1;   // the host logged why, in one line
+                report = new ScriptRunner(window).Run(text);
+                measured = window.Result;
+            }
+            if (line.Measure) Console.WriteLine(FrameTimeSummary.DescribeScenes(measured));
+            return Finish(report);
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
+    }
+
+    string? ReadScript()
+    {
+        try { return File.ReadAllText(line.Script!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
+            return null;
+        }
+    }
+
+    int Finish(RunReport report)
+    {
         if (line.Report != null) ScriptRunner.WriteReport(report, line.Report);
         foreach (var f in report.failures) Console.Error.WriteLine("FAILED " + f);
         foreach (var x in report.exceptions) Console.Error.WriteLine("EXCEPTION " + x);

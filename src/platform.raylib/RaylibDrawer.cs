@@ -61,7 +61,10 @@ public sealed class RaylibDrawer : IDisposable
         Rlgl.DisableBackfaceCulling();   // mirrored sprites wind the other way
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(vp.X, fbBottom, vp.Width, vp.Height);
-        RL.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRaylib(list.Background));
+        // A clear honours the scissor, so it fills just the viewport, and on software GL it costs a fraction of
+        // a full-screen blended quad. A see-through background still blends over the bars.
+        if (list.Background.a >= 1) RL.ClearBackground(ToRaylib(list.Background));
+        else RL.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRaylib(list.Background));
 
         foreach (var b in batches)
         {

@@ -8,13 +8,13 @@ namespace BubbleGarage.Platform.Automation;
 
 /// <summary>
 /// Plays the game as a child would, by object names: taps, drags of tools over targets, waits.
-/// Every step advances whole frames of the headless host, so runs replay exactly.
+/// Every step advances whole fixed frames of its host (headless or a window), so runs replay exactly.
 /// </summary>
 public sealed class GameDriver
 {
-    readonly HeadlessHost host;
+    readonly IFrameStepper host;
 
-    public GameDriver(HeadlessHost host) { this.host = host; }
+    public GameDriver(IFrameStepper host) { this.host = host; }
 
     public Engine Engine => host.Engine;
 
@@ -73,7 +73,7 @@ public sealed class GameDriver
     public void DragAlong(IReadOnlyList<Vector2> screenPath, float seconds)
     {
         if (screenPath.Count == 0) return;
-        var frames = Math.Max(2, (int)MathF.Ceiling(MathF.Max(0, seconds) / HeadlessHost.FrameSeconds));
+        var frames = Math.Max(2, (int)MathF.Ceiling(MathF.Max(0, seconds) / host.FrameSeconds));
         Press(screenPath[0]);
         host.Frame();
         var total = 0f;
@@ -96,7 +96,7 @@ public sealed class GameDriver
     /// <summary>Steps frames until the condition holds; false when the timeout in game seconds passed first.</summary>
     public bool WaitUntil(Func<bool> condition, float timeoutSeconds)
     {
-        var frames = (int)MathF.Ceiling(MathF.Max(0, timeoutSeconds) / HeadlessHost.FrameSeconds);
+        var frames = (int)MathF.Ceiling(MathF.Max(0, timeoutSeconds) / host.FrameSeconds);
         for (var i = 0; i <= frames; i++)
         {
             if (SafeCheck(condition)) return true;

@@ -10,10 +10,10 @@ namespace BubbleGarage.Platform.Automation;
 /// </summary>
 public sealed class Monkey
 {
-    readonly HeadlessHost host;
+    readonly IFrameStepper host;
     readonly System.Random random;
 
-    public Monkey(HeadlessHost host, int seed)
+    public Monkey(IFrameStepper host, int seed)
     {
         this.host = host;
         random = new System.Random(seed);
@@ -23,7 +23,7 @@ public sealed class Monkey
 
     public void Run(float seconds)
     {
-        var frames = (int)MathF.Ceiling(MathF.Max(0, seconds) / HeadlessHost.FrameSeconds);
+        var frames = (int)MathF.Ceiling(MathF.Max(0, seconds) / host.FrameSeconds);
         var done = 0;
         while (done < frames)
         {

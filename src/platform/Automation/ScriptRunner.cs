@@ -6,18 +6,19 @@ using BubbleGarage.Platform.Mathematics;
 namespace BubbleGarage.Platform.Automation;
 
 /// <summary>
-/// Runs a JSON-lines script against a headless host and reports. A failed expect is recorded and the run
-/// goes on; an unknown object or a timed-out wait ends the run. The runner never waits on anything but
-/// game frames, so it cannot hang.
+/// Runs a JSON-lines script against a host (headless or a window) and reports. A failed expect is recorded
+/// and the run goes on; an unknown object, a timed-out wait or a closed window ends the run. The runner never
+/// waits on anything but game frames, so it cannot hang.
 /// </summary>
 public sealed class ScriptRunner
 {
-    readonly HeadlessHost host;
+    readonly IFrameStepper host;
     readonly GameDriver driver;
     readonly RunReport report = new();
     int logMark;
+    bool toldSkippedScreenshots;
 
-    public ScriptRunner(HeadlessHost host)
+    public ScriptRunner(IFrameStepper host)
     {
         this.host = host;
         driver = new GameDriver(host);
@@ -36,6 +37,7 @@ public sealed class ScriptRunner
             {
                 try { RunStep(step); }
                 catch (DriverException e) { report.failures.Add($"{step}: {e.Message}"); break; }
+                catch (HostClosedException e) { report.failures.Add($"{step}: {e.Message}; the run ended there"); break; }
                 catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
                 {
                     report.failures.Add($"{step}: malformed step ({e.Message})");
@@ -90,7 +92,28 @@ public sealed class ScriptRunner
                 new Monkey(host, seed).Run(seconds);
                 break;
             }
+            case "screenshot":
+                Screenshot(step, b.GetProperty("screenshot").GetString()!);
+                break;
         }
+    }
+
+    /// <summary>Saves what the window shows; a headless run has nothing to show and goes on, so one script serves both.</summary>
+    void Screenshot(ScriptStep step, string path)
+    {
+        if (!string.Equals(Path.GetExtension(path), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            report.failures.Add($"{step}: a screenshot path must end in .png, not '{path}'");
+            return;
+        }
+        if (host is IScreenCapture capture)
+        {
+            if (!capture.SaveScreenshot(path)) report.failures.Add($"{step}: the screenshot {path} was not saved");
+            return;
+        }
+        if (toldSkippedScreenshots) return;
+        toldSkippedScreenshots = true;
+        Log.Info($"screenshot steps are skipped without a window ({step}: {path})");
     }
 
     void RunDrag(JsonElement b)

@@ -5,7 +5,7 @@ namespace BubbleGarage.Platform.Automation;
 /// <summary>One line of a script: its verb, its JSON and where it stands in the file.</summary>
 public sealed record ScriptStep(int Line, string Verb, JsonElement Body)
 {
-    public static readonly string[] Verbs = { "advance", "tap", "drag", "wait_until", "expect", "set_setting", "load_scene", "monkey" };
+    public static readonly string[] Verbs = { "advance", "tap", "drag", "wait_until", "expect", "set_setting", "load_scene", "monkey", "screenshot" };
 
     /// <summary>Parses JSON lines; blank lines and lines starting with // or # are skipped.</summary>
     public static List<ScriptStep> Parse(string text, List<string> errors)

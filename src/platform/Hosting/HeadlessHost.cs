@@ -3,7 +3,7 @@ using BubbleGarage.Platform.Core;
 namespace BubbleGarage.Platform.Hosting;
 
 /// <summary>Runs the engine without a window or Raylib, at a fixed step of 1/60 s. For tests, scripts and benchmarks.</summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : IFrameStepper, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
@@ -16,6 +16,8 @@ public sealed class HeadlessHost : IDisposable
 
     public Engine Engine { get; }
 
+    float IFrameStepper.FrameSeconds => FrameSeconds;
+
     /// <summary>Runs one frame.</summary>
     public void Frame()
     {
@@ -23,17 +25,10 @@ public sealed class HeadlessHost : IDisposable
         Engine.Step(FrameSeconds);
     }
 
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Frame();
-    }
+    public void Frames(int count) => FrameSteps.Frames(this, count);
 
     /// <summary>Advances game time by whole frames covering <paramref name="seconds"/>.</summary>
-    public void Advance(float seconds)
-    {
-        var frames = (int)MathF.Ceiling(MathF.Max(0, seconds) / FrameSeconds - 1e-3f);
-        Frames(frames);
-    }
+    public void Advance(float seconds) => FrameSteps.Advance(this, seconds);
 
     /// <summary>A fresh data folder under the system temp folder, so headless runs never touch a player's settings.</summary>
     public static string TempDataDirectory() =>

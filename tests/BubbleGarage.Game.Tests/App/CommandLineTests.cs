@@ -24,7 +24,11 @@ public class CommandLineTests
     [InlineData("--ads maybe", "on, off, fail or noreward")]
     [InlineData("--at -1", "seconds")]
     [InlineData("--headless --screenshot a.png", "needs a window")]
-    [InlineData("--script s --screenshot a.png", "cannot take")]
+    [InlineData("--script s --screenshot a.png", "{\"screenshot\": FILE} steps")]
+    [InlineData("--script s --measure-frames 10", "measure it with --measure")]
+    [InlineData("--measure", "measures a --script run")]
+    [InlineData("--headless --script s --measure", "needs a window")]
+    [InlineData("--headless --measure-frames 10", "needs a window")]
     public void Bad_options_say_what_is_wrong(string args, string expected)
     {
         Assert.Null(CommandLine.Parse(args.Split(' '), out var error));

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace BubbleGarage.Game.Tests.App;
@@ -17,17 +16,9 @@ public class HeadlessRunTests : IDisposable
         var scriptPath = Path.Combine(dir, "s.jsonl");
         var reportPath = Path.Combine(dir, "report.json");
         File.WriteAllText(scriptPath, script);
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BubbleGarage.dll"));
-        foreach (var a in new[] { "--headless", "--data-dir", Path.Combine(dir, "data"), "--script", scriptPath, "--report", reportPath })
-            psi.ArgumentList.Add(a);
-        foreach (var a in extra) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(60_000), "the run did not finish");
+        var run = ProgramRun.Run(new[] { "--headless", "--data-dir", Path.Combine(dir, "data"), "--script", scriptPath, "--report", reportPath }.Concat(extra));
         JsonElement? report = File.Exists(reportPath) ? JsonDocument.Parse(File.ReadAllText(reportPath)).RootElement.Clone() : null;
-        return (p.ExitCode, stderr.Result, report);
+        return (run.Code, run.Stderr, report);
     }
 
     [Fact]

@@ -1,0 +1,215 @@
+using System.Diagnostics;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Rendering;
+using RL = Raylib_cs.Raylib;
+using Key = Raylib_cs.KeyboardKey;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>
+/// An open window showing one engine, and the one frame both ways of running it share: layout, art warm-up,
+/// focus, input, audio, the engine's step, drawing, an optional screenshot and frame-time records.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    readonly Engine engine;
+    readonly RaylibHostOptions options;
+    readonly RaylibDrawer drawer;
+    readonly RaylibAudioOutput audio;
+    readonly PointerTranslator pointers = new();
+    readonly TouchSample[] touchBuffer = new TouchSample[10];
+    readonly Action<PointerEvent> inject;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    int targetFps = int.MinValue;
+    bool focused = true;
+    Viewport lastViewport;
+    int stableFrames;
+    float uploadDensity;
+    int warmedScene;
+    float warmedDensity;
+    bool disposed;
+
+    GameWindow(Engine engine, RaylibHostOptions options)
+    {
+        this.engine = engine;
+        this.options = options;
+        inject = e => engine.Input.Inject(e);
+        drawer = new RaylibDrawer(engine.Options.AssetsDirectory);
+        audio = new RaylibAudioOutput(engine.Audio);
+        audio.Open();
+    }
+
+    public int Frames { get; private set; }
+    public List<double> FrameTimes { get; } = new(4096);
+    public List<double> UpdateTimes { get; } = new(4096);
+    public List<double> DrawTimes { get; } = new(4096);
+    public List<double> PresentTimes { get; } = new(4096);
+    public List<double> AudioTimes { get; } = new(4096);
+    /// <summary>The active scene of each recorded frame (the scene's own name string, so nothing is allocated).</summary>
+    public List<string> FrameScenes { get; } = new(4096);
+    public int LiveTextures => drawer.Textures.Count;
+
+    /// <summary>Opens the window, or returns null with the reason logged and in <paramref name="failure"/>.</summary>
+    public static GameWindow? Open(Engine engine, RaylibHostOptions options, out RunEnd failure)
+    {
+        failure = RunEnd.WindowFailed;
+        if (!RaylibHost.HasDisplay())
+        {
+            Log.Error("no display (DISPLAY is not set); cannot open a window. Use --headless or run under xvfb-run");
+            failure = RunEnd.NoDisplay;
+            return null;
+        }
+        var flags = Raylib_cs.ConfigFlags.AlwaysRunWindow;
+        if (options.Resizable) flags |= Raylib_cs.ConfigFlags.ResizableWindow;
+        if (options.Vsync && !options.Unthrottled) flags |= Raylib_cs.ConfigFlags.VSyncHint;
+        if (options.Msaa) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
+        RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(Math.Max(64, options.Width), Math.Max(36, options.Height), options.Title);
+        if (!RL.IsWindowReady())
+        {
+            Log.Error("the window could not be opened");
+            return null;
+        }
+        RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
+        RL.SetWindowMinSize(320, 180);
+        if (options.StartFullscreen) RL.ToggleBorderlessWindowed();
+        return new GameWindow(engine, options);
+    }
+
+    /// <summary>The player closed the window (updated as each frame ends).</summary>
+    public static bool CloseRequested => RL.WindowShouldClose();
+
+    /// <summary>
+    /// Runs and draws one frame of <paramref name="dt"/> game seconds at most <paramref name="fps"/> frames/s
+    /// (0: unpaced). With <paramref name="readInput"/> false the real mouse is ignored, so a script owns the
+    /// pointer. Returns whether a due screenshot was written.
+    /// </summary>
+    public bool Frame(float dt, int fps, bool readInput, string? shotPath, float shotAtSeconds, out bool shotDue)
+    {
+        var frameStart = clock.Elapsed.TotalMilliseconds;
+        var vp = Prepare(fps);
+        if (readInput) ReadPointers(vp);
+        var audioStart = clock.Elapsed.TotalMilliseconds;
+        audio.Pump();
+
+        var updateStart = clock.Elapsed.TotalMilliseconds;
+        engine.Step(dt);
+        var list = engine.BuildDrawList();
+        var drawStart = clock.Elapsed.TotalMilliseconds;
+
+        RL.BeginDrawing();
+        Draw(list, vp);
+        shotDue = shotPath != null && engine.Clock.time >= shotAtSeconds - 1e-4f;
+        if (options.RecordFrameTimes)
+        {
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            AudioTimes.Add(updateStart - audioStart);
+            UpdateTimes.Add(drawStart - updateStart);
+            DrawTimes.Add(clock.Elapsed.TotalMilliseconds - drawStart);
+        }
+        var saved = shotDue && ScreenshotWriter.Save(shotPath!, vp);
+        var presentStart = clock.Elapsed.TotalMilliseconds;
+        RL.EndDrawing();
+        Frames++;
+        if (options.RecordFrameTimes)
+        {
+            var end = clock.Elapsed.TotalMilliseconds;
+            PresentTimes.Add(end - presentStart);
+            FrameTimes.Add(end - frameStart);
+            FrameScenes.Add(engine.ActiveScene.name);
+        }
+        return saved;
+    }
+
+    /// <summary>Draws the current state again without stepping the game and saves it; kept out of the frame records.</summary>
+    public bool Capture(string path)
+    {
+        var vp = Prepare(0);
+        RL.BeginDrawing();
+        Draw(engine.BuildDrawList(), vp);
+        var saved = ScreenshotWriter.Save(path, vp);
+        RL.EndDrawing();
+        return saved;
+    }
+
+    /// <summary>What every drawn frame needs first: pacing, the letterboxed layout, art for a new scene, focus.</summary>
+    Viewport Prepare(int fps)
+    {
+        if (RL.IsKeyPressed(Key.F11)) RL.ToggleBorderlessWindowed();
+        if (fps != targetFps) { RL.SetTargetFPS(Math.Max(0, fps)); targetFps = fps; }
+
+        var windowW = RL.GetScreenWidth();
+        var windowH = RL.GetScreenHeight();
+        // A minimised window keeps the last layout instead of shrinking the game to a pixel.
+        var vp = RL.IsWindowMinimized() && lastViewport.Width > 1 ? lastViewport : Letterbox.Fit(windowW, windowH);
+        if (vp != lastViewport) { lastViewport = vp; stableFrames = 0; }
+        else stableFrames++;
+        // Re-rasterise art only once a resize has settled, not for every size a drag passes through.
+        if (uploadDensity == 0 || stableFrames == 10) uploadDensity = vp.Density;
+        engine.SetScreenSize(vp.Width, vp.Height);
+        // A new scene (or density): rasterise all its art in the background, hidden stations included,
+        // so a station appearing later does not stall its first frame.
+        if (engine.ActiveScene.handle != warmedScene || uploadDensity != warmedDensity)
+        {
+            warmedScene = engine.ActiveScene.handle;
+            warmedDensity = uploadDensity;
+            _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), uploadDensity);
+        }
+
+        var nowFocused = RL.IsWindowFocused();
+        if (focused && !nowFocused) OnFocusLost();
+        else if (!focused && nowFocused) audio.Resume();
+        focused = nowFocused;
+        return vp;
+    }
+
+    void Draw(DrawList list, Viewport vp)
+    {
+        RL.ClearBackground(RaylibDrawer.ToRaylib(options.BarColor));
+        try { drawer.Draw(list, vp, RL.GetScreenHeight(), uploadDensity); }
+        catch (Exception e) { Log.ErrorOnce("draw:" + e.GetType().Name + e.Message, $"drawing the frame failed: {e}"); }
+    }
+
+    void OnFocusLost()
+    {
+        engine.Settings.Save();
+        audio.Pause();
+        pointers.CancelAll(inject);
+    }
+
+    void ReadPointers(Viewport vp)
+    {
+        var pos = RL.GetMousePosition();
+        var mouse = new MouseSample(pos.X, pos.Y,
+            RL.IsMouseButtonPressed(Raylib_cs.MouseButton.Left),
+            RL.IsMouseButtonDown(Raylib_cs.MouseButton.Left),
+            RL.IsMouseButtonReleased(Raylib_cs.MouseButton.Left));
+        var count = 0;
+        if (options.ReadTouches)
+        {
+            var n = Math.Min(RL.GetTouchPointCount(), touchBuffer.Length);
+            for (var i = 0; i < n; i++)
+            {
+                var t = RL.GetTouchPosition(i);
+                if (mouse.Held && n == 1 && t == pos) continue;   // the mouse mirrored as a touch
+                var id = RL.GetTouchPointId(i);
+                touchBuffer[count++] = new TouchSample(id < 0 ? i : id, t.X, t.Y);
+            }
+        }
+        pointers.Update(vp, mouse, touchBuffer.AsSpan(0, count), inject);
+    }
+
+    /// <summary>Lets go of held pointers, saves settings and closes the window; <see cref="Engine.Shutdown"/> stays the caller's.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        pointers.CancelAll(inject);
+        engine.Settings.Save();
+        audio.Dispose();
+        drawer.Dispose();
+        RL.CloseWindow();
+    }
+}
