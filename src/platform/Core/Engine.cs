@@ -179,10 +179,20 @@ public sealed partial class Engine
     /// <summary>Tears the world down: every object destroyed, settings saved.</summary>
     public void Shutdown()
     {
-        foreach (var root in roots.ToArray()) DestroyNow(root);
-        Settings.Save();
-        Services.Dispose();
-        Audio.Dispose();
-        if (current == this) current = null;
+        // Its objects' OnDestroy may reach for the running engine: that must be this one, even when another
+        // engine is current (tests run several) or none is.
+        var previous = current;
+        current = this;
+        try
+        {
+            foreach (var root in roots.ToArray()) DestroyNow(root);
+            Settings.Save();
+            Services.Dispose();
+            Audio.Dispose();
+        }
+        finally
+        {
+            current = previous == this ? null : previous;
+        }
     }
 }
