@@ -206,35 +206,11 @@ public static class EngineLevelSceneBuilder
     }
 
     static GameObject Tool(string name, Transform parent, Vector2 holder, string art, string clip, Canvas rootCanvas, Vector2 tip,
-        Dictionary<string, Transform> tips)
-    {
-        var h = ShellUi.Node(name + "Holder", parent, holder, Vector2.zero);
-        var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-        go.AddComponent<Canvas>().sortingOrder = ToolOrder;
-        var image = go.AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(art);
-        image.preserveAspect = true;
-        // Child 0 is the tool's working end, hidden when the tool leaves; the effects ride on it.
-        var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
-        tips[name] = tipNode.transform;
-        var hit = go.AddComponent<CircleCollider2D>();
-        hit.isTrigger = true;
-        hit.radius = 85;
-        hit.offset = tip;
-        var source = go.AddComponent<AudioSource>();
-        source.clip = AudioLibrary.Load(clip);
-        source.loop = true;
-        source.playOnAwake = true;
-        source.enabled = false;
-        go.tag = ClassicNames.SoundTag;
-        var drag = go.AddComponent<DragDrop>();
-        drag.canvas = rootCanvas;
-        drag.isClamped = true;
-        drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
-        drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
-        drag.indi = HintHand(go.transform, tip + new Vector2(-40, -90)).gameObject;
-        return go;
-    }
+        Dictionary<string, Transform> tips) =>
+        ClassicToolBuilder.Tool(parent, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
+        {
+            SortingOrder = ToolOrder, HintSwing = new Vector2(-120, 40),
+        });
 
     static Image HintHand(Transform parent, Vector2 at)
     {
@@ -406,25 +382,10 @@ public static class EngineLevelSceneBuilder
 
     static void BuildPanels(EngineWork_Controller engine, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, string buttonName, params Action<int>[] chosen)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var x = (i - (looks.Length - 1) / 2f) * 320;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
-                    chosen.Select(c => (Action)(() => c(index))).ToArray());
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, string buttonName, params Action<int>[] chosen) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, chosen);
 
-        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        static Sprite?[] Looks(string[] art) => ClassicToolBuilder.Looks(art);
         engine.Blower_Sprite = Looks(Blowers);
         engine.SoapGunSprite = Looks(ClassicArt.SoapGuns);
         engine.spunchSprite = Looks(ClassicArt.Sponges);

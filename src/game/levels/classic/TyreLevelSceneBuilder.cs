@@ -279,23 +279,10 @@ public static class TyreLevelSceneBuilder
 
     static void BuildPanels(TyreChange_Controller tyre, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, Action<int> choose, string buttonName)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230), () => choose(index));
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, Action<int> choose, string buttonName) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, choose);
 
-        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        static Sprite?[] Looks(string[] art) => ClassicToolBuilder.Looks(art);
         tyre.Screw_Sprite = Looks(ScrewMachines);
         tyre.AirPump_Sprite = Looks(Pumps);
         tyre.Grinder_Sprite = Looks(Grinders);
