@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Scratch;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -201,6 +202,24 @@ public static class ClassicUi
         card.EraseProgress = meter;
         meter.Card = card;
         return root;
+    }
+
+    /// <summary>
+    /// The classic car's parts shown at the start (no dirt), from the rig, in drawing order, under
+    /// <paramref name="car"/> (sized <see cref="WashLevelSceneBuilder.CarSize"/>). Returns each picture by slot.
+    /// </summary>
+    public static Dictionary<string, Image> CarParts(Transform car, VehicleChoices choices)
+    {
+        var rig = VehicleRigs.ClassicCar;
+        var parts = new Dictionary<string, Image>();
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        {
+            var path = rig.SpritePath(part, choices);
+            var sprite = ArtLibrary.LoadOrPlaceholder(path);
+            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+            parts[part.Slot] = ShellUi.Picture(part.Slot, car, path, at, new Vector2(sprite.rect.width, sprite.rect.height));
+        }
+        return parts;
     }
 
     /// <summary>A puddle on the floor that grows as the car is washed; starts at no size and never blocks a tap.</summary>
