@@ -1,5 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
+using BubbleGarage.Audio.Clips;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -183,7 +184,7 @@ public static class EngineLevelSceneBuilder
         engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips);
         engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
         engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
-        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
+        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas, waterTip, tips);
         engine.blower.transform.localPosition = new Vector3(0, -1000, 0);   // shown in place by its choice
         engine.blower.SetActive(false);
 
@@ -228,6 +229,7 @@ public static class EngineLevelSceneBuilder
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
 
+        BuildDust(view.transform);
         var leaves = ShellUi.Node("Leaves", view.transform, new Vector2(-40, -60), new Vector2(900, 420));
         var at = new Vector2[] { new(-380, 140), new(-150, 170), new(110, 150), new(360, 120), new(-320, -110), new(-70, -60), new(180, -120), new(380, -150) };
         for (var i = 0; i < at.Length; i++)
@@ -260,6 +262,40 @@ public static class EngineLevelSceneBuilder
         engine.closeLid = raised;
         view.SetActive(false);
         engine.engineWorking = view;
+    }
+
+    /// <summary>
+    /// "Dust": a grey cloud over the engine, under the leaves. Its clip blows the puffs apart and away; the
+    /// blower plays it only while it is over the cloud, so the dust goes as far as the child has blown.
+    /// </summary>
+    static void BuildDust(Transform view)
+    {
+        var dust = ShellUi.Node(ClassicNames.Dust, view, new Vector2(-60, -40), new Vector2(760, 380));
+        var hit = dust.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 190;
+        var puffs = new (Vector2 at, float size, Vector2 drift)[]
+        {
+            (new(-250, 40), 260, new(-260, 120)), (new(-60, 90), 240, new(-120, 200)), (new(150, 60), 270, new(220, 170)),
+            (new(-150, -80), 230, new(-240, -60)), (new(110, -90), 250, new(260, -40)),
+        };
+        var clip = new AnimationClip("DustBlow", 2.5f);
+        for (var i = 0; i < puffs.Length; i++)
+        {
+            var (at, size, drift) = puffs[i];
+            var puff = ShellUi.Picture($"Puff_{i}", dust.transform, ClassicArt.Smoke, at, new Vector2(size, size * 0.8f));
+            puff.color = Color.Hex("#B5A48E").WithAlpha(0.85f);
+            var start = 0.1f * i;   // the nearest puffs lift first
+            var gone = new Vector3(at.x + drift.x, at.y + drift.y, 0);
+            clip.Position($"Puff_{i}", (0, new Vector3(at.x, at.y, 0)), (start, new Vector3(at.x, at.y, 0)), (2.3f, gone))
+                .Alpha($"Puff_{i}", (0, 0.85f), (start + 0.3f, 0.8f), (2.4f, 0))
+                .Scale($"Puff_{i}", (0, 1f), (2.4f, 1.5f));
+        }
+        var anim = dust.AddComponent<Animator>();
+        anim.AddState("DustBlow", clip);
+        // Still until the blower comes over it.
+        anim.enabled = false;
+        anim.speed = 0;
     }
 
     // ---- battery: two terminals, each clamped once ----

@@ -395,6 +395,7 @@ public static class RepairLevelSceneBuilder
         static Sprite?[] Load(string[] art) => ClassicToolBuilder.Looks(art);
         r.Hammar_Sprite = Load(RepairArt.Hammers);
         r.Paint_Sprite = Load(RepairArt.PaintGuns);
+        r.Paint_Colors = RepairArt.PaintColors;
         r.SoapGunSprite = Load(ClassicArt.SoapGuns);
         r.spunchSprite = Load(ClassicArt.Sponges);
         r.waterGunSprite = Load(ClassicArt.WaterGuns);
