@@ -19,8 +19,11 @@ public static class RepairLevelSceneBuilder
 {
     public static readonly Vector2 CarSize = WashLevelSceneBuilder.CarSize;
     public const float CarOnStandY = 332, FloorY = -330;
-    /// <summary>The middle of the door and window in the car's own units: what the close-up centres on.</summary>
-    public static readonly Vector2 DoorCentre = new(107, 35);
+    /// <summary>
+    /// What the close-up centres on, in the car's own units: a little below the door's middle, so the window
+    /// stays in view and the dent's work clears the choice panels at the bottom.
+    /// </summary>
+    public static readonly Vector2 DoorCentre = new(107, -20);
     static readonly Vector2 WindowAt = new(102, 77), DoorAt = new(112, -8);
 
     static readonly Vector2 GunHolder = new(640, 1258), SpongeHolder = new(640, 800);
@@ -276,7 +279,8 @@ public static class RepairLevelSceneBuilder
         var hand = HintHand(glass.transform, new Vector2(20, -60));
         drag.indi = hand;
         r.window = glass;
-        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.Play, glassAt + new Vector2(0, -170), new Vector2(150, 150), r.WindowButton);
+        // Well below the glass: the hand pointing at the glass must not vanish behind the button.
+        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.Play, glassAt + new Vector2(0, -240), new Vector2(150, 150), r.WindowButton);
         r.windowButton = button.gameObject;
         var anim = icon.AddComponent<Animator>();
         anim.AddState("Pulse", new AnimationClip("WindowPulse", 1.2f).Looping()
