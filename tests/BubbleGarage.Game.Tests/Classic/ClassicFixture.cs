@@ -42,6 +42,9 @@ sealed class ClassicFixture : IDisposable
         ClassicScenes.Register(Engine);
         Loading.SceneToLoad = "";
         IShellAds.Current = Ads;
+        // The classic levels' events reach analytics through the ad manager, as in the game; scripts expect them there.
+        Engine.Services.Analytics.CollectionEnabled = true;
+        Ads.Forward = Engine.Services.Analytics;
     }
 
     public HeadlessHost Host { get; }

@@ -23,8 +23,6 @@ public sealed class LevelScriptTests
         var repo = Path.GetDirectoryName(Path.GetDirectoryName(ArtFiles.ArtDirectory))!;
         var script = File.ReadAllText(Path.Combine(repo, "tests", "scripts", file));
         using var f = new ClassicFixture();
-        f.Engine.Services.Analytics.CollectionEnabled = true;
-        f.Ads.Forward = f.Engine.Services.Analytics;
         f.Driver.LoadScene(scene);
         f.Host.Frame();
 
