@@ -88,6 +88,8 @@ internal static class ClassicToolBuilder
         {
             var index = i;
             var x = (i - (looks.Length - 1) / 2f) * 320;
+            // One soft circle behind each look: a panel with fewer looks shows no empty places.
+            ShellUi.Picture($"Slot{i}", panel.transform, ClassicArt.ChoiceSlot, new Vector2(x, 0), new Vector2(240, 240));
             var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(260, 260));
             holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),

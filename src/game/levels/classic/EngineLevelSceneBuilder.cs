@@ -184,7 +184,9 @@ public static class EngineLevelSceneBuilder
         engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips);
         engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
         engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
-        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas, waterTip, tips);
+        // Drawn nozzle-right; turned over it waits right of the engine and blows at it from its nozzle.
+        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas,
+            new Vector2(140, 40), tips, mirrored: true);
         engine.blower.transform.localPosition = new Vector3(0, -1000, 0);   // shown in place by its choice
         engine.blower.SetActive(false);
 
@@ -207,10 +209,10 @@ public static class EngineLevelSceneBuilder
     }
 
     static GameObject Tool(string name, Transform parent, Vector2 holder, string art, string clip, Canvas rootCanvas, Vector2 tip,
-        Dictionary<string, Transform> tips) =>
+        Dictionary<string, Transform> tips, bool mirrored = false) =>
         ClassicToolBuilder.Tool(parent, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
         {
-            SortingOrder = ToolOrder, HintSwing = new Vector2(-120, 40),
+            SortingOrder = ToolOrder, HintSwing = new Vector2(-120, 40), Mirrored = mirrored,
         });
 
     static Image HintHand(Transform parent, Vector2 at)
@@ -256,7 +258,8 @@ public static class EngineLevelSceneBuilder
         var lid = ShellUi.Button("openLid", view.transform, BonnetClosed, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
         HintHand(lid.transform, new Vector2(60, -80));
         engine.openLid = lid.gameObject;
-        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(1350, 140)).gameObject;
+        // The raised lid fits between the coins and the speaker button, so the coin count stays readable.
+        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(940, 98)).gameObject;
         raised.GetComponent<Image>()!.raycastTarget = false;
         raised.SetActive(false);
         engine.closeLid = raised;
