@@ -27,6 +27,8 @@ public static class EngineLevelSceneBuilder
     public const string EngineBay = "classic/engine/engine_closeup";
     public const string Battery = "vehicles/classic_car/battery";
     public const string BatteryOld = "vehicles/classic_car/battery_old";
+    /// <summary>The same old battery drawn six times larger, so the battery view's close-up stays sharp.</summary>
+    public const string BatteryCloseUp = "classic/engine/battery_closeup";
     public static readonly string[] Blowers = ["common/tool_blower"];
     public const string OilCanArt = "common/tool_oil_can";
 
@@ -307,17 +309,18 @@ public static class EngineLevelSceneBuilder
     {
         var view = ShellUi.Fill("batterWorking", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
-        ShellUi.Picture("Battery", view.transform, BatteryOld, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
-        foreach (var (name, x) in new[] { ("Terminal_1", -230f), ("Terminal_2", 230f) })
+        ShellUi.Picture("Battery", view.transform, BatteryCloseUp, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
+        // On the picture's two terminals: the hand's fingertip rests on each, the clamp closes over it.
+        foreach (var (name, x) in new[] { ("Terminal_1", -150f), ("Terminal_2", 150f) })
         {
-            var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 300), new Vector2(200, 250));
+            var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 180), new Vector2(200, 250));
             clamp.raycastTarget = false;
             clamp.gameObject.SetActive(false);
-            var sparks = ShellUi.Picture(name + "_Spark", view.transform, "common/spark", new Vector2(x, 230), new Vector2(180, 180));
+            var sparks = ShellUi.Picture(name + "_Spark", view.transform, "common/spark", new Vector2(x, 130), new Vector2(180, 180));
             sparks.raycastTarget = false;
             sparks.gameObject.SetActive(false);
             Button? button = null;
-            button = ShellUi.Button(name, view.transform, null, new Vector2(x, 250), new Vector2(240, 240), () =>
+            button = ShellUi.Button(name, view.transform, null, new Vector2(x, 140), new Vector2(240, 240), () =>
             {
                 // One press per terminal: a second tap on a connected clamp must not count twice.
                 button!.gameObject.SetActive(false);
