@@ -2,6 +2,7 @@ using BubbleGarage.Levels.Classic;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Services;
 using BubbleGarage.Scenes;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
@@ -18,7 +19,14 @@ sealed class ClassicAds : IShellAds
     public void ShowRectBanner() => Calls.Add(nameof(ShowRectBanner));
     public void HideRectBanner() => Calls.Add(nameof(HideRectBanner));
     public void ShowRewardedAD(Action onReward) => Calls.Add(nameof(ShowRewardedAD));
-    public void LogEvent(string name) => Events.Add(name);
+    /// <summary>Where events also go, as the real ad manager sends them (scripts expect them there).</summary>
+    public IAnalytics? Forward { get; set; }
+
+    public void LogEvent(string name)
+    {
+        Events.Add(name);
+        Forward?.LogEvent(name);
+    }
 }
 
 /// <summary>A headless game with the shell's and the classic scenes, a recording ad manager, and helpers to play the wash level.</summary>
@@ -34,6 +42,9 @@ sealed class ClassicFixture : IDisposable
         ClassicScenes.Register(Engine);
         Loading.SceneToLoad = "";
         IShellAds.Current = Ads;
+        // The classic levels' events reach analytics through the ad manager, as in the game; scripts expect them there.
+        Engine.Services.Analytics.CollectionEnabled = true;
+        Ads.Forward = Engine.Services.Analytics;
     }
 
     public HeadlessHost Host { get; }

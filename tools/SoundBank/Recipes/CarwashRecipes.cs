@@ -43,6 +43,9 @@ public static class CarwashRecipes
         yield return Recipe.Effect(P("jeepEngine"), "big engine vroom", () => Machines.Engine(1.5,
             u => u < 0.2 ? 8 : 8 + 27 * Math.Sin(Math.Min(1, (u - 0.2) / 0.35) * Math.PI / 2), 55, 423,
             u => Math.Min(1, u * 6) * FadeOut(u, 0.7) * (u < 0.2 ? 0.5 : 1)));
+        // The engine level's leaf blower: a soft, low breeze that swells gently, no motor whine.
+        yield return Recipe.Loop(P("blowerBreeze"), "leaf blower, a calm breeze", 2.0, s => Synth.Mix(
+            (Noises.Air(s, 420, 0.7, 431, 0.7, 1.2), 0, 1), (Noises.Air(s, 1100, 1.0, 432, 0.2, 1.15), 0, 0.3)).Lowpass(3500));
         yield return Recipe.Effect(P("electricShock"), "cartoon bzzt, gentle", () => Synth.Mix(
             (Machines.Buzz(0.45, 110, 2500, 424, 35, 0.25, 0.6, null, u => Hump(u, 0.1) * (0.7 + 0.3 * Math.Sin(2 * Math.PI * 18 * u))), 0, 0.8),
             (Noises.Grains(0.4, 50, 3000, 7000, 0.003, 0.01, 4, 425), 0, 0.25), (Tones.Squeak(500, 800, 0.2, 12, 0.05, 0.1), 0.45, 0.4)));

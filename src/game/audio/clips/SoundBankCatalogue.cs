@@ -24,6 +24,9 @@ public static class SoundBankCatalogue
         "oilPouring", "jeepEngine", "electricShock",
     ];
 
+    /// <summary>The engine level's blower: a calm breeze rather than the jet of a water gun.</summary>
+    public const string ClassicBlower = "carwash/blowerBreeze.wav";
+
     public static IReadOnlyList<string> WinSounds { get; } = ["carwash/win_1.wav", "carwash/win_2.wav", "carwash/win_3.wav"];
     public static IReadOnlyList<string> LoseSounds { get; } = ["carwash/lose_1.wav", "carwash/lose_2.wav"];
 
@@ -50,7 +53,7 @@ public static class SoundBankCatalogue
     [
         "tools/WaterGun.wav", "tools/foaming.wav", "tools/Blower.wav", "tools/Shower_spray.wav", "tools/Sponge.wav",
         "tools/Vaccum.wav", "tools/DrawLine.wav", "tools/Grinder.wav",
-        "carwash/shower.wav", "carwash/carSound.wav", "carwash/hydraulicSound.wav",
+        "carwash/shower.wav", "carwash/carSound.wav", "carwash/hydraulicSound.wav", ClassicBlower,
         Tick, MenuMusic, JobMusic, ClassicMusic,
     ];
 
@@ -74,6 +77,7 @@ public static class SoundBankCatalogue
         ToolSoundNames.Select(n => $"tools/{n}.wav")
             .Concat(UiClips)
             .Concat(CarwashClipNames.Select(n => $"carwash/{n}.wav"))
+            .Append(ClassicBlower)
             .Concat(WinSounds).Concat(LoseSounds)
             .Concat(MusicLoops)
             .Concat(LevelVoices)

@@ -7,6 +7,9 @@ public static class ClassicArt
     public const string LiftPillar = "classic/lift_pillar";
     public const string LiftPlatform = "classic/lift_platform";
     public const string ChoicePanel = "classic/choice_panel";
+    public const string ChoiceSlot = "classic/choice_slot";
+    public const string WinCard = "classic/win_card";
+    public const string ShowerBar = "classic/shower_bar";
     public const string Puddle = "classic/puddle";
     public const string WheelDirt = "classic/wheel_dirt";
 

@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Scratch;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -137,11 +138,12 @@ public static class ClassicUi
         var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
         win.AddComponent<Canvas>().sortingOrder = 70;
         win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
-        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
-        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 170), new Vector2(260, 260));
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.WinCard);
+        // The card's picture leaves places for these: a medal on the ribbon, a coin strip, a plate for the buttons.
+        var star = ShellUi.Picture("Star", card.transform, ClassicArt.Star, new Vector2(0, 205), new Vector2(210, 210));
         star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
-        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-70, 10), new Vector2(110, 110));
-        ShellUi.Label("Award", card.transform, "+" + award, new Vector2(70, 10), new Vector2(200, 110), 72, ShellUi.Navy);
+        ShellUi.Picture("Coin", card.transform, ClassicArt.Coin, new Vector2(-75, 20), new Vector2(100, 100));
+        ShellUi.Label("Award", card.transform, "+" + award, new Vector2(70, 20), new Vector2(200, 110), 72, ShellUi.Navy);
         var holder = ShellUi.Node("NextHolder", card.transform, nextAt, new Vector2(190, 190));
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), next);
@@ -200,6 +202,24 @@ public static class ClassicUi
         card.EraseProgress = meter;
         meter.Card = card;
         return root;
+    }
+
+    /// <summary>
+    /// The classic car's parts shown at the start (no dirt), from the rig, in drawing order, under
+    /// <paramref name="car"/> (sized <see cref="WashLevelSceneBuilder.CarSize"/>). Returns each picture by slot.
+    /// </summary>
+    public static Dictionary<string, Image> CarParts(Transform car, VehicleChoices choices)
+    {
+        var rig = VehicleRigs.ClassicCar;
+        var parts = new Dictionary<string, Image>();
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        {
+            var path = rig.SpritePath(part, choices);
+            var sprite = ArtLibrary.LoadOrPlaceholder(path);
+            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+            parts[part.Slot] = ShellUi.Picture(part.Slot, car, path, at, new Vector2(sprite.rect.width, sprite.rect.height));
+        }
+        return parts;
     }
 
     /// <summary>A puddle on the floor that grows as the car is washed; starts at no size and never blocks a tap.</summary>

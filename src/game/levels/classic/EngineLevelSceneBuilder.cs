@@ -1,5 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
+using BubbleGarage.Audio.Clips;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -26,6 +27,8 @@ public static class EngineLevelSceneBuilder
     public const string EngineBay = "classic/engine/engine_closeup";
     public const string Battery = "vehicles/classic_car/battery";
     public const string BatteryOld = "vehicles/classic_car/battery_old";
+    /// <summary>The same old battery drawn six times larger, so the battery view's close-up stays sharp.</summary>
+    public const string BatteryCloseUp = "classic/engine/battery_closeup";
     public static readonly string[] Blowers = ["common/tool_blower"];
     public const string OilCanArt = "common/tool_oil_can";
 
@@ -183,7 +186,9 @@ public static class EngineLevelSceneBuilder
         engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips);
         engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
         engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
-        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
+        // Drawn nozzle-right; turned over it waits right of the engine and blows at it from its nozzle.
+        engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas,
+            new Vector2(140, 40), tips, mirrored: true);
         engine.blower.transform.localPosition = new Vector3(0, -1000, 0);   // shown in place by its choice
         engine.blower.SetActive(false);
 
@@ -206,35 +211,11 @@ public static class EngineLevelSceneBuilder
     }
 
     static GameObject Tool(string name, Transform parent, Vector2 holder, string art, string clip, Canvas rootCanvas, Vector2 tip,
-        Dictionary<string, Transform> tips)
-    {
-        var h = ShellUi.Node(name + "Holder", parent, holder, Vector2.zero);
-        var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-        go.AddComponent<Canvas>().sortingOrder = ToolOrder;
-        var image = go.AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(art);
-        image.preserveAspect = true;
-        // Child 0 is the tool's working end, hidden when the tool leaves; the effects ride on it.
-        var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
-        tips[name] = tipNode.transform;
-        var hit = go.AddComponent<CircleCollider2D>();
-        hit.isTrigger = true;
-        hit.radius = 85;
-        hit.offset = tip;
-        var source = go.AddComponent<AudioSource>();
-        source.clip = AudioLibrary.Load(clip);
-        source.loop = true;
-        source.playOnAwake = true;
-        source.enabled = false;
-        go.tag = ClassicNames.SoundTag;
-        var drag = go.AddComponent<DragDrop>();
-        drag.canvas = rootCanvas;
-        drag.isClamped = true;
-        drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
-        drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
-        drag.indi = HintHand(go.transform, tip + new Vector2(-40, -90)).gameObject;
-        return go;
-    }
+        Dictionary<string, Transform> tips, bool mirrored = false) =>
+        ClassicToolBuilder.Tool(parent, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
+        {
+            SortingOrder = ToolOrder, HintSwing = new Vector2(-120, 40), Mirrored = mirrored,
+        });
 
     static Image HintHand(Transform parent, Vector2 at)
     {
@@ -252,6 +233,7 @@ public static class EngineLevelSceneBuilder
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
 
+        BuildDust(view.transform);
         var leaves = ShellUi.Node("Leaves", view.transform, new Vector2(-40, -60), new Vector2(900, 420));
         var at = new Vector2[] { new(-380, 140), new(-150, 170), new(110, 150), new(360, 120), new(-320, -110), new(-70, -60), new(180, -120), new(380, -150) };
         for (var i = 0; i < at.Length; i++)
@@ -278,12 +260,47 @@ public static class EngineLevelSceneBuilder
         var lid = ShellUi.Button("openLid", view.transform, BonnetClosed, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
         HintHand(lid.transform, new Vector2(60, -80));
         engine.openLid = lid.gameObject;
-        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(1350, 140)).gameObject;
+        // The raised lid fits between the coins and the speaker button, so the coin count stays readable.
+        var raised = ShellUi.Picture("closeLid", view.transform, BonnetOpen, new Vector2(0, 470), new Vector2(940, 98)).gameObject;
         raised.GetComponent<Image>()!.raycastTarget = false;
         raised.SetActive(false);
         engine.closeLid = raised;
         view.SetActive(false);
         engine.engineWorking = view;
+    }
+
+    /// <summary>
+    /// "Dust": a grey cloud over the engine, under the leaves. Its clip blows the puffs apart and away; the
+    /// blower plays it only while it is over the cloud, so the dust goes as far as the child has blown.
+    /// </summary>
+    static void BuildDust(Transform view)
+    {
+        var dust = ShellUi.Node(ClassicNames.Dust, view, new Vector2(-60, -40), new Vector2(760, 380));
+        var hit = dust.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 190;
+        var puffs = new (Vector2 at, float size, Vector2 drift)[]
+        {
+            (new(-250, 40), 260, new(-260, 120)), (new(-60, 90), 240, new(-120, 200)), (new(150, 60), 270, new(220, 170)),
+            (new(-150, -80), 230, new(-240, -60)), (new(110, -90), 250, new(260, -40)),
+        };
+        var clip = new AnimationClip("DustBlow", 2.5f);
+        for (var i = 0; i < puffs.Length; i++)
+        {
+            var (at, size, drift) = puffs[i];
+            var puff = ShellUi.Picture($"Puff_{i}", dust.transform, ClassicArt.Smoke, at, new Vector2(size, size * 0.8f));
+            puff.color = Color.Hex("#B5A48E").WithAlpha(0.85f);
+            var start = 0.1f * i;   // the nearest puffs lift first
+            var gone = new Vector3(at.x + drift.x, at.y + drift.y, 0);
+            clip.Position($"Puff_{i}", (0, new Vector3(at.x, at.y, 0)), (start, new Vector3(at.x, at.y, 0)), (2.3f, gone))
+                .Alpha($"Puff_{i}", (0, 0.85f), (start + 0.3f, 0.8f), (2.4f, 0))
+                .Scale($"Puff_{i}", (0, 1f), (2.4f, 1.5f));
+        }
+        var anim = dust.AddComponent<Animator>();
+        anim.AddState("DustBlow", clip);
+        // Still until the blower comes over it.
+        anim.enabled = false;
+        anim.speed = 0;
     }
 
     // ---- battery: two terminals, each clamped once ----
@@ -292,17 +309,18 @@ public static class EngineLevelSceneBuilder
     {
         var view = ShellUi.Fill("batterWorking", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
-        ShellUi.Picture("Battery", view.transform, BatteryOld, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
-        foreach (var (name, x) in new[] { ("Terminal_1", -230f), ("Terminal_2", 230f) })
+        ShellUi.Picture("Battery", view.transform, BatteryCloseUp, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
+        // On the picture's two terminals: the hand's fingertip rests on each, the clamp closes over it.
+        foreach (var (name, x) in new[] { ("Terminal_1", -150f), ("Terminal_2", 150f) })
         {
-            var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 300), new Vector2(200, 250));
+            var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 180), new Vector2(200, 250));
             clamp.raycastTarget = false;
             clamp.gameObject.SetActive(false);
-            var sparks = ShellUi.Picture(name + "_Spark", view.transform, "common/spark", new Vector2(x, 230), new Vector2(180, 180));
+            var sparks = ShellUi.Picture(name + "_Spark", view.transform, "common/spark", new Vector2(x, 130), new Vector2(180, 180));
             sparks.raycastTarget = false;
             sparks.gameObject.SetActive(false);
             Button? button = null;
-            button = ShellUi.Button(name, view.transform, null, new Vector2(x, 250), new Vector2(240, 240), () =>
+            button = ShellUi.Button(name, view.transform, null, new Vector2(x, 140), new Vector2(240, 240), () =>
             {
                 // One press per terminal: a second tap on a connected clamp must not count twice.
                 button!.gameObject.SetActive(false);
@@ -406,25 +424,10 @@ public static class EngineLevelSceneBuilder
 
     static void BuildPanels(EngineWork_Controller engine, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, string buttonName, params Action<int>[] chosen)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var x = (i - (looks.Length - 1) / 2f) * 320;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
-                    chosen.Select(c => (Action)(() => c(index))).ToArray());
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, string buttonName, params Action<int>[] chosen) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, chosen);
 
-        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        static Sprite?[] Looks(string[] art) => ClassicToolBuilder.Looks(art);
         engine.Blower_Sprite = Looks(Blowers);
         engine.SoapGunSprite = Looks(ClassicArt.SoapGuns);
         engine.spunchSprite = Looks(ClassicArt.Sponges);

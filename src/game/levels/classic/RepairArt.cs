@@ -14,4 +14,6 @@ public static class RepairArt
 
     public static readonly string[] Hammers = ["common/tool_hammer", "classic/repair/hammer_red", "classic/repair/hammer_green"];
     public static readonly string[] PaintGuns = ["common/tool_paint_gun_blue", "common/tool_paint_gun_red", "common/tool_paint_gun_yellow"];
+    /// <summary>The paint each gun sprays, in the same order; the coat picture is pale grey so it takes the tint.</summary>
+    public static readonly Color[] PaintColors = [Color.Hex("#48B8F0"), Color.Hex("#FF5C63"), Color.Hex("#FFD84A")];
 }

@@ -58,6 +58,8 @@ public sealed class RepairController : Behaviour
     // choice panels
     public GameObject? Hammar_Panel, Paint_Panel, soapGun_Panel, spunchPanel, waterGun_Panel, ClothPanel;
     public Sprite?[] Hammar_Sprite = [], Paint_Sprite = [], SoapGunSprite = [], spunchSprite = [], waterGunSprite = [], clothSprite = [];
+    /// <summary>The paint of each spray-gun look, in the panel's order: the coat and the spray take the chosen one.</summary>
+    public Color[] Paint_Colors = [];
 
     public int soapCount, soapCount_2;
     public bool oneTime_smallsoaps = true, oneTime_smallSoaps_2 = true, oneTime_soap = true;
@@ -215,8 +217,20 @@ public sealed class RepairController : Behaviour
 
     public void SpraySelection(int i)
     {
-        Choose(Paint_Panel, sprayMachine, Paint_Sprite, i);
+        if (Choose(Paint_Panel, sprayMachine, Paint_Sprite, i) != null && i < Paint_Colors.Length) TintPaint(Paint_Colors[i]);
         Show(sprayMachine);
+    }
+
+    /// <summary>Colours the fresh coat ([4], [5]) and the spray, keeping the coat's fade.</summary>
+    void TintPaint(Color paint)
+    {
+        for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++)
+            if (scratch_and_paint[i] is { } go && go && go.GetComponent<Graphic>() is { } g) g.color = paint.WithAlpha(g.color.a);
+        if (sprayPS)
+        {
+            var main = sprayPS!.main;
+            main.startColor = paint;
+        }
     }
 
     public void SprayWorking()

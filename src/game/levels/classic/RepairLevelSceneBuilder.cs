@@ -19,8 +19,11 @@ public static class RepairLevelSceneBuilder
 {
     public static readonly Vector2 CarSize = WashLevelSceneBuilder.CarSize;
     public const float CarOnStandY = 332, FloorY = -330;
-    /// <summary>The middle of the door and window in the car's own units: what the close-up centres on.</summary>
-    public static readonly Vector2 DoorCentre = new(107, 35);
+    /// <summary>
+    /// What the close-up centres on, in the car's own units: a little below the door's middle, so the window
+    /// stays in view and the dent's work clears the choice panels at the bottom.
+    /// </summary>
+    public static readonly Vector2 DoorCentre = new(107, -20);
     static readonly Vector2 WindowAt = new(102, 77), DoorAt = new(112, -8);
 
     static readonly Vector2 GunHolder = new(640, 1258), SpongeHolder = new(640, 800);
@@ -276,7 +279,8 @@ public static class RepairLevelSceneBuilder
         var hand = HintHand(glass.transform, new Vector2(20, -60));
         drag.indi = hand;
         r.window = glass;
-        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.Play, glassAt + new Vector2(0, -170), new Vector2(150, 150), r.WindowButton);
+        // Well below the glass: the hand pointing at the glass must not vanish behind the button.
+        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.Play, glassAt + new Vector2(0, -240), new Vector2(150, 150), r.WindowButton);
         r.windowButton = button.gameObject;
         var anim = icon.AddComponent<Animator>();
         anim.AddState("Pulse", new AnimationClip("WindowPulse", 1.2f).Looping()
@@ -292,48 +296,11 @@ public static class RepairLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip)
-        {
-            var h = ShellUi.Node(name + "Holder", tools.transform, holder, Vector2.zero);
-            var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-            go.AddComponent<Canvas>().sortingOrder = 1;
-            var image = go.AddComponent<Image>();
-            image.sprite = ArtLibrary.LoadOrPlaceholder(art);
-            image.preserveAspect = true;
-            var c = go.AddComponent<CircleCollider2D>();
-            c.isTrigger = true;
-            c.radius = 85;
-            c.offset = tip;
-            c.enabled = colliderOn;
-            var source = go.AddComponent<AudioSource>();
-            source.clip = AudioLibrary.Load(clip);
-            source.loop = true;
-            source.playOnAwake = true;
-            source.enabled = false;
-            go.tag = ClassicNames.SoundTag;
-            var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
-            tips[name] = tipNode.transform;
-            var drag = go.AddComponent<DragDrop>();
-            drag.canvas = rootCanvas;
-            drag.isClamped = true;
-            drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
-            drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
-            if (water)
+        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip) =>
+            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
             {
-                drag.showerPS_1 = ClassicUi.Particles(name + "Jet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
-                    tipNode.transform, gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);
-                drag.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 135);
-                var splash = ClassicUi.Particles(name + "Splash", ClassicArt.WaterDrop, Color.Hex("#E4F6FF"), 0.25f, 0.4f, 2.5f, 30,
-                    tipNode.transform, gravity: 1.2f, playOnAwake: true);
-                splash.gameObject.SetActive(false);
-                drag.showerPS_2 = splash;
-            }
-            // Children 0 and 1 are the tip and the hint hand: a finished tool hides them.
-            var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, tip + new Vector2(-40, -90), new Vector2(150, 183));
-            hint.transform.TweenLocalMove(new Vector3(tip.x - 260, tip.y - 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            drag.indi = hint.gameObject;
-            return go;
-        }
+                ColliderOn = colliderOn, JetAngle = water ? 135 : null,
+            });
 
         var gunTip = new Vector2(-110, -60);
         var spongeTip = new Vector2(0, -20);
@@ -426,26 +393,13 @@ public static class RepairLevelSceneBuilder
 
     static void BuildPanels(RepairController r, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, Action<int> choose, Action arrive, string buttonName)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
-                    () => choose(index), arrive);
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, Action<int> choose, Action arrive, string buttonName) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, choose, _ => arrive());
 
-        static Sprite?[] Load(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        static Sprite?[] Load(string[] art) => ClassicToolBuilder.Looks(art);
         r.Hammar_Sprite = Load(RepairArt.Hammers);
         r.Paint_Sprite = Load(RepairArt.PaintGuns);
+        r.Paint_Colors = RepairArt.PaintColors;
         r.SoapGunSprite = Load(ClassicArt.SoapGuns);
         r.spunchSprite = Load(ClassicArt.Sponges);
         r.waterGunSprite = Load(ClassicArt.WaterGuns);

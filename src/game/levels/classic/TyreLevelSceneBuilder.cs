@@ -147,6 +147,9 @@ public static class TyreLevelSceneBuilder
         var grinder = ShellUi.Picture("GrinderAnim", wheel.transform, Grinders[0], Vector2.zero, new Vector2(160, 140));
         grinder.gameObject.SetActive(false);
         tyre.GrinderAnim = grinder.gameObject;
+        // The machine works on the front of the wheel: drawn over the tyre it is fitting, not hidden behind it.
+        drill.transform.SetAsLastSibling();
+        drill.transform.localScale = new Vector3(-1, 1, 1);   // drawn bit-right; turned over, its bit points at the hub
 
         var anim = wheel.AddComponent<Animator>();
         wheel.AddComponent<AnimEvents>();
@@ -188,7 +191,8 @@ public static class TyreLevelSceneBuilder
         }
 
         // The close-up leaves the wheel in the middle of the screen: the screw machine waits beside it.
-        tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-340, -200),
+        // The hand's fingertip rests on the worn rear wheel; the hand covers its lower half, so a tap there counts too.
+        tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-142, -215),
             () => tyre.tyre_1_indi!.SetActive(false), tyre.Tyre1_Working_start,
             () => Tween.DelayedCall(2.1f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
         // The animated machine takes the look the child picked for the one it tapped.
@@ -198,6 +202,8 @@ public static class TyreLevelSceneBuilder
             GameObject go = null!;
             go = ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
                 () => go.SetActive(false), () => SameLook(go, drillAnim), work).gameObject;
+            // Bit towards the wheel, like the animated machine (a tap hides it before its bounce could undo this).
+            go.transform.localScale = new Vector3(-1, 1, 1);
             var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, new Vector2(-40, -120), new Vector2(150, 183));
             hint.raycastTarget = false;
             hint.transform.TweenLocalMoveY(-160, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -279,23 +285,10 @@ public static class TyreLevelSceneBuilder
 
     static void BuildPanels(TyreChange_Controller tyre, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, Action<int> choose, string buttonName)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230), () => choose(index));
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, Action<int> choose, string buttonName) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, choose);
 
-        static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        static Sprite?[] Looks(string[] art) => ClassicToolBuilder.Looks(art);
         tyre.Screw_Sprite = Looks(ScrewMachines);
         tyre.AirPump_Sprite = Looks(Pumps);
         tyre.Grinder_Sprite = Looks(Grinders);

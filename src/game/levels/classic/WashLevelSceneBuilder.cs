@@ -153,50 +153,12 @@ public static class WashLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool gun, bool colliderOn, Vector2 tip)
-        {
-            var h = ShellUi.Node(name + "Holder", tools.transform, holder, Vector2.zero);
-            var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-            go.AddComponent<Canvas>().sortingOrder = 1;
-            // Guns are drawn nozzle-right; turned over, they wait right of the car and point at it.
-            if (gun) go.transform.localScale = new Vector3(-1, 1, 1);
-            var image = go.AddComponent<Image>();
-            image.sprite = ArtLibrary.LoadOrPlaceholder(art);
-            image.preserveAspect = true;
-            var hit = go.AddComponent<CircleCollider2D>();
-            hit.isTrigger = true;
-            hit.radius = 85;
-            hit.offset = tip;
-            hit.enabled = colliderOn;
-            var source = go.AddComponent<AudioSource>();
-            source.clip = AudioLibrary.Load(clip);
-            source.loop = true;
-            source.playOnAwake = true;
-            source.enabled = false;
-            go.tag = ClassicNames.SoundTag;
-            var tipNode = ShellUi.Node("Tip", go.transform, tip, new Vector2(10, 10));
-            tips[name] = tipNode.transform;
-            var drag = go.AddComponent<DragDrop>();
-            drag.canvas = rootCanvas;
-            drag.isClamped = true;
-            // Holder-relative limits: the tool may roam the whole screen but never leave it.
-            drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
-            drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
-            var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, tip + new Vector2(-40, -90), new Vector2(150, 183));
-            hint.transform.TweenLocalMove(new Vector3(tip.x - 260, tip.y - 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            drag.indi = hint.gameObject;
-            if (water)
+        GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool gun, bool colliderOn, Vector2 tip) =>
+            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
             {
-                drag.showerPS_1 = ClassicUi.Particles(name + "Jet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
-                    tipNode.transform, gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);
-                drag.showerPS_1.transform.localEulerAngles = new Vector3(0, 0, 45);   // the jet points down and to the left, at the car
-                var splash = ClassicUi.Particles(name + "Splash", ClassicArt.WaterDrop, Color.Hex("#E4F6FF"), 0.25f, 0.4f, 2.5f, 30,
-                    tipNode.transform, gravity: 1.2f, playOnAwake: true);
-                splash.gameObject.SetActive(false);
-                drag.showerPS_2 = splash;
-            }
-            return go;
-        }
+                Mirrored = gun, ColliderOn = colliderOn,
+                JetAngle = water ? 45 : null,   // the jet points down and to the left, at the car
+            });
 
         var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
         var spongeTip = new Vector2(0, -20);
@@ -236,28 +198,13 @@ public static class WashLevelSceneBuilder
 
     static void BuildPanels(CarWash_Controller wash, Transform canvas)
     {
-        GameObject Panel(string name, string[] looks, Action<int> choose, Action arrive, string buttonName)
-        {
-            var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
-            panel.AddComponent<Canvas>().sortingOrder = 30;
-            var bg = panel.AddComponent<Image>();
-            bg.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
-            for (var i = 0; i < looks.Length; i++)
-            {
-                var index = i;
-                var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(-320 + 320 * i, 0), new Vector2(260, 260));
-                holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-                ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
-                    () => choose(index), arrive);
-            }
-            panel.SetActive(false);
-            return panel;
-        }
+        GameObject Panel(string name, string[] looks, Action<int> choose, Action arrive, string buttonName) =>
+            ClassicToolBuilder.ChoicePanel(canvas, name, looks, buttonName, choose, _ => arrive());
 
-        wash.waterGunSprite = ClassicArt.WaterGuns.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
-        wash.SoapGunSprite = ClassicArt.SoapGuns.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
-        wash.spunchSprite = ClassicArt.Sponges.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
-        wash.clothSprite = ClassicArt.Cloths.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
+        wash.waterGunSprite = ClassicToolBuilder.Looks(ClassicArt.WaterGuns);
+        wash.SoapGunSprite = ClassicToolBuilder.Looks(ClassicArt.SoapGuns);
+        wash.spunchSprite = ClassicToolBuilder.Looks(ClassicArt.Sponges);
+        wash.clothSprite = ClassicToolBuilder.Looks(ClassicArt.Cloths);
         wash.waterGun_Panel = Panel("waterGun_Panel", ClassicArt.WaterGuns, wash.waterGunSelection, wash.Shower, nameof(wash.waterGunSelection));
         wash.soapGun_Panel = Panel("soapGun_Panel", ClassicArt.SoapGuns, wash.SoapGunSelection, wash.SoapGunComing, nameof(wash.SoapGunSelection));
         wash.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, wash.SpunchSelect, wash.SpuchComing, nameof(wash.SpunchSelect));

@@ -120,4 +120,30 @@ public sealed class EngineStageTests
         Assert.True(f.Driver.IsActive("loading"));
         Assert.Equal(SceneNames.MainMenu, Loading_Carwash.Instance!.sceneToLoad);
     }
+
+    [Fact]
+    public void The_blower_blows_the_dust_cloud_only_while_it_is_over_it()
+    {
+        using var f = new ClassicFixture();
+        EnginePlay.Open(f);
+        EnginePlay.OpenBay(f);
+        EnginePlay.WaitClear(f, "Blower_Panel");
+        f.Driver.Tap("BlowerSelection(0)");
+        f.Driver.Advance(0.5f);
+        var dust = f.Driver.Find(ClassicNames.Dust)!;
+        var anim = dust.GetComponent<BubbleGarage.Platform.Animation.Animator>()!;
+        var puff = dust.transform.Find("Puff_0")!.GetComponent<BubbleGarage.Platform.UI.Image>()!;
+        var thick = puff.color.a;
+        Assert.False(anim.enabled);
+
+        f.Driver.Drag(ClassicNames.Blower, ClassicNames.Dust, 3);
+        f.Driver.Advance(0.5f);
+
+        Assert.True(puff.color.a < thick, "the dust did not thin out under the blower");
+        Assert.False(anim.enabled);   // the blower went back to its place and left the cloud
+        Assert.Equal(0, anim.speed);
+        var after = puff.color.a;
+        f.Driver.Advance(1);
+        Assert.Equal(after, puff.color.a);
+    }
 }

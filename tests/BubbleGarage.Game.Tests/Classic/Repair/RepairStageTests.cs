@@ -127,4 +127,34 @@ public sealed class RepairStageTests
         Assert.Contains(nameof(RepairController.SmallSoap_Done), p.Reached);
         Assert.Equal(2, p.F.Ads.Events.Count(e => e == RepairController.StartEvent));
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_chosen_paint_gun_colours_the_fresh_coat_and_its_spray_and_the_coat_keeps_its_fade(int look)
+    {
+        using var p = new RepairPlay();
+        p.Open();
+        p.R.SpraySelection(look);
+
+        var paint = RepairArt.PaintColors[look];
+        foreach (var coat in p.R.scratch_and_paint[4..6])
+        {
+            var g = coat!.GetComponent<BubbleGarage.Platform.UI.Graphic>()!;
+            Assert.Equal((paint.r, paint.g, paint.b, 0f), (g.color.r, g.color.g, g.color.b, g.color.a));
+        }
+        Assert.Equal(paint, p.R.sprayPS!.main.startColor);
+    }
+
+    [Fact]
+    public void A_paint_look_that_does_not_exist_leaves_the_coat_as_it_was()
+    {
+        using var p = new RepairPlay();
+        p.Open();
+        var before = p.R.scratch_and_paint[4]!.GetComponent<BubbleGarage.Platform.UI.Graphic>()!.color;
+        p.R.SpraySelection(7);
+        Assert.Equal(before, p.R.scratch_and_paint[4]!.GetComponent<BubbleGarage.Platform.UI.Graphic>()!.color);
+        Assert.True(p.F.Driver.IsActive("sprayMachine"));
+    }
 }
