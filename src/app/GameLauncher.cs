@@ -137,7 +137,8 @@ public sealed class GameLauncher
             Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
             return false;
         }
-        engine.LoadSceneNow(first);
+        if (GameScenes.IsDemo(first)) engine.LoadSceneNow(first);
+        else BubbleGarage.Scenes.GameScenes.OpenNow(engine, first);
         return true;
     }
 }

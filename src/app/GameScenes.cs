@@ -16,7 +16,12 @@ public static class GameScenes
         BubbleGarage.Scenes.GameScenes.Register(engine);
         if (requested == Demo.PlatformDemoScene.Name) Demo.PlatformDemoScene.Register(engine);
         if (requested == BubbleGarage.Scratch.ScratchDemoScene.Name) BubbleGarage.Scratch.ScratchDemoScene.Register(engine);
-        if (requested != null && requested.StartsWith("Backend", StringComparison.Ordinal))
-            BubbleGarage.Platform.Raylib.Demo.BackendDemoScene.Register(engine);
+        if (IsBackendDemo(requested)) BubbleGarage.Platform.Raylib.Demo.BackendDemoScene.Register(engine);
     }
+
+    /// <summary>Whether a scene name is one of the developer demos rather than the game's.</summary>
+    public static bool IsDemo(string name) =>
+        name == Demo.PlatformDemoScene.Name || name == BubbleGarage.Scratch.ScratchDemoScene.Name || IsBackendDemo(name);
+
+    static bool IsBackendDemo(string? name) => name != null && name.StartsWith("Backend", StringComparison.Ordinal);
 }

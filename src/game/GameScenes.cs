@@ -1,3 +1,4 @@
+using BubbleGarage.Audio;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Scenes;
@@ -19,5 +20,29 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
+    }
+
+    /// <summary>What the first scene leaves running for every later one: the sound manager and the ad manager.</summary>
+    public static void BuildSurvivors()
+    {
+        SoundManagerBuilder.Create(AudioLibrary.Load);   // a later one goes
+        Ads.AdsManagerBuilder.Create(Ads.AdsType.TestAds);   // asks for consent before loading ads
+    }
+
+    /// <summary>
+    /// Opens a scene now. A start anywhere but the first scene builds the first scene's survivors before it, so
+    /// a level opened directly plays (sounds, analytics events) as it does after the splash.
+    /// </summary>
+    public static void OpenNow(Engine engine, string scene)
+    {
+        if (scene != First)
+        {
+            BuildSurvivors();
+            // Two frames without game time: the managers start, mark themselves to survive, and the ad manager's
+            // analytics switch (posted to the next frame) is on before the scene's own start logs its event.
+            engine.Step(0);
+            engine.Step(0);
+        }
+        engine.LoadSceneNow(scene);
     }
 }

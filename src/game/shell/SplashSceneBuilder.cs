@@ -1,5 +1,3 @@
-using BubbleGarage.Audio;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>The first scene: background, logo and the bar whose rust gives way as it fills. Starts the menu music.</summary>
@@ -7,8 +5,7 @@ public static class SplashSceneBuilder
 {
     public static void Build()
     {
-        SoundManagerBuilder.Create(AudioLibrary.Load);   // survives scene loads; a later one goes
-        Ads.AdsManagerBuilder.Create(Ads.AdsType.TestAds);   // survives too; it asks for consent before loading ads
+        BubbleGarage.Scenes.GameScenes.BuildSurvivors();
         Ads.AdsPlacementBuilder.ConsentForm();
 
         var canvas = ShellUi.Screen(ShellUi.SoftSky);

@@ -54,6 +54,17 @@ public class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void The_readme_wash_run_opens_the_level_directly_with_its_analytics_running()
+    {
+        var repo = Path.GetDirectoryName(Path.GetDirectoryName(BubbleGarage.Game.Tests.Art.ArtFiles.ArtDirectory))!;
+        var script = File.ReadAllText(Path.Combine(repo, "tests", "scripts", "wash_level.jsonl"));
+        var (code, stderr, report) = Run(script, "--scene", "Level_1_Wash");
+        Assert.True(code == 0, stderr);
+        var events = report!.Value.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("Name").GetString()).ToList();
+        Assert.Equal(new[] { "N_Car_Level4_Start", "N_Car_Level4_End" }, events.Where(e => e!.StartsWith("N_Car_Level4")));
+    }
+
+    [Fact]
     public void Bad_options_exit_two_and_an_unknown_scene_exits_one()
     {
         Assert.Equal(2, Run("", "--ads", "sometimes").code);
