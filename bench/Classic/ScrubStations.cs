@@ -85,6 +85,9 @@ public static class ScrubStations
     {
         var sorted = ms.OrderBy(x => x).ToArray();
         double P(double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+        if (Environment.GetEnvironmentVariable("SCRUB_SLOW") == "1")
+            foreach (var i in Enumerable.Range(0, ms.Count).OrderByDescending(i => ms[i]).Take(8))
+                Console.WriteLine($"  slow frame {i}: {ms[i]:0.000} ms, {bytes[i]} B");
         Console.WriteLine($"{name,-20} {sorted.Length,6} {ms.Average(),7:0.000} {P(0.5),7:0.000} {P(0.9),7:0.000} {P(0.99),7:0.000} {sorted[^1],7:0.000}  {bytes.Average(),8:0} {bytes.Count(b => b > 0),9}");
     }
 }

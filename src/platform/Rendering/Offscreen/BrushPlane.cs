@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace BubbleGarage.Platform.Rendering.Offscreen;
 
@@ -100,7 +101,8 @@ internal sealed class BrushPlane
 
     /// <summary>
     /// The stamp of an unscaled quad whose first pixel centre samples the brush at (phaseX, phaseY) (1/16
-    /// texel units, -8..8): Width x Height values, cached.
+    /// texel units, -8..8): Width x Height values, cached. When the cache is over budget its stamps are
+    /// recycled rather than dropped, so a large brush cycling through phases does not churn the heap.
     /// </summary>
     public StampPlane Phase(int phaseX, int phaseY)
     {
@@ -111,23 +113,103 @@ internal sealed class BrushPlane
         if (plane != null) return plane;
         if (cachedBytes + (long)Width * Height > CacheBudgetBytes)
         {
+            foreach (var p in phases) if (p != null) spare.Push(p);
             Array.Clear(phases);
             cachedBytes = 0;
         }
-        plane = new StampPlane();
+        plane = spare.Count > 0 ? spare.Pop() : new StampPlane();
         plane.Resize(Width, Height);
-        for (var r = 0; r < Height; r++)
-        {
-            var ty = phaseY + r * Steps;
-            var row = r * Width;
-            for (var c = 0; c < Width; c++)
-                plane.Values[row + c] = (byte)Sample(phaseX + c * Steps, ty);
-        }
+        FillPhase(plane.Values, phaseX, phaseY);
         plane.ComputeSpans();
         phases[key] = plane;
         cachedBytes += (long)Width * Height;
         return plane;
     }
+
+    readonly Stack<StampPlane> spare = new();
+    ushort[] rowTop = [], rowBottom = [];
+
+    /// <summary>
+    /// Writes Sample(phaseX + c * 16, phaseY + r * 16) for every stamp pixel. Within one stamp the sub-texel
+    /// fraction is the same everywhere, so the bilinear filter splits into a horizontal pass per source row
+    /// and a vertical blend of two such rows; both fit in 16 bits and run eight or sixteen lanes at a time.
+    /// </summary>
+    void FillPhase(byte[] dst, int phaseX, int phaseY)
+    {
+        // tx = phaseX + 16c: texel ix = c + dx with fraction fx (arithmetic shift, as Sample does).
+        int dx = phaseX >> 4, fx = phaseX & 15, dy = phaseY >> 4, fy = phaseY & 15;
+        if (rowTop.Length < Width) { rowTop = new ushort[Width]; rowBottom = new ushort[Width]; }
+        for (var r = 0; r < Height; r++)
+        {
+            var iy = r + dy;
+            HorizontalPass(ClampY(iy), dx, fx, rowTop);
+            HorizontalPass(ClampY(iy + 1), dx, fx, rowBottom);
+            VerticalPass(rowTop, rowBottom, fy, dst.AsSpan(r * Width, Width));
+        }
+    }
+
+    void HorizontalPass(int y, int dx, int fx, ushort[] outRow)
+    {
+        var row = Values.AsSpan(y * Width, Width);
+        var w0 = (ushort)(Steps - fx);
+        var w1 = (ushort)fx;
+        var c = 0;
+        // Leading pixels whose left texel clamps at the edge.
+        for (; c < Width && c + dx < 0; c++) outRow[c] = HorizontalAt(row, c + dx, w0, w1);
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var a0 = Vector128.Create(w0);
+            var a1 = Vector128.Create(w1);
+            // Sixteen outputs read texels c+dx .. c+dx+16, all inside the row.
+            for (; c + dx + 17 <= Width; c += 16)
+            {
+                var left = Vector128.Create(row.Slice(c + dx, 16));
+                var right = Vector128.Create(row.Slice(c + dx + 1, 16));
+                var lo = Vector128.WidenLower(left) * a0 + Vector128.WidenLower(right) * a1;
+                var hi = Vector128.WidenUpper(left) * a0 + Vector128.WidenUpper(right) * a1;
+                lo.CopyTo(outRow.AsSpan(c, 8));
+                hi.CopyTo(outRow.AsSpan(c + 8, 8));
+            }
+        }
+        for (; c < Width; c++) outRow[c] = HorizontalAt(row, c + dx, w0, w1);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    ushort HorizontalAt(ReadOnlySpan<byte> row, int ix, ushort w0, ushort w1) =>
+        (ushort)(row[ClampX(ix)] * w0 + row[ClampX(ix + 1)] * w1);
+
+    static void VerticalPass(ushort[] top, ushort[] bottom, int fy, Span<byte> dst)
+    {
+        // Row values are at most 255 * 16, so top * (16 - fy) + bottom * fy + 128 stays below 65536.
+        var w0 = (ushort)(Steps - fy);
+        var w1 = (ushort)fy;
+        var c = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            var a0 = Vector128.Create(w0);
+            var a1 = Vector128.Create(w1);
+            var half = Vector128.Create((ushort)128);
+            for (; c + 16 <= dst.Length; c += 16)
+            {
+                var lo = (Vector128.Create(top.AsSpan(c, 8)) * a0 + Vector128.Create(bottom.AsSpan(c, 8)) * a1 + half) >> 8;
+                var hi = (Vector128.Create(top.AsSpan(c + 8, 8)) * a0 + Vector128.Create(bottom.AsSpan(c + 8, 8)) * a1 + half) >> 8;
+                Vector128.Narrow(lo, hi).CopyTo(dst.Slice(c, 16));
+            }
+        }
+        for (; c < dst.Length; c++) dst[c] = (byte)((top[c] * w0 + bottom[c] * w1 + 128) >> 8);
+    }
+
+    /// <summary>The stamp the way Sample computes it pixel by pixel: the reference the fast fill must match.</summary>
+    internal byte[] PhaseBySampling(int phaseX, int phaseY)
+    {
+        var values = new byte[Width * Height];
+        for (var r = 0; r < Height; r++)
+            for (var c = 0; c < Width; c++)
+                values[r * Width + c] = (byte)Sample(phaseX + c * Steps, phaseY + r * Steps);
+        return values;
+    }
+
+    internal static BrushPlane FromValues(int width, int height, byte[] values) => new(width, height, values, 0);
 
     /// <summary>Texel position in 1/16 units for a texture coordinate, the way both draw paths compute it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
