@@ -51,6 +51,7 @@ public static class ScrubStations
     public static int Run(string? only, int runs)
     {
         var failed = false;
+        using var allocations = Environment.GetEnvironmentVariable("SCRUB_ALLOC") == "1" ? new AllocationTypes() : null;
         Console.WriteLine($"{"station",-20} {"frames",6} {"mean",7} {"p50",7} {"p90",7} {"p99",7} {"max",7}  {"B/frame",8} {"frames>0B",9}");
         foreach (var s in All)
         {
@@ -60,6 +61,7 @@ public static class ScrubStations
                 for (var i = 1; i < runs; i++) Measure(s);   // warm-up runs: JIT tiers, caches, pooled buffers
                 var (ms, bytes) = Measure(s);
                 Print(s.Name, ms, bytes);
+                allocations?.Print();
             }
             catch (DriverException e)
             {
@@ -75,9 +77,9 @@ public static class ScrubStations
     {
         using var rig = new ClassicRig();
         var scrub = s.Reach(rig);
-        rig.Recording = true;
+        rig.Recording = AllocationTypes.On = true;
         scrub();
-        rig.Recording = false;
+        rig.Recording = AllocationTypes.On = false;
         return (rig.FrameMs, rig.FrameBytes);
     }
 

@@ -35,11 +35,17 @@ public sealed class RenderTexture : Texture
 
     public bool IsCreated() => image != null;
 
+    static int live;
+
+    /// <summary>Render textures created and not yet released: one a window would keep on the GPU (leak checks).</summary>
+    internal static int LiveCount => Volatile.Read(ref live);
+
     /// <summary>Allocates the buffer (transparent black). True when it exists afterwards.</summary>
     public bool Create()
     {
         if (image != null) return true;
         image = new RgbaImage(Width, Height);
+        Interlocked.Increment(ref live);
         IsReleased = false;
         sumRed = 0;
         weightedSumRed = 0;
@@ -51,6 +57,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         if (image == null && IsReleased) return;
+        if (image != null) Interlocked.Decrement(ref live);
         image = null;
         sumRed = 0;
         weightedSumRed = 0;
