@@ -4,8 +4,8 @@ namespace BubbleGarage.Bench.Classic;
 
 /// <summary>
 /// The cost of a game frame while a tool scrubs in each classic level's busiest stations, warmed:
-/// each station is played to the end of its scrubbing twice in fresh games before a third run is measured.
-/// Run: dotnet run -c Release --project bench -- scrub [STATION] [RUNS]
+/// each station is played to the end of its scrubbing in fresh games a few times before the measured runs.
+/// Run: dotnet run -c Release --project bench -- scrub [STATION|all] [WARM-UPS] [MEASURED]
 /// </summary>
 public static class ScrubStations
 {
@@ -48,19 +48,26 @@ public static class ScrubStations
         }),
     ];
 
-    public static int Run(string? only, int runs)
+    public static int Run(string? only, int warmUps, int measured)
     {
         var failed = false;
         using var allocations = Environment.GetEnvironmentVariable("SCRUB_ALLOC") == "1" ? new AllocationTypes() : null;
-        Console.WriteLine($"{"station",-20} {"frames",6} {"mean",7} {"p50",7} {"p90",7} {"p99",7} {"max",7}  {"B/frame",8} {"frames>0B",9}");
+        Console.WriteLine($"{warmUps} warm-up and {measured} measured runs per station; each figure is the median over the measured runs");
+        Console.WriteLine($"{"station",-20} {"frames",6} {"mean",7} {"p50",7} {"p90",7} {"p99",7} {"max",7}  {"B/frame",8} {"p99 range",15}");
         foreach (var s in All)
         {
             if (only != null && !s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
             try
             {
-                for (var i = 1; i < runs; i++) Measure(s);   // warm-up runs: JIT tiers, caches, pooled buffers
-                var (ms, bytes) = Measure(s);
-                Print(s.Name, ms, bytes);
+                for (var i = 0; i < warmUps; i++) Measure(s);   // JIT tiers, caches, pooled buffers
+                var runs = new List<Stats>();
+                for (var i = 0; i < measured; i++)
+                {
+                    var (ms, bytes) = Measure(s);
+                    runs.Add(Stats.Of(ms, bytes));
+                    if (i == measured - 1) PrintSlowest(ms, bytes);
+                }
+                Print(s.Name, runs);
                 allocations?.Print();
             }
             catch (DriverException e)
@@ -73,6 +80,37 @@ public static class ScrubStations
         return failed ? 1 : 0;
     }
 
+    readonly record struct Stats(int Frames, double Mean, double P50, double P90, double P99, double Max, double Bytes)
+    {
+        public static Stats Of(List<double> ms, List<long> bytes)
+        {
+            var sorted = ms.OrderBy(x => x).ToArray();
+            double P(double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
+            return new Stats(sorted.Length, ms.Average(), P(0.5), P(0.9), P(0.99), sorted[^1], bytes.Average());
+        }
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var v = values.OrderBy(x => x).ToArray();
+        return v.Length % 2 == 1 ? v[v.Length / 2] : (v[v.Length / 2 - 1] + v[v.Length / 2]) / 2;
+    }
+
+    static void Print(string name, List<Stats> runs)
+    {
+        var p99s = runs.Select(r => r.P99).ToArray();
+        Console.WriteLine($"{name,-20} {runs[0].Frames,6} {Median(runs.Select(r => r.Mean)),7:0.000} {Median(runs.Select(r => r.P50)),7:0.000} " +
+            $"{Median(runs.Select(r => r.P90)),7:0.000} {Median(p99s),7:0.000} {Median(runs.Select(r => r.Max)),7:0.000}  " +
+            $"{Median(runs.Select(r => r.Bytes)),8:0} {p99s.Min(),7:0.000}-{p99s.Max(),-7:0.000}");
+    }
+
+    static void PrintSlowest(List<double> ms, List<long> bytes)
+    {
+        if (Environment.GetEnvironmentVariable("SCRUB_SLOW") != "1") return;
+        foreach (var i in Enumerable.Range(0, ms.Count).OrderByDescending(i => ms[i]).Take(8))
+            Console.WriteLine($"  slow frame {i}: {ms[i]:0.000} ms, {bytes[i]} B");
+    }
+
     static (List<double> Ms, List<long> Bytes) Measure(Station s)
     {
         using var rig = new ClassicRig();
@@ -81,15 +119,5 @@ public static class ScrubStations
         scrub();
         rig.Recording = AllocationTypes.On = false;
         return (rig.FrameMs, rig.FrameBytes);
-    }
-
-    static void Print(string name, List<double> ms, List<long> bytes)
-    {
-        var sorted = ms.OrderBy(x => x).ToArray();
-        double P(double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
-        if (Environment.GetEnvironmentVariable("SCRUB_SLOW") == "1")
-            foreach (var i in Enumerable.Range(0, ms.Count).OrderByDescending(i => ms[i]).Take(8))
-                Console.WriteLine($"  slow frame {i}: {ms[i]:0.000} ms, {bytes[i]} B");
-        Console.WriteLine($"{name,-20} {sorted.Length,6} {ms.Average(),7:0.000} {P(0.5),7:0.000} {P(0.9),7:0.000} {P(0.99),7:0.000} {sorted[^1],7:0.000}  {bytes.Average(),8:0} {bytes.Count(b => b > 0),9}");
     }
 }

@@ -74,6 +74,19 @@ public abstract class ScratchCardRendererCore
         }
         rti = mask;
         scratchCard.AdoptMask(mask);
+        WarmPictures(scratchCard.Eraser?.mainTexture, surface?.mainTexture);
+    }
+
+    /// <summary>
+    /// The brush and the picture are read at 1x on the CPU by the first stroke and the first progress
+    /// measurement; rasterising them now on a worker keeps that work off a scrubbing frame.
+    /// </summary>
+    static void WarmPictures(Texture? brush, Texture? picture)
+    {
+        var pending = new List<Texture>(2);
+        foreach (var t in new[] { brush, picture })
+            if (t is Texture2D { IsReadable: false } && !pending.Contains(t)) pending.Add(t);
+        if (pending.Count > 0) _ = SceneTextures.WarmAsync(pending, 1);
     }
 
     public void ScratchHole(Vector2 position)

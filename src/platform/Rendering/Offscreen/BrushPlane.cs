@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace BubbleGarage.Platform.Rendering.Offscreen;
@@ -127,28 +128,50 @@ internal sealed class BrushPlane
     }
 
     readonly Stack<StampPlane> spare = new();
-    ushort[] rowTop = [], rowBottom = [];
+    // The horizontal pass of every brush row, per horizontal phase: the stamps of one column of phases
+    // share it, so a new stamp costs only the vertical blend. Kept for brushes up to the budget.
+    const long HorizontalBudgetBytes = 4L * 1024 * 1024;
+    readonly ushort[]?[] horizontal = new ushort[]?[PhaseRange];
+    ushort[] horizontalScratch = [];
 
     /// <summary>
     /// Writes Sample(phaseX + c * 16, phaseY + r * 16) for every stamp pixel. Within one stamp the sub-texel
     /// fraction is the same everywhere, so the bilinear filter splits into a horizontal pass per source row
     /// and a vertical blend of two such rows; both fit in 16 bits and run eight or sixteen lanes at a time.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void FillPhase(byte[] dst, int phaseX, int phaseY)
     {
         // tx = phaseX + 16c: texel ix = c + dx with fraction fx (arithmetic shift, as Sample does).
         int dx = phaseX >> 4, fx = phaseX & 15, dy = phaseY >> 4, fy = phaseY & 15;
-        if (rowTop.Length < Width) { rowTop = new ushort[Width]; rowBottom = new ushort[Width]; }
+        var rows = HorizontalRows(phaseX, dx, fx);
         for (var r = 0; r < Height; r++)
         {
             var iy = r + dy;
-            HorizontalPass(ClampY(iy), dx, fx, rowTop);
-            HorizontalPass(ClampY(iy + 1), dx, fx, rowBottom);
-            VerticalPass(rowTop, rowBottom, fy, dst.AsSpan(r * Width, Width));
+            VerticalPass(rows.AsSpan(ClampY(iy) * Width, Width), rows.AsSpan(ClampY(iy + 1) * Width, Width), fy, dst.AsSpan(r * Width, Width));
         }
     }
 
-    void HorizontalPass(int y, int dx, int fx, ushort[] outRow)
+    ushort[] HorizontalRows(int phaseX, int dx, int fx)
+    {
+        var size = Width * Height;
+        var keep = (long)size * 2 * PhaseRange <= HorizontalBudgetBytes;
+        var slot = phaseX + Steps / 2;
+        if (keep && horizontal[slot] is { } ready) return ready;
+        ushort[] rows;
+        if (keep) rows = horizontal[slot] = new ushort[size];
+        else
+        {
+            if (horizontalScratch.Length < size) horizontalScratch = new ushort[size];
+            rows = horizontalScratch;
+        }
+        for (var y = 0; y < Height; y++) HorizontalPass(y, dx, fx, rows.AsSpan(y * Width, Width));
+        return rows;
+    }
+
+    // Hot at the start of every level (each brush builds its stamps anew), before tiered JIT catches up.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void HorizontalPass(int y, int dx, int fx, Span<ushort> outRow)
     {
         var row = Values.AsSpan(y * Width, Width);
         var w0 = (ushort)(Steps - fx);
@@ -156,20 +179,25 @@ internal sealed class BrushPlane
         var c = 0;
         // Leading pixels whose left texel clamps at the edge.
         for (; c < Width && c + dx < 0; c++) outRow[c] = HorizontalAt(row, c + dx, w0, w1);
-        if (Vector128.IsHardwareAccelerated)
+        // Sixteen outputs from c read texels c+dx .. c+dx+16, all inside the row; the last block may overlap.
+        var lastBlock = Width - 17 - dx;
+        if (Vector128.IsHardwareAccelerated && lastBlock >= c)
         {
             var a0 = Vector128.Create(w0);
             var a1 = Vector128.Create(w1);
-            // Sixteen outputs read texels c+dx .. c+dx+16, all inside the row.
-            for (; c + dx + 17 <= Width; c += 16)
+            ref var src = ref MemoryMarshal.GetReference(row);
+            ref var dst = ref MemoryMarshal.GetReference(outRow);
+            while (true)
             {
-                var left = Vector128.Create(row.Slice(c + dx, 16));
-                var right = Vector128.Create(row.Slice(c + dx + 1, 16));
-                var lo = Vector128.WidenLower(left) * a0 + Vector128.WidenLower(right) * a1;
-                var hi = Vector128.WidenUpper(left) * a0 + Vector128.WidenUpper(right) * a1;
-                lo.CopyTo(outRow.AsSpan(c, 8));
-                hi.CopyTo(outRow.AsSpan(c + 8, 8));
+                var at = Math.Min(c, lastBlock);
+                var left = Vector128.LoadUnsafe(ref src, (nuint)(at + dx));
+                var right = Vector128.LoadUnsafe(ref src, (nuint)(at + dx + 1));
+                (Vector128.WidenLower(left) * a0 + Vector128.WidenLower(right) * a1).StoreUnsafe(ref dst, (nuint)at);
+                (Vector128.WidenUpper(left) * a0 + Vector128.WidenUpper(right) * a1).StoreUnsafe(ref dst, (nuint)(at + 8));
+                if (at == lastBlock) break;
+                c += 16;
             }
+            c = lastBlock + 16;
         }
         for (; c < Width; c++) outRow[c] = HorizontalAt(row, c + dx, w0, w1);
     }
@@ -178,25 +206,33 @@ internal sealed class BrushPlane
     ushort HorizontalAt(ReadOnlySpan<byte> row, int ix, ushort w0, ushort w1) =>
         (ushort)(row[ClampX(ix)] * w0 + row[ClampX(ix + 1)] * w1);
 
-    static void VerticalPass(ushort[] top, ushort[] bottom, int fy, Span<byte> dst)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void VerticalPass(ReadOnlySpan<ushort> top, ReadOnlySpan<ushort> bottom, int fy, Span<byte> dst)
     {
         // Row values are at most 255 * 16, so top * (16 - fy) + bottom * fy + 128 stays below 65536.
         var w0 = (ushort)(Steps - fy);
         var w1 = (ushort)fy;
         var c = 0;
-        if (Vector128.IsHardwareAccelerated)
+        var n = dst.Length;
+        if (Vector128.IsHardwareAccelerated && n >= 16)
         {
             var a0 = Vector128.Create(w0);
             var a1 = Vector128.Create(w1);
             var half = Vector128.Create((ushort)128);
-            for (; c + 16 <= dst.Length; c += 16)
+            ref var t = ref MemoryMarshal.GetReference(top);
+            ref var b = ref MemoryMarshal.GetReference(bottom);
+            ref var d = ref MemoryMarshal.GetReference(dst);
+            while (true)
             {
-                var lo = (Vector128.Create(top.AsSpan(c, 8)) * a0 + Vector128.Create(bottom.AsSpan(c, 8)) * a1 + half) >> 8;
-                var hi = (Vector128.Create(top.AsSpan(c + 8, 8)) * a0 + Vector128.Create(bottom.AsSpan(c + 8, 8)) * a1 + half) >> 8;
-                Vector128.Narrow(lo, hi).CopyTo(dst.Slice(c, 16));
+                var at = (nuint)Math.Min(c, n - 16);   // the last block may overlap the one before
+                var lo = (Vector128.LoadUnsafe(ref t, at) * a0 + Vector128.LoadUnsafe(ref b, at) * a1 + half) >> 8;
+                var hi = (Vector128.LoadUnsafe(ref t, at + 8) * a0 + Vector128.LoadUnsafe(ref b, at + 8) * a1 + half) >> 8;
+                Vector128.Narrow(lo, hi).StoreUnsafe(ref d, at);
+                if ((int)at == n - 16) return;
+                c += 16;
             }
         }
-        for (; c < dst.Length; c++) dst[c] = (byte)((top[c] * w0 + bottom[c] * w1 + 128) >> 8);
+        for (; c < n; c++) dst[c] = (byte)((top[c] * w0 + bottom[c] * w1 + 128) >> 8);
     }
 
     /// <summary>The stamp the way Sample computes it pixel by pixel: the reference the fast fill must match.</summary>

@@ -71,6 +71,7 @@ internal static unsafe class Rasterizer
         return BlendOp.Add;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void DrawBrushQuad(RenderTexture target, BrushPlane plane, in Quad q, in Affine2D m, BlendOp op, StampAccumulator? batch)
     {
         // Quad to target pixels; a negative scale flips the rectangle and its texture coordinates.

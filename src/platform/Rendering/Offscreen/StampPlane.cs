@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BubbleGarage.Platform.Rendering.Offscreen;
 
 /// <summary>
@@ -20,6 +22,7 @@ internal sealed class StampPlane
     }
 
     /// <summary>Finds the non-zero span of every row once the values are written.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ComputeSpans()
     {
         for (var r = 0; r < Height; r++)
