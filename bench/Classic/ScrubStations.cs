@@ -53,7 +53,7 @@ public static class ScrubStations
         var failed = false;
         using var allocations = Environment.GetEnvironmentVariable("SCRUB_ALLOC") == "1" ? new AllocationTypes() : null;
         Console.WriteLine($"{warmUps} warm-up and {measured} measured runs per station; each figure is the median over the measured runs");
-        Console.WriteLine($"{"station",-20} {"frames",6} {"mean",7} {"p50",7} {"p90",7} {"p99",7} {"max",7}  {"B/frame",8} {"p99 range",15}");
+        Console.WriteLine($"{"station",-20} {"frames",6} {"mean",7} {"p50",7} {"p90",7} {"p99",7} {"max",7}  {"B/frame",8} {"B p50",6} {"p99 range",15}");
         foreach (var s in All)
         {
             if (only != null && !s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)) continue;
@@ -76,17 +76,17 @@ public static class ScrubStations
                 failed = true;
             }
         }
-        Console.WriteLine("times in ms per frame (engine step + draw-list build); B/frame = managed bytes allocated per frame, mean");
+        Console.WriteLine("times in ms per frame (engine step + draw-list build); B/frame = managed bytes allocated per frame, mean; B p50 = the median frame's");
         return failed ? 1 : 0;
     }
 
-    readonly record struct Stats(int Frames, double Mean, double P50, double P90, double P99, double Max, double Bytes)
+    readonly record struct Stats(int Frames, double Mean, double P50, double P90, double P99, double Max, double Bytes, double BytesP50)
     {
         public static Stats Of(List<double> ms, List<long> bytes)
         {
             var sorted = ms.OrderBy(x => x).ToArray();
             double P(double q) => sorted[Math.Clamp((int)Math.Ceiling(q * sorted.Length) - 1, 0, sorted.Length - 1)];
-            return new Stats(sorted.Length, ms.Average(), P(0.5), P(0.9), P(0.99), sorted[^1], bytes.Average());
+            return new Stats(sorted.Length, ms.Average(), P(0.5), P(0.9), P(0.99), sorted[^1], bytes.Average(), bytes.OrderBy(b => b).ElementAt(bytes.Count / 2));
         }
     }
 
@@ -101,7 +101,7 @@ public static class ScrubStations
         var p99s = runs.Select(r => r.P99).ToArray();
         Console.WriteLine($"{name,-20} {runs[0].Frames,6} {Median(runs.Select(r => r.Mean)),7:0.000} {Median(runs.Select(r => r.P50)),7:0.000} " +
             $"{Median(runs.Select(r => r.P90)),7:0.000} {Median(p99s),7:0.000} {Median(runs.Select(r => r.Max)),7:0.000}  " +
-            $"{Median(runs.Select(r => r.Bytes)),8:0} {p99s.Min(),7:0.000}-{p99s.Max(),-7:0.000}");
+            $"{Median(runs.Select(r => r.Bytes)),8:0} {Median(runs.Select(r => r.BytesP50)),6:0} {p99s.Min(),7:0.000}-{p99s.Max(),-7:0.000}");
     }
 
     static void PrintSlowest(List<double> ms, List<long> bytes)
@@ -115,9 +115,12 @@ public static class ScrubStations
     {
         using var rig = new ClassicRig();
         var scrub = s.Reach(rig);
+        int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
         rig.Recording = AllocationTypes.On = true;
         scrub();
         rig.Recording = AllocationTypes.On = false;
+        if (Environment.GetEnvironmentVariable("SCRUB_SLOW") == "1")
+            Console.WriteLine($"  collections while scrubbing: gen0 {GC.CollectionCount(0) - g0}, gen1 {GC.CollectionCount(1) - g1}, gen2 {GC.CollectionCount(2) - g2}");
         return (rig.FrameMs, rig.FrameBytes);
     }
 }

@@ -1,4 +1,6 @@
+using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Rendering.Offscreen;
+using static BubbleGarage.Platform.Tests.Offscreen.OffscreenFixture;
 
 namespace BubbleGarage.Platform.Tests.Offscreen;
 
@@ -49,5 +51,50 @@ public sealed class BrushPhaseTests
                 Assert.Equal(span.IndexOfAnyExcept((byte)0), stamp.RowStart[0]);
             }
         Assert.True(reused);
+    }
+
+    static Mesh Line(int stamps, float size)
+    {
+        var rects = new List<(float, float, float, float)>();
+        for (var i = 0; i < stamps; i++) rects.Add((3 + i * 0.37f - size / 2, 40 + i * 0.21f - size / 2, size, size));
+        var mesh = new Mesh();
+        AppendQuads(mesh, rects);
+        return mesh;
+    }
+
+    [Fact]
+    public void Strokes_drawn_while_a_worker_warms_the_brush_give_the_same_pixels()
+    {
+        var mesh = Line(120, 40);
+        var cold = Mask(120, 90);
+        Draw(cold, mesh, BrushMaterial(SoftBrush(40)));
+
+        var brush = SoftBrush(40);
+        var warm = Mask(120, 90);
+        var warming = Graphics.WarmBrushAsync(brush, 40, 40);
+        var material = BrushMaterial(brush, BlendOp.Add);
+        var erase = BrushMaterial(brush, BlendOp.ReverseSubtract);
+        // Draw and undo repeatedly while the worker runs, then draw once more for the comparison.
+        while (!warming.IsCompleted)
+        {
+            Draw(warm, mesh, material);
+            Draw(warm, mesh, erase);
+        }
+        warm.Fill(Color.clear);
+        Draw(warm, mesh, material);
+        Assert.True(cold.GetImage(1).Pixels.AsSpan().SequenceEqual(warm.GetImage(1).Pixels));
+    }
+
+    [Fact]
+    public async Task A_warmed_brush_draws_its_first_stroke_without_building_stamps()
+    {
+        var brush = SoftBrush(24);
+        await Graphics.WarmBrushAsync(brush, 24, 24);
+        var plane = BrushPlane.For(brush);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var px = -8; px <= 8; px++)
+            for (var py = -8; py <= 8; py++)
+                plane.Phase(px, py);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

@@ -7,16 +7,20 @@ namespace BubbleGarage.Platform.Rendering.Offscreen;
 /// <summary>
 /// The value plane of a brush picture (alpha * red per texel, rows from the bottom), built once per texture
 /// version, with bilinear sampling in 1/16 texel steps and a cache of ready stamps for unscaled quads
-/// (one per sub-pixel phase).
+/// (one per sub-pixel phase). A worker may fill the stamp cache ahead of the first stroke (<see cref="Warm"/>):
+/// misses build under a lock, and only the drawing thread ever recycles stamps, so a stamp it holds stays put.
 /// </summary>
 internal sealed class BrushPlane
 {
     /// <summary>Sub-pixel steps per texel; 16 keeps every bilinear product within 16 bits.</summary>
     public const int Steps = 16;
     const int PhaseRange = Steps + 1;               // phases -8..8 per axis
-    const long CacheBudgetBytes = 8L * 1024 * 1024;
+    // Every phase of a brush stamped up to about 200 pixels wide stays cached, so strokes stop building stamps.
+    const long CacheBudgetBytes = 12L * 1024 * 1024;
 
     static readonly ConditionalWeakTable<Texture, BrushPlane> Cache = new();
+    static readonly object CacheGate = new();
+    readonly object gate = new();
 
     public readonly int Width, Height;
     public readonly byte[] Values;
@@ -57,27 +61,34 @@ internal sealed class BrushPlane
     public BrushPlane ResizedTo(int width, int height)
     {
         if (width == Width && height == Height) return this;
-        resized ??= new Dictionary<(int, int), BrushPlane>();
-        if (resized.TryGetValue((width, height), out var plane)) return plane;
-        if (resized.Count >= 8) resized.Clear();
-        var values = new byte[width * height];
-        for (var r = 0; r < height; r++)
+        lock (gate)
         {
-            var ty = ToSteps((r + 0.5) / height, Height);
-            for (var c = 0; c < width; c++)
-                values[r * width + c] = (byte)Sample(ToSteps((c + 0.5) / width, Width), ty);
+            resized ??= new Dictionary<(int, int), BrushPlane>();
+            if (resized.TryGetValue((width, height), out var plane)) return plane;
+            if (resized.Count >= 8) resized.Clear();
+            var values = new byte[width * height];
+            for (var r = 0; r < height; r++)
+            {
+                var ty = ToSteps((r + 0.5) / height, Height);
+                for (var c = 0; c < width; c++)
+                    values[r * width + c] = (byte)Sample(ToSteps((c + 0.5) / width, Width), ty);
+            }
+            plane = new BrushPlane(width, height, values, textureVersion);
+            resized[(width, height)] = plane;
+            return plane;
         }
-        plane = new BrushPlane(width, height, values, textureVersion);
-        resized[(width, height)] = plane;
-        return plane;
     }
 
     public static BrushPlane For(Texture texture)
     {
         if (Cache.TryGetValue(texture, out var plane) && plane.textureVersion == texture.Version) return plane;
-        plane = new BrushPlane(texture.GetImage(1), texture.Version);
-        Cache.AddOrUpdate(texture, plane);
-        return plane;
+        lock (CacheGate)
+        {
+            if (Cache.TryGetValue(texture, out plane) && plane.textureVersion == texture.Version) return plane;
+            plane = new BrushPlane(texture.GetImage(1), texture.Version);
+            Cache.AddOrUpdate(texture, plane);
+            return plane;
+        }
     }
 
     /// <summary>Bilinear value at a texel position in 1/16 texel units (texel centres at multiples of 16), clamped at the edges.</summary>
@@ -110,19 +121,46 @@ internal sealed class BrushPlane
         phaseX = Math.Clamp(phaseX, -Steps / 2, Steps / 2);
         phaseY = Math.Clamp(phaseY, -Steps / 2, Steps / 2);
         var key = (phaseX + Steps / 2) * PhaseRange + phaseY + Steps / 2;
-        var plane = phases[key];
+        var plane = Volatile.Read(ref phases[key]);
         if (plane != null) return plane;
-        if (cachedBytes + (long)Width * Height > CacheBudgetBytes)
+        lock (gate)
         {
-            foreach (var p in phases) if (p != null) spare.Push(p);
-            Array.Clear(phases);
-            cachedBytes = 0;
+            plane = phases[key];
+            if (plane != null) return plane;
+            if (cachedBytes + (long)Width * Height > CacheBudgetBytes)
+            {
+                foreach (var p in phases) if (p != null) spare.Push(p);
+                Array.Clear(phases);
+                cachedBytes = 0;
+            }
+            return Build(key, phaseX, phaseY);
         }
-        plane = spare.Count > 0 ? spare.Pop() : new StampPlane();
-        plane.Resize(Width, Height);
+    }
+
+    /// <summary>
+    /// Builds the stamps of every phase not cached yet, while they fit the budget, so the first strokes find
+    /// them ready. Safe on a worker while the drawing thread stamps: it never recycles a stamp.
+    /// </summary>
+    public void Warm()
+    {
+        for (var px = -Steps / 2; px <= Steps / 2; px++)
+            for (var py = -Steps / 2; py <= Steps / 2; py++)
+                lock (gate)
+                {
+                    var key = (px + Steps / 2) * PhaseRange + py + Steps / 2;
+                    if (phases[key] != null) continue;
+                    if (cachedBytes + (long)Width * Height > CacheBudgetBytes) return;
+                    Build(key, px, py);
+                }
+    }
+
+    StampPlane Build(int key, int phaseX, int phaseY)
+    {
+        var plane = spare.Count > 0 ? spare.Pop() : new StampPlane();
+        plane.Resize(Width, Height, longLived: true);
         FillPhase(plane.Values, phaseX, phaseY);
         plane.ComputeSpans();
-        phases[key] = plane;
+        Volatile.Write(ref phases[key], plane);
         cachedBytes += (long)Width * Height;
         return plane;
     }

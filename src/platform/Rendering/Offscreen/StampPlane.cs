@@ -13,11 +13,17 @@ internal sealed class StampPlane
     public int[] RowStart = [];
     public int[] RowEnd = [];
 
-    public void Resize(int width, int height)
+    /// <param name="longLived">
+    /// For cached stamps: their values go to the pinned heap, which collections neither walk through gen0
+    /// nor copy, so a level's first strokes filling a brush's cache do not trigger copying collections.
+    /// The caller writes every value.
+    /// </param>
+    public void Resize(int width, int height, bool longLived = false)
     {
         Width = width;
         Height = height;
-        if (Values.Length < width * height) Values = new byte[width * height];
+        if (Values.Length < width * height)
+            Values = longLived ? GC.AllocateUninitializedArray<byte>(width * height, pinned: true) : new byte[width * height];
         if (RowStart.Length < height) { RowStart = new int[height]; RowEnd = new int[height]; }
     }
 
