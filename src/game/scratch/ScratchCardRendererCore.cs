@@ -74,7 +74,6 @@ public abstract class ScratchCardRendererCore
         }
         rti = mask;
         scratchCard.AdoptMask(mask);
-        WarmPictures(scratchCard.Eraser?.mainTexture, surface?.mainTexture);
         WarmStamps(mask);
     }
 
@@ -90,18 +89,6 @@ public abstract class ScratchCardRendererCore
         var w = (int)Math.Round((double)s.x * brush.Width / imageSize.x * mask.Width);
         var h = (int)Math.Round((double)s.y * brush.Height / imageSize.y * mask.Height);
         _ = Graphics.WarmBrushAsync(brush, w, h);
-    }
-
-    /// <summary>
-    /// The brush and the picture are read at 1x on the CPU by the first stroke and the first progress
-    /// measurement; rasterising them now on a worker keeps that work off a scrubbing frame.
-    /// </summary>
-    static void WarmPictures(Texture? brush, Texture? picture)
-    {
-        var pending = new List<Texture>(2);
-        foreach (var t in new[] { brush, picture })
-            if (t is Texture2D { IsReadable: false } && !pending.Contains(t)) pending.Add(t);
-        if (pending.Count > 0) _ = SceneTextures.WarmAsync(pending, 1);
     }
 
     public void ScratchHole(Vector2 position)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -118,6 +119,7 @@ public sealed class RenderTexture : Texture
     /// Which texels count for <see cref="WeightedCoverage"/>: one byte per texel, rows from the top, non-zero
     /// counts. Null removes the weights.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetCoverageWeights(byte[]? weights)
     {
         cutOffKey = null;
@@ -185,6 +187,7 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Brute-force recount, after writes that replace the whole buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RecountSums()
     {
         long s = 0, ws = 0;
