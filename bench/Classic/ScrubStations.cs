@@ -48,6 +48,8 @@ public static class ScrubStations
         }),
     ];
 
+    const int SettleMilliseconds = 300;
+
     public static int Run(string? only, int warmUps, int measured)
     {
         var failed = false;
@@ -115,6 +117,9 @@ public static class ScrubStations
     {
         using var rig = new ClassicRig();
         var scrub = s.Reach(rig);
+        // A child reaches a station many seconds into a level; headless that is a few milliseconds, so let
+        // art rasterised in the background at the level's start finish first, as it would in a window.
+        Thread.Sleep(SettleMilliseconds);
         int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
         rig.Recording = AllocationTypes.On = true;
         scrub();
