@@ -27,11 +27,13 @@ public static class SceneLoadCheck
         LoadAndPlay(20);
         var before = Measure();
         var objectsBefore = host.Engine.ObjectCount;
+        var targetsBefore = BubbleGarage.Platform.Rendering.Offscreen.RenderTexture.LiveCount;
         LoadAndPlay(200);
         var after = Measure();
+        var targetsAfter = BubbleGarage.Platform.Rendering.Offscreen.RenderTexture.LiveCount;
         var growth = (after - before) / (double)before;
-        Console.WriteLine($"scene {scene}: managed memory {before / 1024} KiB after 20 loads, {after / 1024} KiB after 220 ({growth:+0.0%;-0.0%}); objects {objectsBefore} -> {host.Engine.ObjectCount}");
-        return Math.Abs(growth) <= 0.05 ? 0 : 1;
+        Console.WriteLine($"scene {scene}: managed memory {before / 1024} KiB after 20 loads, {after / 1024} KiB after 220 ({growth:+0.0%;-0.0%}); objects {objectsBefore} -> {host.Engine.ObjectCount}; render textures not released {targetsBefore} -> {targetsAfter}");
+        return Math.Abs(growth) <= 0.05 && targetsAfter <= targetsBefore ? 0 : 1;
     }
 
     static long Measure()

@@ -29,6 +29,20 @@ public abstract class ScratchCardManagerCore : Behaviour
 
     bool setUpDone;
 
+    // Surfaces are built inactive and wake on the first touch, when the mask, the brush and the first
+    // progress measurement all need the pictures at 1x on the CPU. Once the scene is built (the next frame),
+    // a worker rasterises them, so that touch does not.
+    protected ScratchCardManagerCore() => Engine.CurrentOrNull?.Post(WarmPictures);
+
+    void WarmPictures()
+    {
+        if (!this) return;
+        var pending = new List<Texture>(2);
+        foreach (var t in new[] { ScratchSurfaceSprite?.texture, EraseTexture })
+            if (t is Texture2D { IsReadable: false } && !pending.Contains(t)) pending.Add(t);
+        if (pending.Count > 0) _ = SceneTextures.WarmAsync(pending, 1);
+    }
+
     protected override void Awake() => Pending.Add(this);
 
     protected override void Start() => RunOnce();

@@ -74,6 +74,21 @@ public abstract class ScratchCardRendererCore
         }
         rti = mask;
         scratchCard.AdoptMask(mask);
+        WarmStamps(mask);
+    }
+
+    /// <summary>
+    /// Builds the brush's ready stamps at the size a stroke draws them into this mask (the rasteriser snaps a
+    /// whole brush to whole pixels), on a worker, so the first strokes of a level do not build them.
+    /// </summary>
+    void WarmStamps(RenderTexture mask)
+    {
+        var brush = scratchCard.Eraser?.mainTexture;
+        if (brush == null || !(imageSize.x > 0) || !(imageSize.y > 0)) return;
+        var s = scratchCard.BrushScale;
+        var w = (int)Math.Round((double)s.x * brush.Width / imageSize.x * mask.Width);
+        var h = (int)Math.Round((double)s.y * brush.Height / imageSize.y * mask.Height);
+        _ = Graphics.WarmBrushAsync(brush, w, h);
     }
 
     public void ScratchHole(Vector2 position)

@@ -74,6 +74,21 @@ public static class Graphics
     }
 
     /// <summary>The matrix that maps the unit square onto the whole target (draws written in 0..1 coordinates).</summary>
+    /// <summary>
+    /// Builds, on a worker, the ready stamps of a brush drawn whole at <paramref name="width"/> x
+    /// <paramref name="height"/> target pixels, so the first strokes only blend. Drawing meanwhile is safe
+    /// and gives the same pixels; a failure is logged and drawing builds the stamps itself.
+    /// </summary>
+    public static Task WarmBrushAsync(Texture brush, int width, int height)
+    {
+        if (brush is not Texture2D || width < 1 || height < 1 || width > 1024 || height > 1024) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            try { BrushPlane.For(brush).ResizedTo(width, height).Warm(); }
+            catch (Exception e) { Log.Exception(e, $"building the stamps of brush '{brush.name}' at {width}x{height} ahead of time"); }
+        });
+    }
+
     public static Affine2D UnitSquareToPixels(RenderTexture target) => new(target.Width, 0, 0, target.Height, 0, 0);
 
     static bool NeedTarget(RenderTexture? target, CommandBuffer buffer, string what)

@@ -10,10 +10,12 @@ namespace BubbleGarage.Platform.Rendering.Offscreen;
 /// </summary>
 public sealed class Mesh : EngineObject
 {
+    // Buffers grow and are kept, with a count each, so a scratch line of changing length allocates nothing.
     Vector3[] vertexData = [];
     Vector2[] uvData = [];
     Color[] colorData = [];
     int[] triangleData = [];
+    int vertexLength, uvLength, colorLength, triangleLength;
     int version;
     int quadsVersion = -1;
     QuadList? quads;
@@ -22,54 +24,52 @@ public sealed class Mesh : EngineObject
 
     public Bounds bounds { get; set; }
 
-    public int vertexCount => vertexData.Length;
+    public int vertexCount => vertexLength;
 
     public Vector3[] vertices
     {
-        get => (Vector3[])vertexData.Clone();
-        set { vertexData = Copy(value, vertexData); Changed(); }
+        get => VertexSpan.ToArray();
+        set { vertexLength = Copy(value, ref vertexData); Changed(); }
     }
 
     public Vector2[] uv
     {
-        get => (Vector2[])uvData.Clone();
-        set { uvData = Copy(value, uvData); Changed(); }
+        get => UvSpan.ToArray();
+        set { uvLength = Copy(value, ref uvData); Changed(); }
     }
 
     public Color[] colors
     {
-        get => (Color[])colorData.Clone();
-        set { colorData = Copy(value, colorData); Changed(); }
+        get => ColorSpan.ToArray();
+        set { colorLength = Copy(value, ref colorData); Changed(); }
     }
 
     public int[] triangles
     {
-        get => (int[])triangleData.Clone();
-        set { triangleData = Copy(value, triangleData); Changed(); }
+        get => TriangleSpan.ToArray();
+        set { triangleLength = Copy(value, ref triangleData); Changed(); }
     }
 
-    public void SetVertices(IReadOnlyList<Vector3> values) { vertexData = Copy(values, vertexData); Changed(); }
-    public void SetUVs(IReadOnlyList<Vector2> values) { uvData = Copy(values, uvData); Changed(); }
-    public void SetColors(IReadOnlyList<Color> values) { colorData = Copy(values, colorData); Changed(); }
-    public void SetTriangles(IReadOnlyList<int> values) { triangleData = Copy(values, triangleData); Changed(); }
+    public void SetVertices(IReadOnlyList<Vector3> values) { vertexLength = Copy(values, ref vertexData); Changed(); }
+    public void SetUVs(IReadOnlyList<Vector2> values) { uvLength = Copy(values, ref uvData); Changed(); }
+    public void SetColors(IReadOnlyList<Color> values) { colorLength = Copy(values, ref colorData); Changed(); }
+    public void SetTriangles(IReadOnlyList<int> values) { triangleLength = Copy(values, ref triangleData); Changed(); }
 
     /// <summary>Empties every array.</summary>
     public void Clear()
     {
-        vertexData = [];
-        uvData = [];
-        colorData = [];
-        triangleData = [];
+        vertexLength = uvLength = colorLength = triangleLength = 0;
         bounds = default;
         Changed();
     }
 
     public void RecalculateBounds()
     {
-        if (vertexData.Length == 0) { bounds = default; return; }
-        var lo = vertexData[0];
+        var all = VertexSpan;
+        if (all.Length == 0) { bounds = default; return; }
+        var lo = all[0];
         var hi = lo;
-        foreach (var v in vertexData)
+        foreach (var v in all)
         {
             lo = new Vector3(MathF.Min(lo.x, v.x), MathF.Min(lo.y, v.y), MathF.Min(lo.z, v.z));
             hi = new Vector3(MathF.Max(hi.x, v.x), MathF.Max(hi.y, v.y), MathF.Max(hi.z, v.z));
@@ -80,10 +80,10 @@ public sealed class Mesh : EngineObject
     /// <summary>True when every pair of triangles forms an axis-aligned quad with texture coordinates along its axes.</summary>
     public bool IsAxisAlignedQuads => Quads != null;
 
-    internal ReadOnlySpan<Vector3> VertexSpan => vertexData;
-    internal ReadOnlySpan<Vector2> UvSpan => uvData;
-    internal ReadOnlySpan<Color> ColorSpan => colorData;
-    internal ReadOnlySpan<int> TriangleSpan => triangleData;
+    internal ReadOnlySpan<Vector3> VertexSpan => vertexData.AsSpan(0, vertexLength);
+    internal ReadOnlySpan<Vector2> UvSpan => uvData.AsSpan(0, uvLength);
+    internal ReadOnlySpan<Color> ColorSpan => colorData.AsSpan(0, colorLength);
+    internal ReadOnlySpan<int> TriangleSpan => triangleData.AsSpan(0, triangleLength);
 
     /// <summary>The quads in mesh space, or null when the mesh is not made of axis-aligned quads.</summary>
     internal QuadList? Quads
@@ -101,12 +101,15 @@ public sealed class Mesh : EngineObject
 
     void Changed() => version++;
 
-    static T[] Copy<T>(IReadOnlyList<T>? source, T[] reuse)
+    /// <summary>Copies into the buffer, growing it when short; returns the new length.</summary>
+    static int Copy<T>(IReadOnlyList<T>? source, ref T[] buffer)
     {
-        if (source == null) return [];
-        var dst = reuse.Length == source.Count ? reuse : new T[source.Count];
-        if (source is T[] array) array.AsSpan().CopyTo(dst);
-        else for (var i = 0; i < dst.Length; i++) dst[i] = source[i];
-        return dst;
+        if (source == null) return 0;
+        var n = source.Count;
+        if (buffer.Length < n) buffer = new T[Math.Max(n, Math.Min(2 * buffer.Length, n + 4096))];
+        if (source is T[] array) array.AsSpan().CopyTo(buffer);
+        else if (source is List<T> list) System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).CopyTo(buffer);
+        else for (var i = 0; i < n; i++) buffer[i] = source[i];
+        return n;
     }
 }

@@ -31,6 +31,7 @@ internal static unsafe class PixelBlender
     /// Blends every row of a stamp. Add and reverse subtract skip the zeros around each row's span (widened to
     /// whole 8-pixel blocks) and keep their sums in vector registers across rows.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void BlendStamp(in StampJob j, ref long redDelta, ref long weightedDelta)
     {
         var spans = j.Op == BlendOp.Add || j.Op == BlendOp.ReverseSubtract;
@@ -121,6 +122,7 @@ internal static unsafe class PixelBlender
     /// <summary>
     /// dst: first pixel byte; values: one per pixel; weights: the target's weight mask at the same pixel or null.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void BlendSpan(byte* dst, byte* values, uint* weights, int count, BlendOp op, ref long redDelta, ref long weightedDelta)
     {
         var i = 0;

@@ -71,6 +71,7 @@ internal static unsafe class Rasterizer
         return BlendOp.Add;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void DrawBrushQuad(RenderTexture target, BrushPlane plane, in Quad q, in Affine2D m, BlendOp op, StampAccumulator? batch)
     {
         // Quad to target pixels; a negative scale flips the rectangle and its texture coordinates.
@@ -200,6 +201,7 @@ internal static unsafe class Rasterizer
         coverage >= 1 ? (byte)255 : coverage <= 0 ? (byte)0 : (byte)Math.Clamp((int)Math.Round(coverage * 255, MidpointRounding.AwayFromZero), 0, 255);
 
     /// <summary>Counts only the mask texels over which the picture is more opaque than the cut-off.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void EnsureCutOffWeights(RenderTexture mask, Texture picture, float cutOff)
     {
         var key = (picture.Id, picture.Version, cutOff);
@@ -209,14 +211,15 @@ internal static unsafe class Rasterizer
         var weights = new byte[w * h];
         var limit = cutOff * 255f;
         var p = img.Pixels;
+        // The source column of each mask column, once: the whole mask is walked in the frame of the first measurement.
+        var alphaAt = new int[w];
+        for (var x = 0; x < w; x++) alphaAt[x] = Math.Min(img.Width - 1, (int)((x + 0.5) * img.Width / w)) * 4 + 3;
         for (var y = 0; y < h; y++)
         {
             var sy = Math.Min(img.Height - 1, (int)((y + 0.5) * img.Height / h));
-            for (var x = 0; x < w; x++)
-            {
-                var sx = Math.Min(img.Width - 1, (int)((x + 0.5) * img.Width / w));
-                weights[y * w + x] = p[(sy * img.Width + sx) * 4 + 3] > limit ? (byte)1 : (byte)0;
-            }
+            var src = p.AsSpan(sy * img.Width * 4);
+            var dst = weights.AsSpan(y * w, w);
+            for (var x = 0; x < dst.Length; x++) dst[x] = src[alphaAt[x]] > limit ? (byte)1 : (byte)0;
         }
         mask.SetCoverageWeights(weights);
         mask.cutOffKey = key;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -35,11 +36,17 @@ public sealed class RenderTexture : Texture
 
     public bool IsCreated() => image != null;
 
+    static int live;
+
+    /// <summary>Render textures created and not yet released: one a window would keep on the GPU (leak checks).</summary>
+    internal static int LiveCount => Volatile.Read(ref live);
+
     /// <summary>Allocates the buffer (transparent black). True when it exists afterwards.</summary>
     public bool Create()
     {
         if (image != null) return true;
         image = new RgbaImage(Width, Height);
+        Interlocked.Increment(ref live);
         IsReleased = false;
         sumRed = 0;
         weightedSumRed = 0;
@@ -51,6 +58,7 @@ public sealed class RenderTexture : Texture
     public void Release()
     {
         if (image == null && IsReleased) return;
+        if (image != null) Interlocked.Decrement(ref live);
         image = null;
         sumRed = 0;
         weightedSumRed = 0;
@@ -111,6 +119,7 @@ public sealed class RenderTexture : Texture
     /// Which texels count for <see cref="WeightedCoverage"/>: one byte per texel, rows from the top, non-zero
     /// counts. Null removes the weights.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void SetCoverageWeights(byte[]? weights)
     {
         cutOffKey = null;
@@ -178,6 +187,7 @@ public sealed class RenderTexture : Texture
     }
 
     /// <summary>Brute-force recount, after writes that replace the whole buffer.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RecountSums()
     {
         long s = 0, ws = 0;

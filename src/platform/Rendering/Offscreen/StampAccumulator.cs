@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
@@ -37,6 +38,7 @@ internal sealed unsafe class StampAccumulator
     }
 
     /// <summary>Adds a stamp whose bottom-left value lands on target pixel (ox, oy), clipped to the target.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(StampPlane stamp, int ox, int oy)
     {
         var r0 = Math.Max(0, -oy);
@@ -80,6 +82,7 @@ internal sealed unsafe class StampAccumulator
     }
 
     /// <summary>Blends the sums into the target (add or reverse subtract), updates its sums and dirty rectangle, zeroes the sums.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(RenderTexture target, BlendOp op)
     {
         if (lastRow < 0) return;

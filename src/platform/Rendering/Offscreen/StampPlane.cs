@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace BubbleGarage.Platform.Rendering.Offscreen;
 
 /// <summary>
@@ -11,15 +13,22 @@ internal sealed class StampPlane
     public int[] RowStart = [];
     public int[] RowEnd = [];
 
-    public void Resize(int width, int height)
+    /// <param name="longLived">
+    /// For cached stamps: their values go to the pinned heap, which collections neither walk through gen0
+    /// nor copy, so a level's first strokes filling a brush's cache do not trigger copying collections.
+    /// The caller writes every value.
+    /// </param>
+    public void Resize(int width, int height, bool longLived = false)
     {
         Width = width;
         Height = height;
-        if (Values.Length < width * height) Values = new byte[width * height];
+        if (Values.Length < width * height)
+            Values = longLived ? GC.AllocateUninitializedArray<byte>(width * height, pinned: true) : new byte[width * height];
         if (RowStart.Length < height) { RowStart = new int[height]; RowEnd = new int[height]; }
     }
 
     /// <summary>Finds the non-zero span of every row once the values are written.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ComputeSpans()
     {
         for (var r = 0; r < Height; r++)
