@@ -73,7 +73,6 @@ public static class Graphics
         return new Texture2D(new RgbaImage(img.Width, img.Height, (byte[])img.Pixels.Clone()), source.name + " copy");
     }
 
-    /// <summary>The matrix that maps the unit square onto the whole target (draws written in 0..1 coordinates).</summary>
     /// <summary>
     /// Builds, on a worker, the ready stamps of a brush drawn whole at <paramref name="width"/> x
     /// <paramref name="height"/> target pixels, so the first strokes only blend. Drawing meanwhile is safe
@@ -89,6 +88,7 @@ public static class Graphics
         });
     }
 
+    /// <summary>The matrix that maps the unit square onto the whole target (draws written in 0..1 coordinates).</summary>
     public static Affine2D UnitSquareToPixels(RenderTexture target) => new(target.Width, 0, 0, target.Height, 0, 0);
 
     static bool NeedTarget(RenderTexture? target, CommandBuffer buffer, string what)
