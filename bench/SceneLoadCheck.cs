@@ -38,6 +38,9 @@ public static class SceneLoadCheck
 
     static long Measure()
     {
+        // Each load queues picture and brush rasterising on workers; headless loads come far faster than a
+        // child's, so let that work drain before counting what the loads left behind.
+        Thread.Sleep(3000);
         for (var i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
         return GC.GetTotalMemory(true);
     }
