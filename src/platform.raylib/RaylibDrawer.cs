@@ -156,7 +156,8 @@ public sealed class RaylibDrawer : IDisposable
         var count = c.VertexCount - c.VertexCount % 3;
         if (count == 0) return;
         var verts = all.Slice(c.VertexStart, count);
-        var texture = Textures.Resolve(c.Texture, density, frame);
+        var onScreen = c.Texture is { } t ? ZoomDensity.OnScreen(verts, sx, sy, t.Width, t.Height) : 0;
+        var texture = Textures.Resolve(c.Texture, density, frame, onScreen);
         Rlgl.SetTexture(texture);
         var reMask = !toLayer && masked;
         if (reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);

@@ -8,7 +8,8 @@ namespace BubbleGarage.Platform.Raylib;
 /// <summary>
 /// GPU copies of the platform's textures, keyed by <see cref="Texture.Id"/>. Uploads on first sight and when
 /// the version changes (only the dirty rectangle when the texture reports one); frees copies of released
-/// textures and of textures no frame has used for a while.
+/// textures and of textures no frame has used for a while. Vector art drawn enlarged is rasterised again, on a
+/// worker, at a density that keeps it sharp (<see cref="ZoomDensity"/>); until then the current copy is drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -17,9 +18,14 @@ public sealed class TextureCache : IDisposable
         public required Texture Source;
         public RlTexture Gpu;
         public int Version;
-        public float Density;
+        public float Density;          // what the GPU copy holds
+        public float WindowDensity;    // what it holds when not enlarged
         public int LastUsedFrame;
         public bool Failed;
+        public ZoomDensity? Zoom;      // vector art only
+        public float OnScreen;         // the most enlargement asked for this frame
+        public Task? Pending;
+        public float PendingDensity;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -33,27 +39,42 @@ public sealed class TextureCache : IDisposable
     public long FullUploads { get; private set; }
     public long PartialUploads { get; private set; }
 
-    /// <summary>The GL id to sample for a texture this frame; the default white texture for null or on failure.</summary>
-    public uint Resolve(Texture? texture, float density, int frame)
+    /// <summary>Full uploads made because art was drawn enlarged or small again.</summary>
+    public long ZoomUploads { get; private set; }
+
+    /// <summary>
+    /// The GL id to sample for a texture this frame; the default white texture for null or on failure.
+    /// <paramref name="onScreen"/> is how many window pixels one picture pixel covers in this draw (0: unknown).
+    /// </summary>
+    public uint Resolve(Texture? texture, float density, int frame, float onScreen = 0)
     {
         if (texture == null || texture.IsReleased) return Raylib_cs.Rlgl.GetTextureIdDefault();
         if (!entries.TryGetValue(texture.Id, out var e))
         {
-            e = new Entry { Source = texture, Version = texture.Version, Density = density };
+            e = new Entry
+            {
+                Source = texture, Version = texture.Version, Density = density, WindowDensity = density,
+                Zoom = texture is Texture2D { IsReadable: false } ? new ZoomDensity() : null,
+            };
             entries.Add(texture.Id, e);
             texture.TryTakeDirtyRect(out _, out _, out _, out _);   // the full upload covers it
             UploadFull(e);
         }
-        else if (e.Version != texture.Version || e.Density != density)
+        else if (e.Version != texture.Version || e.WindowDensity != density)
         {
-            var densityChanged = e.Density != density;
+            var densityChanged = e.WindowDensity != density;
             e.Version = texture.Version;
-            e.Density = density;
+            if (densityChanged)
+            {
+                e.WindowDensity = e.Density = density;
+                if (e.Zoom != null) e.Zoom = new ZoomDensity();
+            }
             var partial = texture.TryTakeDirtyRect(out var x, out var y, out var w, out var h);
             if (!densityChanged && partial && e.Gpu.Id != 0) UploadPart(e, x, y, w, h);
             else UploadFull(e);
         }
         e.LastUsedFrame = frame;
+        if (onScreen > e.OnScreen) e.OnScreen = onScreen;
         return e.Gpu.Id != 0 ? e.Gpu.Id : Raylib_cs.Rlgl.GetTextureIdDefault();
     }
 
@@ -103,18 +124,51 @@ public sealed class TextureCache : IDisposable
         fixed (byte* p = rows) RL.UpdateTextureRec(e.Gpu, new Raylib_cs.Rectangle(x, y, w, h), p);
     }
 
-    /// <summary>Frees the copies of released textures and of those unused for <see cref="EvictAfterFrames"/> frames.</summary>
+    /// <summary>
+    /// After a frame's draws: moves art drawn this frame to the density its enlargement wants, and frees the copies
+    /// of released textures and of those unused for <see cref="EvictAfterFrames"/> frames.
+    /// </summary>
     public void Sweep(int frame)
     {
         stale.Clear();
         foreach (var (id, e) in entries)
+        {
             if (e.Source.IsReleased || frame - e.LastUsedFrame > EvictAfterFrames) stale.Add(id);
+            else if (e.LastUsedFrame == frame && e.Zoom != null) FollowZoom(e);
+        }
         foreach (var id in stale)
         {
             var e = entries[id];
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
             entries.Remove(id);
         }
+    }
+
+    // Runs between frames, once the batch that sampled the old copy has been drawn, so swapping it is safe.
+    void FollowZoom(Entry e)
+    {
+        var target = e.Zoom!.Update(e.OnScreen, e.WindowDensity, e.Source.Width, e.Source.Height);
+        e.OnScreen = 0;
+        if (target == e.Density || e.Failed) return;
+        if (e.Pending == null || e.PendingDensity != target)
+        {
+            var source = e.Source;
+            e.PendingDensity = target;
+            e.Pending = Task.Run(() => source.GetImage(target));
+        }
+        if (!e.Pending.IsCompleted) return;
+        var done = e.Pending;
+        e.Pending = null;
+        if (!done.IsCompletedSuccessfully)
+        {
+            Log.Exception(done.Exception?.GetBaseException() ?? new InvalidOperationException("cancelled"),
+                $"rasterising {e.Source} at {target}x for a close-up; it stays at {e.Density}x");
+            e.Zoom = null;
+            return;
+        }
+        e.Density = target;   // the picture at this density is cached now, so the upload only copies
+        ZoomUploads++;
+        UploadFull(e);
     }
 
     public void Dispose()
