@@ -105,7 +105,7 @@ public static class EngineLevelSceneBuilder
         engine.toenablecollider = [car];
 
         var rig = VehicleRigs.ClassicCar;
-        var choices = new VehicleChoices(Paint: 3);   // blue: this level's car is not the wash level's red one
+        var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0, Tyre: 0);   // blue: this level's car is not the wash level's red one
         foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
         {
             var path = rig.SpritePath(part, choices);

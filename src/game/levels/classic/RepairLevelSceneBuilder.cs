@@ -89,7 +89,7 @@ public static class RepairLevelSceneBuilder
         r.car = car;
 
         var rig = VehicleRigs.ClassicCar;
-        var choices = new VehicleChoices(Paint: 3);   // blue
+        var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0, Tyre: 0);   // blue; only what this level mends looks broken
         foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
         {
             var path = part.Slot == "window_front" ? RepairArt.BrokenWindow : rig.SpritePath(part, choices);

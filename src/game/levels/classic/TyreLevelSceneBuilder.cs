@@ -80,7 +80,7 @@ public static class TyreLevelSceneBuilder
         rigRoot.transform.localScale = Vector3.one * RigScale;
 
         var rig = VehicleRigs.ClassicCar;
-        var choices = new VehicleChoices(Paint: 3);   // blue: the worn grey wheel stands out against it
+        var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0);   // blue: the worn grey wheel stands out against it
         GameObject? worked = null;
         foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
         {

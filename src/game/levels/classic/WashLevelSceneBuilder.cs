@@ -71,7 +71,7 @@ public static class WashLevelSceneBuilder
         wash.car = car;
 
         var rig = VehicleRigs.ClassicCar;
-        var choices = new VehicleChoices(Paint: 2);   // red: the brightest body against the pale bay
+        var choices = new VehicleChoices(Paint: 2, Bumper: 0, Headlight: 0, Tyre: 0);   // red: the brightest body against the pale bay; no part this level does not mend looks broken
         var wheels = new Dictionary<string, string> { ["wheel_rear"] = ClassicNames.Tyre_1, ["wheel_front"] = ClassicNames.Tyre_2 };
         foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
         {
