@@ -194,7 +194,7 @@ public static class TyreLevelSceneBuilder
         // The hand's fingertip rests on the worn rear wheel; the hand covers its lower half, so a tap there counts too.
         tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-142, -215),
             () => tyre.tyre_1_indi!.SetActive(false), tyre.Tyre1_Working_start,
-            () => Tween.DelayedCall(2.1f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
+            () => Tween.DelayedCall(2f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
         // The animated machine takes the look the child picked for the one it tapped.
         var drillAnim = wheel.transform.Find("DrillAnim")!.gameObject;
         GameObject Drill(string name, Action work)
@@ -293,6 +293,11 @@ public static class TyreLevelSceneBuilder
         tyre.AirPump_Sprite = Looks(Pumps);
         tyre.Grinder_Sprite = Looks(Grinders);
         tyre.ScrewMachinePanel = Panel("ScrewMachinePanel", ScrewMachines, tyre.ScrewSelection, nameof(tyre.ScrewSelection));
+        // The first machine arrives with its panel: it waits, hand hidden, until the child has picked its look.
+        var wait = tyre.drill_1!.AddComponent<WaitsForChoice>();
+        wait.panel = tyre.ScrewMachinePanel;
+        wait.hint = tyre.drill_1.transform.Find("Hint")!.gameObject;
+        wait.button = tyre.drill_1.GetComponent<Button>();
         tyre.AirPump_Panel = Panel("AirPump_Panel", Pumps, tyre.PumpSelection, nameof(tyre.PumpSelection));
         tyre.GrinderPanel = Panel("GrinderPanel", Grinders, tyre.GrinderSelection, nameof(tyre.GrinderSelection));
     }

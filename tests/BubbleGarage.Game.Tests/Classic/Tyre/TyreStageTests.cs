@@ -54,6 +54,32 @@ public sealed class TyreStageTests
     }
 
     [Fact]
+    public void The_screw_machine_waits_for_its_look_to_be_picked_before_it_points_or_works()
+    {
+        using var f = new ClassicFixture();
+        var tyre = TyrePlay.Open(f);
+        var reached = new List<string>();
+        tyre.Reached += reached.Add;
+        f.WaitFor("tyre_1_indi");
+        f.Driver.Tap("tyre_1_indi");
+        f.WaitFor("ScrewMachinePanel");
+        f.WaitFor("drill_1");
+        Assert.False(f.Driver.IsActive("drill_1/Hint"));
+
+        f.Driver.Tap("drill_1");
+        f.Driver.Advance(0.5f);
+        Assert.True(f.Driver.IsActive("drill_1"));
+        Assert.True(f.Driver.IsActive("ScrewMachinePanel"));
+
+        f.Driver.Tap("ScrewSelection(1)");
+        f.Driver.Advance(0.2f);
+        Assert.True(f.Driver.IsActive("drill_1/Hint"));
+        f.Driver.Tap("drill_1");
+        f.WaitFor("drill_2");
+        Assert.Same(tyre.Screw_Sprite[1], tyre.drill_2!.GetComponentInChildren<BubbleGarage.Platform.UI.Image>()!.sprite);
+    }
+
+    [Fact]
     public void A_double_tap_on_the_handle_is_one_stroke()
     {
         using var f = new ClassicFixture();
