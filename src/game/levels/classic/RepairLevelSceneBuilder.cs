@@ -51,6 +51,9 @@ public static class RepairLevelSceneBuilder
         r.stand = stand;
 
         var car = BuildCar(r, stand.transform);
+        var lift = stand.AddComponent<HiddenInCloseUp>();
+        lift.car = car.transform;
+        lift.picture = platform;
         var tips = BuildWashTools(r, canvas, rootCanvas);
         BuildRepair(r, car, canvas, rootCanvas);
         BuildWashLayers(r, car, tips);

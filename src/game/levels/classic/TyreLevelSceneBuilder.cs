@@ -49,6 +49,9 @@ public static class TyreLevelSceneBuilder
         lift.raycastTarget = false;
 
         var wheel = BuildCar(tyre, stand.transform);
+        var hideLift = stand.AddComponent<HiddenInCloseUp>();
+        hideLift.car = tyre.car!.transform;
+        hideLift.picture = lift;
         BuildAnimation(tyre, wheel);
         BuildTools(tyre, canvas, rootCanvas, wheel);
         BuildPanels(tyre, canvas);
