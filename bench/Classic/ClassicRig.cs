@@ -82,19 +82,15 @@ public sealed class ClassicRig : IDisposable
     /// <summary>The driver's drag (press on the tool, sweep the target in rows, release) with timed frames.</summary>
     public void Drag(string tool, string over, float seconds)
     {
-        var from = HitAreas.ScreenRect(Driver.Find(tool)).center;
-        var area = HitAreas.ScreenRect(Driver.Find(over));
-        var path = new List<Vector2> { from };
-        path.AddRange(SweepRows(area));
+        var path = DragPaths.Sweep(HitAreas.ScreenRect(Driver.Find(tool)).center, HitAreas.ScreenRect(Driver.Find(over)));
         var frames = Math.Max(2, (int)MathF.Ceiling(seconds / HeadlessHost.FrameSeconds));
-        var total = 0f;
-        for (var i = 1; i < path.Count; i++) total += Vector2.Distance(path[i - 1], path[i]);
+        var total = DragPaths.Length(path);
         Driver.Press(path[0]);
         TimedFrame();
         var last = path[0];
         for (var f = 1; f <= frames; f++)
         {
-            last = PointAlong(path, total * f / frames);
+            last = DragPaths.PointAlong(path, total * f / frames);
             Engine.Input.Inject(Driver.PointerId, PointerAction.Move, last);
             TimedFrame();
         }
@@ -124,34 +120,6 @@ public sealed class ClassicRig : IDisposable
         var ticks = Stopwatch.GetTimestamp() - start;
         FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         FrameMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
-    }
-
-    // Copied from the driver (internal there) so a benchmark drags exactly as the play-through tests do.
-    static IEnumerable<Vector2> SweepRows(Rect area)
-    {
-        var rows = Math.Clamp((int)MathF.Ceiling(area.height / 24f), 3, 14);
-        var inset = new Vector2(MathF.Min(area.width * 0.04f, 6), MathF.Min(area.height * 0.04f, 6));
-        var left = area.xMin + inset.x;
-        var right = area.xMax - inset.x;
-        for (var r = 0; r < rows; r++)
-        {
-            var y = area.yMax - inset.y - (area.height - 2 * inset.y) * r / (rows - 1);
-            var forward = r % 2 == 0;
-            yield return new Vector2(forward ? left : right, y);
-            yield return new Vector2(forward ? right : left, y);
-        }
-    }
-
-    static Vector2 PointAlong(List<Vector2> path, float distance)
-    {
-        for (var i = 1; i < path.Count; i++)
-        {
-            var seg = Vector2.Distance(path[i - 1], path[i]);
-            if (distance <= seg || i == path.Count - 1)
-                return seg <= 0 ? path[i] : Vector2.Lerp(path[i - 1], path[i], distance / seg);
-            distance -= seg;
-        }
-        return path[^1];
     }
 
     public void Dispose()

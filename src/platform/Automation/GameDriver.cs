@@ -53,11 +53,7 @@ public sealed class GameDriver
     /// <summary>Presses on the tool, sweeps the target's area in back-and-forth rows, releases.</summary>
     public void Drag(string tool, string over, float seconds)
     {
-        var from = HitAreas.ScreenRect(Find(tool)).center;
-        var area = HitAreas.ScreenRect(Find(over));
-        var path = new List<Vector2> { from };
-        path.AddRange(SweepRows(area));
-        DragAlong(path, seconds);
+        DragAlong(DragPaths.Sweep(HitAreas.ScreenRect(Find(tool)).center, HitAreas.ScreenRect(Find(over))), seconds);
     }
 
     /// <summary>Presses on the tool and moves through world points, then releases.</summary>
@@ -76,12 +72,11 @@ public sealed class GameDriver
         var frames = Math.Max(2, (int)MathF.Ceiling(MathF.Max(0, seconds) / host.FrameSeconds));
         Press(screenPath[0]);
         host.Frame();
-        var total = 0f;
-        for (var i = 1; i < screenPath.Count; i++) total += Vector2.Distance(screenPath[i - 1], screenPath[i]);
+        var total = DragPaths.Length(screenPath);
         var last = screenPath[0];
         for (var f = 1; f <= frames; f++)
         {
-            last = PointAlong(screenPath, total * f / frames);
+            last = DragPaths.PointAlong(screenPath, total * f / frames);
             Engine.Input.Inject(PointerId, PointerAction.Move, last);
             host.Frame();
         }
@@ -122,33 +117,5 @@ public sealed class GameDriver
     {
         try { return condition(); }
         catch (Exception e) { Log.Exception(e, "a wait condition"); return false; }
-    }
-
-    /// <summary>Rows across the rectangle, top to bottom, alternating direction, about a third of a finger apart.</summary>
-    internal static IEnumerable<Vector2> SweepRows(Rect area)
-    {
-        var rows = Math.Clamp((int)MathF.Ceiling(area.height / 24f), 3, 14);
-        var inset = new Vector2(MathF.Min(area.width * 0.04f, 6), MathF.Min(area.height * 0.04f, 6));
-        var left = area.xMin + inset.x;
-        var right = area.xMax - inset.x;
-        for (var r = 0; r < rows; r++)
-        {
-            var y = area.yMax - inset.y - (area.height - 2 * inset.y) * r / (rows - 1);
-            var forward = r % 2 == 0;
-            yield return new Vector2(forward ? left : right, y);
-            yield return new Vector2(forward ? right : left, y);
-        }
-    }
-
-    static Vector2 PointAlong(IReadOnlyList<Vector2> path, float distance)
-    {
-        for (var i = 1; i < path.Count; i++)
-        {
-            var seg = Vector2.Distance(path[i - 1], path[i]);
-            if (distance <= seg || i == path.Count - 1)
-                return seg <= 0 ? path[i] : Vector2.Lerp(path[i - 1], path[i], distance / seg);
-            distance -= seg;
-        }
-        return path[^1];
     }
 }
