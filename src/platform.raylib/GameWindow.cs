@@ -64,6 +64,9 @@ internal sealed class GameWindow : IDisposable
         if (options.Resizable) flags |= Raylib_cs.ConfigFlags.ResizableWindow;
         if (options.Vsync && !options.Unthrottled) flags |= Raylib_cs.ConfigFlags.VSyncHint;
         if (options.Msaa) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
+        // The first scene's art rasterises on workers while the window and the GL context come up.
+        var expected = Letterbox.Fit(Math.Max(64, options.Width), Math.Max(36, options.Height)).Density;
+        _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), expected);
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(64, options.Width), Math.Max(36, options.Height), options.Title);
@@ -75,7 +78,7 @@ internal sealed class GameWindow : IDisposable
         RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
         RL.SetWindowMinSize(320, 180);
         if (options.StartFullscreen) RL.ToggleBorderlessWindowed();
-        return new GameWindow(engine, options);
+        return new GameWindow(engine, options) { warmedScene = engine.ActiveScene.handle, warmedDensity = expected };
     }
 
     /// <summary>The player closed the window (updated as each frame ends).</summary>
@@ -112,7 +115,7 @@ internal sealed class GameWindow : IDisposable
         var saved = shotDue && ScreenshotWriter.Save(shotPath!, vp);
         var presentStart = clock.Elapsed.TotalMilliseconds;
         RL.EndDrawing();
-        Frames++;
+        if (Frames++ == 0) LogFirstFrame();
         if (options.RecordFrameTimes)
         {
             var end = clock.Elapsed.TotalMilliseconds;
@@ -121,6 +124,13 @@ internal sealed class GameWindow : IDisposable
             FrameScenes.Add(engine.ActiveScene.name);
         }
         return saved;
+    }
+
+    // Start-up time is one of our targets; one line a run keeps it visible.
+    static void LogFirstFrame()
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"first frame shown {since.TotalMilliseconds:0} ms after the process started");
     }
 
     /// <summary>Draws the current state again without stepping the game and saves it; kept out of the frame records.</summary>

@@ -31,15 +31,13 @@ public static class SceneTextures
     }
 
     /// <summary>
-    /// Rasterises the textures at a density on a worker thread; the backend's first upload then only copies.
+    /// Rasterises the textures at a density on worker threads, several at once; the backend's first upload then only copies.
     /// Texture2D caches per density under a lock, so the main thread may ask for the same picture meanwhile.
     /// </summary>
     public static Task WarmAsync(IReadOnlyList<Texture> textures, float density) => Task.Run(() =>
-    {
-        foreach (var t in textures)
+        Parallel.ForEach(textures, t =>
         {
             try { t.GetImage(density); }
             catch (Exception e) { Log.Exception(e, $"rasterising '{t.name}' ahead of time"); }
-        }
-    });
+        }));
 }
