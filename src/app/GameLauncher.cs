@@ -50,7 +50,10 @@ public sealed class GameLauncher
         try
         {
             if (!OpenFirstScene(engine)) return 1;
-            var host = new RaylibHost(new RaylibHostOptions { Unthrottled = line.Measure, RecordFrameTimes = line.Measure });
+            var host = new RaylibHost(new RaylibHostOptions
+            {
+                Unthrottled = line.Measure, RecordFrameTimes = line.Measure, AfterFirstFrame = WarmCode,
+            });
             engine.Services.Rumble = host.Rumble;
             RunReport report;
             RaylibRunResult measured;
@@ -101,6 +104,7 @@ public sealed class GameLauncher
                 MaxFrames = line.MeasureFrames,
                 Unthrottled = measuring,
                 RecordFrameTimes = measuring,
+                AfterFirstFrame = WarmCode,
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
@@ -118,6 +122,10 @@ public sealed class GameLauncher
             engine.Shutdown();
         }
     }
+
+    // Compiled ahead on a worker, the code of a station does not stall the frame a child first uses it in.
+    static void WarmCode() =>
+        _ = CodeWarmer.WarmAsync(typeof(Engine).Assembly, typeof(RaylibHost).Assembly, typeof(BubbleGarage.Scenes.GameScenes).Assembly);
 
     bool OpenFirstScene(Engine engine)
     {

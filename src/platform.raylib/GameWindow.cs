@@ -115,7 +115,7 @@ internal sealed class GameWindow : IDisposable
         var saved = shotDue && ScreenshotWriter.Save(shotPath!, vp);
         var presentStart = clock.Elapsed.TotalMilliseconds;
         RL.EndDrawing();
-        if (Frames++ == 0) LogFirstFrame();
+        if (Frames++ == 0) FirstFrameShown();
         if (options.RecordFrameTimes)
         {
             var end = clock.Elapsed.TotalMilliseconds;
@@ -126,11 +126,13 @@ internal sealed class GameWindow : IDisposable
         return saved;
     }
 
-    // Start-up time is one of our targets; one line a run keeps it visible.
-    static void LogFirstFrame()
+    void FirstFrameShown()
     {
+        // Start-up time is one of our targets; one line a run keeps it visible.
         var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
         Log.Info($"first frame shown {since.TotalMilliseconds:0} ms after the process started");
+        try { options.AfterFirstFrame?.Invoke(); }
+        catch (Exception e) { Log.Exception(e, "start-up work after the first frame"); }
     }
 
     /// <summary>Draws the current state again without stepping the game and saves it; kept out of the frame records.</summary>

@@ -39,6 +39,9 @@ public sealed record RaylibHostOptions
     /// </summary>
     public bool ReadTouches { get; init; }
 
+    /// <summary>Runs once the first frame is on screen: start-up work that must not delay it.</summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>Colour of the letterbox bars.</summary>
     public Color BarColor { get; init; } = Color.Hex("#CFE3EA");
 }
