@@ -41,6 +41,13 @@ def icon_play(o, s=1.0):
     return white(f"M {80 - 22 * s} {80 - 36 * s} Q {80 - 22 * s} {80 - 44 * s} {80 - 14 * s} {80 - 40 * s} L {80 + 40 * s} {80 - 6 * s} Q {80 + 46 * s} {80} {80 + 40 * s} {80 + 6 * s} L {80 - 14 * s} {80 + 40 * s} Q {80 - 22 * s} {80 + 44 * s} {80 - 22 * s} {80 + 36 * s} Z", o)
 
 
+def icon_window(o):
+    # A car's side window, clear glass with two glints: "put the new glass in".
+    pane = "M 40 116 L 40 54 Q 40 46 48 46 L 92 46 Q 108 46 118 62 L 128 108 Q 130 116 122 116 Z"
+    return (path(pane, "#E8F7FF", o, 7)
+            + line("M 58 100 L 82 62", "#9ED8F5", 9) + line("M 80 104 L 98 76", "#9ED8F5", 7))
+
+
 def icon_close(o):
     return (line("M 52 52 L 108 108 M 108 52 L 52 108", o, 30) + line("M 52 52 L 108 108 M 108 52 L 52 108", "#FFFFFF", 19))
 
@@ -284,6 +291,7 @@ def draw_all():
     button("btn_settings", GRAPE, icon_gear)
     button("btn_play", GRASS, lambda o: icon_play(o, 1.15), 280)
     button("btn_close", CHERRY, icon_close, 128)
+    button("btn_window", GRASS, icon_window)
     button("btn_rate", SUN, icon_star)
     button("btn_privacy", SKY, icon_shield)
     for on in (True, False):

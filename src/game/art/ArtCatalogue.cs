@@ -12,6 +12,7 @@ public static class ArtCatalogue
     public const string CommonBtnRate = "common/btn_rate";
     public const string CommonBtnReplay = "common/btn_replay";
     public const string CommonBtnSettings = "common/btn_settings";
+    public const string CommonBtnWindow = "common/btn_window";
     public const string CommonBubble = "common/bubble";
     public const string CommonCoin = "common/coin";
     public const string CommonConfettiBlue = "common/confetti_blue";
@@ -104,6 +105,7 @@ public static class ArtCatalogue
         "common/btn_rate",
         "common/btn_replay",
         "common/btn_settings",
+        "common/btn_window",
         "common/bubble",
         "common/coin",
         "common/confetti_blue",
@@ -429,6 +431,7 @@ public static class ArtCatalogue
         "common/btn_rate",
         "common/btn_replay",
         "common/btn_settings",
+        "common/btn_window",
         "common/icon_music_off",
         "common/icon_music_on",
         "common/icon_speaker_off",

@@ -34,6 +34,7 @@ public static class ClassicArt
     public const string Coin = "common/coin";
     public const string Next = "common/btn_next";
     public const string Play = "common/btn_play";
+    public const string WindowButton = "common/btn_window";
     public const string Replay = "common/btn_replay";
     public const string SpeakerOn = "common/icon_speaker_on";
     public const string SpeakerOff = "common/icon_speaker_off";

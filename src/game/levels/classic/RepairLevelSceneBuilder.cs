@@ -283,7 +283,7 @@ public static class RepairLevelSceneBuilder
         drag.indi = hand;
         r.window = glass;
         // Well below the glass: the hand pointing at the glass must not vanish behind the button.
-        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.Play, glassAt + new Vector2(0, -240), new Vector2(150, 150), r.WindowButton);
+        var button = ShellUi.Button("WindowButton", icon.transform, ClassicArt.WindowButton, glassAt + new Vector2(0, -240), new Vector2(150, 150), r.WindowButton);
         r.windowButton = button.gameObject;
         var anim = icon.AddComponent<Animator>();
         anim.AddState("Pulse", new AnimationClip("WindowPulse", 1.2f).Looping()
