@@ -169,6 +169,8 @@ public sealed class TextureCache : IDisposable
         e.Density = target;   // the picture at this density is cached now, so the upload only copies
         ZoomUploads++;
         UploadFull(e);
+        // A close-up copy is large and lives on the GPU now; the window-density pixels stay for stepping down.
+        if (target != e.WindowDensity && e.Source is Texture2D picture) picture.ReleaseImage(target);
     }
 
     public void Dispose()

@@ -33,7 +33,7 @@ public sealed class Texture2D : Texture
     public override RgbaImage GetImage(float density)
     {
         if (pixels != null) return pixels;
-        var key = (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
+        var key = DensityKey(density);
         lock (rendered)
         {
             if (!rendered.TryGetValue(key, out var img))
@@ -44,6 +44,18 @@ public sealed class Texture2D : Texture
             return img;
         }
     }
+
+    /// <summary>
+    /// Forgets the pixels a vector source was rasterised to at a density (a backend that has uploaded a large
+    /// close-up copy needs no CPU copy of it); the next <see cref="GetImage"/> at that density rasterises again.
+    /// </summary>
+    public void ReleaseImage(float density)
+    {
+        if (pixels != null) return;
+        lock (rendered) rendered.Remove(DensityKey(density));
+    }
+
+    static int DensityKey(float density) => (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
 
     /// <summary>
     /// CPU-readable pixels (a vector source rasterised at 1x). The source stays, so the backend still gets

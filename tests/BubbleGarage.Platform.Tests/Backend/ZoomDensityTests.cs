@@ -34,7 +34,7 @@ public class ZoomDensityTests
     [InlineData(1.2f, 1, 1)]      // a little enlarged still looks sharp
     [InlineData(1.6f, 1, 2)]
     [InlineData(2.9f, 1, 3)]
-    [InlineData(9f, 1, 4)]        // capped
+    [InlineData(9f, 1, 3)]        // capped
     [InlineData(1.6f, 2, 2)]      // a big window's density already covers it
     public void Enlarged_art_asks_for_the_next_whole_density(float onScreen, float window, float expected)
     {
@@ -44,7 +44,7 @@ public class ZoomDensityTests
     [Fact]
     public void A_very_large_picture_is_not_rasterised_past_the_side_limit()
     {
-        Assert.Equal(2, new ZoomDensity().Update(3, 1, 2048, 100));
+        Assert.Equal(1.5f, new ZoomDensity().Update(3, 1, 2048, 100));
     }
 
     [Fact]
