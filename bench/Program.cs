@@ -4,6 +4,9 @@ using BubbleGarage.Bench;
 if (args.Length > 0 && args[0] == "scene-loads")
     return SceneLoadCheck.Run(args.Length > 1 ? args[1] : BubbleGarage.App.Demo.PlatformDemoScene.Name);
 
+if (args.Length > 0 && args[0] == "scene-art")
+    return SceneArtWriter.Run();
+
 if (args.Length > 0 && args[0] == "scrub")
     return BubbleGarage.Bench.Classic.ScrubStations.Run(args.Length > 1 && args[1] != "all" ? args[1] : null, args.Length > 2 ? int.Parse(args[2]) : 3, args.Length > 3 ? int.Parse(args[3]) : 5);
 if (args.Length > 0 && args[0] == "playthrough")

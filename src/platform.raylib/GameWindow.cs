@@ -38,7 +38,11 @@ internal sealed class GameWindow : IDisposable
         drawer = new RaylibDrawer(engine.Options.AssetsDirectory);
         audio = new RaylibAudioOutput(engine.Audio);
         audio.Open();
+        prefetch = textures => SceneTextures.WarmAsync(textures, uploadDensity > 0 ? uploadDensity : warmedDensity);
+        SceneTextures.PrefetchRequested += prefetch;
     }
+
+    readonly Action<IReadOnlyList<Texture>> prefetch;
 
     public int Frames { get; private set; }
     public List<double> FrameTimes { get; } = new(4096);
@@ -218,6 +222,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        SceneTextures.PrefetchRequested -= prefetch;
         pointers.CancelAll(inject);
         engine.Settings.Save();
         audio.Dispose();

@@ -30,6 +30,7 @@ public sealed class Loading : Behaviour
     protected override void Start()
     {
         IShellAds.Current?.ShowRectBanner();
+        SceneArt.Prefetch(SceneToLoad);   // the bar's seconds are the art's time to rasterise
     }
 
     protected override void Update()

@@ -21,6 +21,7 @@ public sealed class Loading_Carwash : Behaviour
 
     protected override void Start()
     {
+        SceneArt.Prefetch(sceneToLoad);   // the bar's seconds are the art's time to rasterise
         if (loadingbar) loadingbar!.TweenFill(1, Seconds).SetEase(Ease.Linear);
         if (car)
         {

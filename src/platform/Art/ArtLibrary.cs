@@ -50,6 +50,24 @@ public static class ArtLibrary
     /// <summary>A soft grey rounded square one world unit wide.</summary>
     public static Sprite Placeholder => PlaceholderWithPivot(Centre);
 
+    /// <summary>
+    /// Opens the pictures at these paths (one error line for a missing one) and asks the window to rasterise
+    /// them ahead of the scene that shows them.
+    /// </summary>
+    public static void Prefetch(IEnumerable<string> relativePaths)
+    {
+        var textures = new List<Texture>();
+        foreach (var path in relativePaths)
+            if (Load(path)?.texture is { } t) textures.Add(t);
+        SceneTextures.Prefetch(textures);
+    }
+
+    /// <summary>The art path of a picture this library opened ("common/btn_play"); null for any other texture.</summary>
+    public static string? PathOf(Texture texture)
+    {
+        lock (Gate) return texture is Texture2D t && Textures.ContainsValue(t) ? t.name : null;
+    }
+
     /// <summary>Forgets every cached texture and sprite (their GPU copies go with them).</summary>
     public static void Clear()
     {

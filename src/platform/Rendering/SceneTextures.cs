@@ -31,6 +31,17 @@ public static class SceneTextures
     }
 
     /// <summary>
+    /// Raised when the game names the pictures of a scene about to open (during a loading bar); a window
+    /// rasterises them at its density so the scene's first frame only uploads. Nobody listens headless.
+    /// </summary>
+    public static event Action<IReadOnlyList<Texture>>? PrefetchRequested;
+
+    public static void Prefetch(IReadOnlyList<Texture> textures)
+    {
+        if (textures.Count > 0) PrefetchRequested?.Invoke(textures);
+    }
+
+    /// <summary>
     /// Rasterises the textures at a density on worker threads, several at once; the backend's first upload then only copies.
     /// Texture2D caches per density under a lock, so the main thread may ask for the same picture meanwhile.
     /// </summary>
