@@ -194,6 +194,16 @@ def settings():
          + f'<g transform="translate(430 0) scale(0.875)">{common.icon_gear("#2F7FA8")}</g>'
          + "".join(rect(50, 160 + k * 140, 900, 110, 40, "#FFFFFF", "#CFE6F2", 4) for k in range(4)))
     write("shell/settings_panel", doc.render(s))
+    # The levels' small popup: a row for the three icons over a row for their switches.
+    doc = Doc(760, 500)
+    s = (rect(14, 22, 736, 472, 50, NAVY, extra='opacity="0.2"')
+         + rect(10, 10, 740, 472, 50, doc.vg("#FFFFFF", "#EAF6FB", 10, 482), "#2F7FA8", 8)
+         + rect(10, 10, 740, 84, 50, doc.vg(tint(SKY, 0.2), SKY, 10, 94), "#2F7FA8", 8)
+         + rect(36, 22, 688, 16, 8, "#FFFFFF", extra='opacity="0.45"')
+         + f'<g transform="translate(337 4) scale(0.65)">{common.icon_gear("#2F7FA8")}</g>'
+         + rect(40, 110, 680, 150, 44, "#FFFFFF", "#CFE6F2", 4)
+         + rect(40, 280, 680, 130, 44, "#FFFFFF", "#CFE6F2", 4))
+    write("shell/settings_card_small", doc.render(s))
 
 
 def not_here():

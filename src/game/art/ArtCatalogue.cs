@@ -89,6 +89,7 @@ public static class ArtCatalogue
     public const string ShellMenuCarWhite = "shell/menu_car_white";
     public const string ShellMenuGrass = "shell/menu_grass";
     public const string ShellMenuMud = "shell/menu_mud";
+    public const string ShellSettingsCardSmall = "shell/settings_card_small";
     public const string ShellSettingsPanel = "shell/settings_panel";
     public const string ShellSplashBarFill = "shell/splash_bar_fill";
     public const string ShellSplashBarFrame = "shell/splash_bar_frame";
@@ -182,6 +183,7 @@ public static class ArtCatalogue
         "shell/menu_car_white",
         "shell/menu_grass",
         "shell/menu_mud",
+        "shell/settings_card_small",
         "shell/settings_panel",
         "shell/splash_bar_fill",
         "shell/splash_bar_frame",

@@ -39,6 +39,7 @@ public static class ShellArt
 
     // Settings
     public const string SettingsPanel = "shell/settings_panel";
+    public const string SettingsCardSmall = "shell/settings_card_small";
     public const string SpeakerOn = "common/icon_speaker_on";
     public const string SpeakerOff = "common/icon_speaker_off";
     public const string MusicOn = "common/icon_music_on";

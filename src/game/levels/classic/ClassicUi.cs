@@ -85,11 +85,11 @@ public static class ClassicUi
     {
         var popup = ShellUi.Fill("settingsPP", canvas);
         popup.SetActive(false);
-        var card = ShellUi.Node("Card", popup.transform, Vector2.zero, new Vector2(760, 560));
+        var card = ShellUi.Node("Card", popup.transform, Vector2.zero, new Vector2(760, 500));
         popup.AddComponent<Canvas>().sortingOrder = 80;
         var dim = popup.AddComponent<Image>();
         dim.color = new Color(0.17f, 0.23f, 0.4f, 0.45f);   // blocks taps on the level behind
-        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsPanel);
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ShellArt.SettingsCardSmall);
         var settings = popup.AddComponent<SettingManager>();
         settings.On = ArtLibrary.LoadOrPlaceholder(ClassicArt.ToggleOn);
         settings.Off = ArtLibrary.LoadOrPlaceholder(ClassicArt.ToggleOff);
@@ -100,13 +100,13 @@ public static class ClassicUi
         for (var i = 0; i < 3; i++)
         {
             var x = -220 + 220 * i;
-            ShellUi.Picture($"Icon{i}", card.transform, icons[i], new Vector2(x, 90), new Vector2(140, 140));
-            buttons[i] = ShellUi.Button(names[i], card.transform, ClassicArt.ToggleOn, new Vector2(x, -80), new Vector2(180, 110), actions[i]);
+            ShellUi.Picture($"Icon{i}", card.transform, icons[i], new Vector2(x, 65), new Vector2(140, 140));
+            buttons[i] = ShellUi.Button(names[i], card.transform, ClassicArt.ToggleOn, new Vector2(x, -95), new Vector2(180, 110), actions[i]);
         }
         settings.soundButton = buttons[0];
         settings.musicButton = buttons[1];
         settings.vibrationBTN = buttons[2];
-        ShellUi.Button("TurnOffPP", card.transform, ShellArt.CloseButton, new Vector2(330, 230), new Vector2(130, 130), settings.TurnOffPP);
+        ShellUi.Button("TurnOffPP", card.transform, ShellArt.CloseButton, new Vector2(340, 215), new Vector2(130, 130), settings.TurnOffPP);
         popup.AddComponent<PopupPop>();
         return popup;
     }
