@@ -7,6 +7,8 @@ namespace BubbleGarage.Platform.Hosting;
 /// <summary>
 /// Compiles the methods of some assemblies on a low-priority thread while the game starts, so the first touch
 /// of a station does not stop a frame to compile all the code it runs (10 to 20 ms at once, otherwise).
+/// Compiling may run a type's static initialisers early, on this thread: keep them to constant tables, never
+/// game state.
 /// </summary>
 public static class CodeWarmer
 {
