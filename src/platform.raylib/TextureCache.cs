@@ -9,7 +9,8 @@ namespace BubbleGarage.Platform.Raylib;
 /// GPU copies of the platform's textures, keyed by <see cref="Texture.Id"/>. Uploads on first sight and when
 /// the version changes (only the dirty rectangle when the texture reports one); frees copies of released
 /// textures and of textures no frame has used for a while. Vector art drawn enlarged is rasterised again, on a
-/// worker, at a density that keeps it sharp (<see cref="ZoomDensity"/>); until then the current copy is drawn.
+/// worker, at a density that keeps it sharp (<see cref="ZoomDensity"/>), and uploaded a band a frame
+/// (<see cref="BandedUpload"/>); until it is whole the current copy is drawn.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -24,8 +25,9 @@ public sealed class TextureCache : IDisposable
         public bool Failed;
         public ZoomDensity? Zoom;      // vector art only
         public float OnScreen;         // the most enlargement asked for this frame
-        public Task? Pending;
+        public Task<RgbaImage>? Pending;
         public float PendingDensity;
+        public BandedUpload? Incoming;
     }
 
     readonly Dictionary<int, Entry> entries = new();
@@ -39,7 +41,7 @@ public sealed class TextureCache : IDisposable
     public long FullUploads { get; private set; }
     public long PartialUploads { get; private set; }
 
-    /// <summary>Full uploads made because art was drawn enlarged or small again.</summary>
+    /// <summary>Copies swapped in because art was drawn enlarged or small again.</summary>
     public long ZoomUploads { get; private set; }
 
     /// <summary>
@@ -68,6 +70,7 @@ public sealed class TextureCache : IDisposable
             {
                 e.WindowDensity = e.Density = density;
                 if (e.Zoom != null) e.Zoom = new ZoomDensity();
+                DropIncoming(e);
             }
             var partial = texture.TryTakeDirtyRect(out var x, out var y, out var w, out var h);
             if (!densityChanged && partial && e.Gpu.Id != 0) UploadPart(e, x, y, w, h);
@@ -140,6 +143,7 @@ public sealed class TextureCache : IDisposable
         {
             var e = entries[id];
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+            DropIncoming(e);
             entries.Remove(id);
         }
     }
@@ -149,6 +153,15 @@ public sealed class TextureCache : IDisposable
     {
         var target = e.Zoom!.Update(e.OnScreen, e.WindowDensity, e.Source.Width, e.Source.Height);
         e.OnScreen = 0;
+        if (e.Incoming is { } incoming)
+        {
+            if (incoming.Density == target)
+            {
+                if (incoming.Step()) Adopt(e, incoming);
+                return;
+            }
+            DropIncoming(e);
+        }
         if (target == e.Density || e.Failed) return;
         if (e.Pending == null || e.PendingDensity != target)
         {
@@ -166,17 +179,40 @@ public sealed class TextureCache : IDisposable
             e.Zoom = null;
             return;
         }
-        e.Density = target;   // the picture at this density is cached now, so the upload only copies
+        e.Incoming = BandedUpload.Start(done.Result, target, e.Source.filterMode);
+        if (e.Incoming == null)
+        {
+            Log.Error($"the GPU refused a {target}x copy of {e.Source}; it stays at {e.Density}x");
+            e.Zoom = null;
+            return;
+        }
+        if (e.Incoming.Step()) Adopt(e, e.Incoming);
+    }
+
+    void Adopt(Entry e, BandedUpload incoming)
+    {
+        if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+        e.Gpu = incoming.Take();
+        e.Density = incoming.Density;
+        e.Incoming = null;
         ZoomUploads++;
-        UploadFull(e);
         // A close-up copy is large and lives on the GPU now; the window-density pixels stay for stepping down.
-        if (target != e.WindowDensity && e.Source is Texture2D picture) picture.ReleaseImage(target);
+        if (e.Density != e.WindowDensity && e.Source is Texture2D picture) picture.ReleaseImage(e.Density);
+    }
+
+    static void DropIncoming(Entry e)
+    {
+        e.Incoming?.Dispose();
+        e.Incoming = null;
     }
 
     public void Dispose()
     {
         foreach (var e in entries.Values)
+        {
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
+            DropIncoming(e);
+        }
         entries.Clear();
     }
 }
