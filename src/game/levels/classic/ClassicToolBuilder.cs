@@ -14,7 +14,7 @@ namespace BubbleGarage.Levels.Classic;
 internal static class ClassicToolBuilder
 {
     /// <summary>How one tool differs from the others; the defaults are the wash and repair levels' tools.</summary>
-    internal sealed record ToolSpec(string Name, Vector2 Holder, string Art, string Clip, Vector2 Tip)
+    internal sealed record ToolSetup(string Name, Vector2 Holder, string Art, string Clip, Vector2 Tip)
     {
         /// <summary>Drawn nozzle-right, turned over so it waits right of the car and points at it.</summary>
         public bool Mirrored { get; init; }
@@ -27,23 +27,23 @@ internal static class ClassicToolBuilder
     }
 
     /// <summary>Builds the tool under a new holder in <paramref name="tools"/> and records its tip in <paramref name="tips"/>.</summary>
-    internal static GameObject Tool(Transform tools, Canvas rootCanvas, Dictionary<string, Transform> tips, ToolSpec spec)
+    internal static GameObject Tool(Transform tools, Canvas rootCanvas, Dictionary<string, Transform> tips, ToolSetup setup)
     {
-        var (name, holder, tip) = (spec.Name, spec.Holder, spec.Tip);
+        var (name, holder, tip) = (setup.Name, setup.Holder, setup.Tip);
         var h = ShellUi.Node(name + "Holder", tools, holder, Vector2.zero);
         var go = ShellUi.Node(name, h.transform, Vector2.zero, new Vector2(320, 280));
-        go.AddComponent<Canvas>().sortingOrder = spec.SortingOrder;
-        if (spec.Mirrored) go.transform.localScale = new Vector3(-1, 1, 1);
+        go.AddComponent<Canvas>().sortingOrder = setup.SortingOrder;
+        if (setup.Mirrored) go.transform.localScale = new Vector3(-1, 1, 1);
         var image = go.AddComponent<Image>();
-        image.sprite = ArtLibrary.LoadOrPlaceholder(spec.Art);
+        image.sprite = ArtLibrary.LoadOrPlaceholder(setup.Art);
         image.preserveAspect = true;
         var hit = go.AddComponent<CircleCollider2D>();
         hit.isTrigger = true;
         hit.radius = 85;
         hit.offset = tip;
-        hit.enabled = spec.ColliderOn;
+        hit.enabled = setup.ColliderOn;
         var source = go.AddComponent<AudioSource>();
-        source.clip = AudioLibrary.Load(spec.Clip);
+        source.clip = AudioLibrary.Load(setup.Clip);
         source.loop = true;
         source.playOnAwake = true;
         source.enabled = false;
@@ -59,10 +59,10 @@ internal static class ClassicToolBuilder
         drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
         var hintAt = tip + new Vector2(-40, -90);
         var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, hintAt, new Vector2(150, 183));
-        var swing = hintAt + spec.HintSwing;
+        var swing = hintAt + setup.HintSwing;
         hint.transform.TweenLocalMove(new Vector3(swing.x, swing.y, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         drag.indi = hint.gameObject;
-        if (spec.JetAngle is { } angle)
+        if (setup.JetAngle is { } angle)
         {
             drag.showerPS_1 = ClassicUi.Particles(name + "Jet", ClassicArt.WaterDrop, Color.Hex("#BFE9FF"), 0.3f, 0.5f, 4, 40,
                 tipNode.transform, gravity: 0.6f, shape: ParticleSystemShapeType.Cone, angle: 20);

@@ -212,7 +212,7 @@ public static class EngineLevelSceneBuilder
 
     static GameObject Tool(string name, Transform parent, Vector2 holder, string art, string clip, Canvas rootCanvas, Vector2 tip,
         Dictionary<string, Transform> tips, bool mirrored = false) =>
-        ClassicToolBuilder.Tool(parent, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
+        ClassicToolBuilder.Tool(parent, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
         {
             SortingOrder = ToolOrder, HintSwing = new Vector2(-120, 40), Mirrored = mirrored,
         });

@@ -300,7 +300,7 @@ public static class RepairLevelSceneBuilder
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
         GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip) =>
-            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
+            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
             {
                 ColliderOn = colliderOn, JetAngle = water ? 135 : null,
             });

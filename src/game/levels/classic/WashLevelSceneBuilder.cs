@@ -154,7 +154,7 @@ public static class WashLevelSceneBuilder
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
         GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool gun, bool colliderOn, Vector2 tip) =>
-            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSpec(name, holder, art, clip, tip)
+            ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
             {
                 Mirrored = gun, ColliderOn = colliderOn,
                 JetAngle = water ? 45 : null,   // the jet points down and to the left, at the car
