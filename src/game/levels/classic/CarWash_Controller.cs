@@ -1,5 +1,4 @@
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -278,8 +277,7 @@ public sealed class CarWash_Controller : Behaviour
 
     public void ShowCoinText()
     {
-        score = Settings.GetInt(StoredKeys.score) + CoinAward;
-        Settings.SetInt(StoredKeys.score, score);
+        score = PayCoins(CoinAward);
         Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
     }
 
@@ -287,20 +285,19 @@ public sealed class CarWash_Controller : Behaviour
     {
         StoreUnlocks();
         IShellAds.Current?.LogEvent(EndEvent);
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         Loading.LoadingScene(SceneNames.Level_2_Repair);
     }
 
     public void HomeBTN()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
-        if (Loading_Carwash.Instance is { } panel && panel) panel.sceneToLoad = SceneNames.MainMenu;
-        else Log.Error("wash level: Home has no classic loading panel to go home with");
+        Click();
+        SendPanelHome("wash level");
     }
 
     public void SettingsBTN()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         Show(settingsPP);
     }
 
@@ -360,21 +357,9 @@ public sealed class CarWash_Controller : Behaviour
         foreach (var spot in allSoaps) SetCollider(spot, on);
     }
 
-    void ShowStoredScore()
-    {
-        if (coinsText) coinsText!.text = Settings.GetInt(StoredKeys.score).ToString(CultureInfo.InvariantCulture);
-    }
+    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinsText);
 
-    static void StoreUnlocks()
-    {
-        Settings.SetInt("1", 1);
-        Settings.SetInt("2", 1);
-    }
+    static void StoreUnlocks() => Unlock("1", "2");
 
-    static void SetDragDrop(GameObject? tool, bool on)
-    {
-        if (tool && tool!.GetComponent<DragDrop>() is { } drag) drag.enabled = on;
-    }
 
-    static void Show(GameObject? go) { if (go) go!.SetActive(true); }
 }

@@ -1,5 +1,4 @@
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -330,8 +329,7 @@ public sealed class EngineWork_Controller : Behaviour
     {
         Click();
         Show(loading);
-        if (Loading_Carwash.Instance is { } panel && panel) panel.sceneToLoad = SceneNames.MainMenu;
-        else Log.Error("engine level: Home has no classic loading panel to go home with");
+        SendPanelHome("engine level");
     }
 
     public void SettingsBTN()
@@ -342,8 +340,7 @@ public sealed class EngineWork_Controller : Behaviour
 
     public void ShowCoinText()
     {
-        score = Settings.GetInt(StoredKeys.score) + CoinAward;
-        Settings.SetInt(StoredKeys.score, score);
+        score = PayCoins(CoinAward);
         Later(1.3f, ShowStoredScore);
     }
 
@@ -432,18 +429,8 @@ public sealed class EngineWork_Controller : Behaviour
 
     void Later(float seconds, Action then) => Tween.DelayedCall(seconds, then).SetTarget(this);
 
-    void ShowStoredScore()
-    {
-        if (coinText) coinText!.text = Settings.GetInt(StoredKeys.score).ToString(CultureInfo.InvariantCulture);
-    }
+    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinText);
 
-    void Click() => Sound(cw => cw.PlayEffect(cw.buttonClick));
 
-    static void SetDragDrop(GameObject? tool, bool on)
-    {
-        if (tool && tool!.GetComponent<DragDrop>() is { } drag) drag.enabled = on;
-    }
 
-    static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-    static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 }

@@ -1,5 +1,4 @@
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -487,8 +486,7 @@ public sealed class RepairController : Behaviour
     {
         Click();
         Show(loading);
-        if (Loading_Carwash.Instance is { } panel && panel) panel.sceneToLoad = SceneNames.MainMenu;
-        else Log.Error("repair level: Home has no classic loading panel to go home with");
+        SendPanelHome("repair level");
     }
 
     public void SettingsBTN()
@@ -499,8 +497,7 @@ public sealed class RepairController : Behaviour
 
     public void ShowCoinText()
     {
-        score = Settings.GetInt(StoredKeys.score) + CoinAward;
-        Settings.SetInt(StoredKeys.score, score);
+        score = PayCoins(CoinAward);
         Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
     }
 
@@ -586,21 +583,10 @@ public sealed class RepairController : Behaviour
         if (drag.indi) drag.indi!.SetActive(false);
     }
 
-    void ShowStoredScore()
-    {
-        if (coinsText) coinsText!.text = Settings.GetInt(StoredKeys.score).ToString(CultureInfo.InvariantCulture);
-    }
+    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinsText);
 
-    static void StoreUnlocks()
-    {
-        Settings.SetInt("2", 1);
-        Settings.SetInt("3", 1);
-    }
+    static void StoreUnlocks() => Unlock("2", "3");
 
-    static void SetDragDrop(GameObject? go, bool on)
-    {
-        if (go && go!.GetComponent<DragDrop>() is { } drag) drag.enabled = on;
-    }
 
     static void SetButton(GameObject? go, bool on)
     {
@@ -610,8 +596,5 @@ public sealed class RepairController : Behaviour
         if (b != null) b.interactable = on;
     }
 
-    static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-    static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 
-    static void Click() => Sound(cw => cw.PlayEffect(cw.buttonClick));
 }

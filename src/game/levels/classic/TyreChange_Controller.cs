@@ -1,5 +1,4 @@
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
@@ -111,7 +110,7 @@ public sealed class TyreChange_Controller : Behaviour
     public void Tyre1_Working_start()
     {
         Reached?.Invoke(nameof(Tyre1_Working_start));
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         UnderBlack(0, () =>
         {
             if (tyre_1) tyre_1!.transform.TweenRotate(77.6f, 0.001f);
@@ -126,7 +125,7 @@ public sealed class TyreChange_Controller : Behaviour
 
     public void PlaytyreOpening()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         PlayAnim(TyreOpening);
     }
 
@@ -144,7 +143,7 @@ public sealed class TyreChange_Controller : Behaviour
 
     public void PlayTyreFitting()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         PlayAnim(TyreFitting);
     }
 
@@ -179,7 +178,7 @@ public sealed class TyreChange_Controller : Behaviour
 
     public void Tyre2_Working_start()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         UnderBlack(0, () => Place(stand, new Vector3(438, -288, 0), 2), () => Show(AirPump_Panel));
     }
 
@@ -255,28 +254,26 @@ public sealed class TyreChange_Controller : Behaviour
     {
         StoreUnlocks();
         IShellAds.Current?.LogEvent(EndEvent);
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         Loading.LoadingScene(SceneNames.Level_4_Engine);
     }
 
     public void HomeBTN()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         Show(loading);
-        if (Loading_Carwash.Instance is { } panel && panel) panel.sceneToLoad = SceneNames.MainMenu;
-        else Log.Error("tyre level: Home has no classic loading panel to go home with");
+        SendPanelHome("tyre level");
     }
 
     public void SettingsBTN()
     {
-        Sound(cw => cw.PlayEffect(cw.buttonClick));
+        Click();
         Show(settingsPP);
     }
 
     public void ShowCoinText()
     {
-        score = Settings.GetInt(StoredKeys.score) + CoinAward;
-        Settings.SetInt(StoredKeys.score, score);
+        score = PayCoins(CoinAward);
         Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
     }
 
@@ -330,22 +327,13 @@ public sealed class TyreChange_Controller : Behaviour
         if (go && go!.GetComponent<Image>() is { } image) image.sprite = look;
     }
 
-    void ShowStoredScore()
-    {
-        if (coinText) coinText!.text = Settings.GetInt(StoredKeys.score).ToString(CultureInfo.InvariantCulture);
-    }
+    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinText);
 
-    static void StoreUnlocks()
-    {
-        Settings.SetInt("3", 1);
-        Settings.SetInt("4", 1);
-    }
+    static void StoreUnlocks() => Unlock("3", "4");
 
     static void StopLoop()
     {
         if (SoundManager_Carwash.instance is { } cw && cw && cw.loopSource) cw.loopSource!.Stop();
     }
 
-    static void Show(GameObject? go) { if (go) go!.SetActive(true); }
-    static void Hide(GameObject? go) { if (go) go!.SetActive(false); }
 }
