@@ -1,3 +1,4 @@
+using BubbleGarage.Audio;
 using BubbleGarage.Art;
 using BubbleGarage.Scratch;
 using BubbleGarage.Platform.Art;
@@ -230,6 +231,27 @@ public static class ClassicUi
         image.raycastTarget = false;
         image.transform.localScale = Vector3.zero;
         return image;
+    }
+
+    /// <summary>
+    /// A level's screen: its carwash sound manager, the full-screen canvas and the level's controller on it,
+    /// with the receiver of the animation events the level's clips send.
+    /// </summary>
+    public static (Transform canvas, Canvas rootCanvas, T controller) LevelScreen<T>() where T : Behaviour, new()
+    {
+        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
+        var canvas = ShellUi.Screen(ShellUi.SoftSky);
+        var controller = canvas.gameObject.AddComponent<T>();
+        canvas.gameObject.AddComponent<AnimEvents>();
+        return (canvas, canvas.GetComponent<Canvas>()!, controller);
+    }
+
+    /// <summary>The lift's platform the car stands on, 1200 wide at height <paramref name="y"/>; it never takes a tap.</summary>
+    public static Image LiftPlatform(string name, Transform parent, float y)
+    {
+        var platform = ShellUi.Picture(name, parent, ClassicArt.LiftPlatform, new Vector2(0, y), new Vector2(1200, 70));
+        platform.raycastTarget = false;
+        return platform;
     }
 
     /// <summary>A lift pillar standing on the floor, filled from the bottom as the lift rises (empty at first).</summary>

@@ -51,21 +51,14 @@ public static class EngineLevelSceneBuilder
 
     public static void Build()
     {
-        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
-        var canvas = ShellUi.Screen(ShellUi.SoftSky);
-        var rootCanvas = canvas.GetComponent<Canvas>()!;
-        var engine = canvas.gameObject.AddComponent<EngineWork_Controller>();
-        canvas.gameObject.AddComponent<AnimEvents>();
+        var (canvas, rootCanvas, engine) = ClassicUi.LevelScreen<EngineWork_Controller>();
 
         ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
         engine.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), -20);
         engine.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
         engine.pillar_1 = ClassicUi.Pillar(FloorY, "pillar_1", canvas, -430);
         engine.pillar_2 = ClassicUi.Pillar(FloorY, "pillar_2", canvas, 430);
-        var stand = ShellUi.Node("stand", canvas, new Vector2(0, EngineWork_Controller.LiftDownY), new Vector2(1200, 70));
-        var standImage = stand.AddComponent<Image>();
-        standImage.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
-        standImage.raycastTarget = false;
+        var stand = ClassicUi.LiftPlatform("stand", canvas, EngineWork_Controller.LiftDownY).gameObject;
         engine.stand = stand;
 
         var car = BuildCar(engine, stand.transform);

@@ -30,11 +30,7 @@ public static class RepairLevelSceneBuilder
 
     public static void Build()
     {
-        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
-        var canvas = ShellUi.Screen(ShellUi.SoftSky);
-        var rootCanvas = canvas.GetComponent<Canvas>()!;
-        var r = canvas.gameObject.AddComponent<RepairController>();
-        canvas.gameObject.AddComponent<AnimEvents>();
+        var (canvas, rootCanvas, r) = ClassicUi.LevelScreen<RepairController>();
 
         r.mainBG = ShellUi.Backdrop("mainBG", canvas, RepairArt.Bay);
         r.bg = ArtLibrary.LoadOrPlaceholder(ClassicArt.WashBay);
@@ -44,10 +40,8 @@ public static class RepairLevelSceneBuilder
 
         r.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
         r.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var stand = ShellUi.Node("stand", canvas, new Vector2(0, RepairController.LiftDownY), new Vector2(1200, 70));
-        var platform = stand.AddComponent<Image>();
-        platform.sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
-        platform.raycastTarget = false;
+        var platform = ClassicUi.LiftPlatform("stand", canvas, RepairController.LiftDownY);
+        var stand = platform.gameObject;
         r.stand = stand;
 
         var car = BuildCar(r, stand.transform);

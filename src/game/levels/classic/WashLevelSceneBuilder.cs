@@ -26,11 +26,7 @@ public static class WashLevelSceneBuilder
 
     public static void Build()
     {
-        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
-        var canvas = ShellUi.Screen(ShellUi.SoftSky);
-        var rootCanvas = canvas.GetComponent<Canvas>()!;
-        var wash = canvas.gameObject.AddComponent<CarWash_Controller>();
-        canvas.gameObject.AddComponent<AnimEvents>();
+        var (canvas, rootCanvas, wash) = ClassicUi.LevelScreen<CarWash_Controller>();
 
         ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
 
@@ -42,9 +38,7 @@ public static class WashLevelSceneBuilder
         // The lift: two pillars filled from the floor, and the platform the car stands on.
         wash.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
         wash.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var stand = ShellUi.Node("hydraulic_Stand", canvas, new Vector2(0, CarWash_Controller.LiftDownY), new Vector2(1200, 70));
-        stand.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.LiftPlatform);
-        stand.GetComponent<Image>()!.raycastTarget = false;
+        var stand = ClassicUi.LiftPlatform("hydraulic_Stand", canvas, CarWash_Controller.LiftDownY).gameObject;
         wash.hydraulic_Stand = stand;
 
         var car = BuildCar(wash, stand.transform);
