@@ -2,6 +2,7 @@ using BubbleGarage.Audio;
 using BubbleGarage.Art;
 using BubbleGarage.Scratch;
 using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
@@ -244,6 +245,22 @@ public static class ClassicUi
         var controller = canvas.gameObject.AddComponent<T>();
         canvas.gameObject.AddComponent<AnimEvents>();
         return (canvas, canvas.GetComponent<Canvas>()!, controller);
+    }
+
+    /// <summary>
+    /// One soap spot: foam that shows once the soap gun reaches it (see-through until then), tagged "Soap",
+    /// with the trigger the sponge wipes it through (off until the soap stage).
+    /// </summary>
+    public static GameObject SoapSpot(string name, Transform parent, Vector2 at, Vector2 size)
+    {
+        var spot = ShellUi.Picture(name, parent, ClassicArt.Foam, at, size);
+        spot.color = new Color(1, 1, 1, 0);
+        spot.gameObject.tag = ClassicNames.SoapTag;
+        var hit = spot.gameObject.AddComponent<CircleCollider2D>();
+        hit.isTrigger = true;
+        hit.radius = 30;
+        hit.enabled = false;
+        return spot.gameObject;
     }
 
     /// <summary>The lift's platform the car stands on, 1200 wide at height <paramref name="y"/>; it never takes a tap.</summary>

@@ -145,15 +145,7 @@ public static class EngineLevelSceneBuilder
                 var x = -462 + 42 * c;
                 var y = -110 + 58 * r + (c % 2 == 0 ? 0 : 16);
                 if (r >= SpotRows - 2 && (c < 5 || c > 18)) y -= 90 * (r - SpotRows + 3);   // the roof is narrower than the body
-                var spot = ShellUi.Picture($"Soap_{spots.Count}", root.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(84, 68));
-                spot.color = new Color(1, 1, 1, 0);
-                spot.raycastTarget = false;
-                spot.gameObject.tag = ClassicNames.SoapTag;
-                var hit = spot.gameObject.AddComponent<CircleCollider2D>();
-                hit.isTrigger = true;
-                hit.radius = 30;
-                hit.enabled = false;
-                spots.Add(spot.gameObject);
+                spots.Add(ClassicUi.SoapSpot($"Soap_{spots.Count}", root.transform, new Vector2(x, y), new Vector2(84, 68)));
             }
         root.SetActive(false);
         engine.smallSoap = root;

@@ -339,14 +339,7 @@ public static class RepairLevelSceneBuilder
         // The same 68 places as the wash level, so both levels' foam sits on the body alike.
         foreach (var (x, y) in WashLevelSceneBuilder.SpotPlaces())
         {
-            var spot = ShellUi.Picture($"Soap_{list.Count}", spots.transform, ClassicArt.Foam, new Vector2(x, y), new Vector2(95, 76));
-            spot.color = new Color(1, 1, 1, 0);
-            spot.gameObject.tag = ClassicNames.SoapTag;
-            var hit = spot.gameObject.AddComponent<CircleCollider2D>();
-            hit.isTrigger = true;
-            hit.radius = 30;
-            hit.enabled = false;
-            list.Add(spot.gameObject);
+            list.Add(ClassicUi.SoapSpot($"Soap_{list.Count}", spots.transform, new Vector2(x, y), new Vector2(95, 76)));
         }
         spots.SetActive(false);
         r.smallSoap = spots;
