@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Tweening;
 
 namespace BubbleGarage.Platform.Routines;
 
@@ -20,6 +21,7 @@ public sealed class RoutineRunner
         public int Generation;
         public bool Alive;
         public int StartedFrame;
+        public bool Running;
     }
 
     sealed class DelayedCall
@@ -164,9 +166,19 @@ public sealed class RoutineRunner
         }
     }
 
+    void Wake(Routine r, int generation, TweenWait wait)
+    {
+        if (!r.Alive || r.Generation != generation || !ReferenceEquals(r.Waiting, wait) || r.Running) return;
+        if (r.Owner is null || !r.Owner.isActiveAndEnabled) { Kill(r); return; }
+        Advance(r);
+    }
+
+    sealed record TweenWait(Tween Tween);
+
     bool IsWaitOver(object? wait) => wait switch
     {
         null => true,
+        TweenWait t => !t.Tween.IsActive,
         RoutineWait w => w.IsDone(engine.Clock),
         RoutineHandle h => !IsRunning(h),
         _ => true,
@@ -178,6 +190,7 @@ public sealed class RoutineRunner
         {
             var top = r.Frames.Peek();
             bool more;
+            r.Running = true;
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
@@ -185,6 +198,7 @@ public sealed class RoutineRunner
                 Kill(r);
                 return;
             }
+            finally { r.Running = false; }
             if (!r.Alive) return;   // the routine stopped itself
             if (!more) { r.Frames.Pop(); continue; }
             switch (top.Current)
@@ -196,6 +210,16 @@ public sealed class RoutineRunner
                     w.Begin(engine.Clock);
                     r.Waiting = w;
                     return;
+                case Tween t when t.IsActive:
+                    // Woken as the tween ends, in the same frame, so a step after it starts exactly where
+                    // a completion callback would have.
+                    var wait = new TweenWait(t);
+                    r.Waiting = wait;
+                    var generation = r.Generation;
+                    t.WhenEnded(() => Wake(r, generation, wait));
+                    return;
+                case Tween:
+                    continue;   // already over: go straight on
                 case RoutineHandle h:
                     r.Waiting = h;
                     return;

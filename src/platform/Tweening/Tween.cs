@@ -70,6 +70,12 @@ public readonly partial struct Tween : IEquatable<Tween>
     /// <summary>Stops the tween; with <paramref name="complete"/>, jumps to the final value and runs OnComplete first.</summary>
     public void Kill(bool complete = false) => Live?.Kill(complete);
 
+    /// <summary>Calls <paramref name="wake"/> once the tween has ended (completed or killed), after its callbacks.</summary>
+    internal void WhenEnded(Action wake)
+    {
+        if (Live is { } t) t.whenEnded += wake;
+    }
+
     /// <summary>Jumps to the final value now and ends, running OnComplete.</summary>
     public void Complete() => Live?.Kill(true);
 

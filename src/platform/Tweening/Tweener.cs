@@ -40,6 +40,8 @@ internal class Tweener
     internal Action? onUpdate;
     internal Action? onComplete;
     internal Action? onKill;
+    /// <summary>Routines waiting on this tween: woken once it has ended, after its own callbacks.</summary>
+    internal Action? whenEnded;
     bool stepErrorLogged;
 
     internal float Now => unscaled ? clock.unscaledTime : clock.time;
@@ -155,6 +157,7 @@ internal class Tweener
         Die();
         Call(onComplete, "OnComplete");
         Call(onKill, "OnKill");
+        Ended();
     }
 
     void Step()
@@ -181,10 +184,22 @@ internal class Tweener
         }
         Die();
         Call(onKill, "OnKill");
+        Ended();
     }
 
     /// <summary>Ends the tween without callbacks: its target is gone, so they would only touch a dead object.</summary>
-    internal void KillSilently() => Die();
+    internal void KillSilently()
+    {
+        Die();
+        Ended();
+    }
+
+    void Ended()
+    {
+        var waiting = whenEnded;
+        whenEnded = null;
+        Call(waiting, "a routine waiting on it");
+    }
 
     void Die()
     {
@@ -223,7 +238,7 @@ internal class Tweener
         loopType = LoopType.Restart;
         ease = Ease.Unset;
         unscaled = relative = from = false;
-        onStart = onUpdate = onComplete = onKill = null;
+        onStart = onUpdate = onComplete = onKill = whenEnded = null;
         stepErrorLogged = false;
     }
 }
