@@ -35,22 +35,9 @@ public sealed class SoundONOFf : Behaviour
 
     protected override void OnEnable() => OpenPopup();
 
-    public void OpenPopup()
-    {
-        foreach (var c in EngineObject.FindObjectsOfType<Collider2D>())
-        {
-            if (!c.enabled) continue;
-            activeColliders.Add(c);
-            c.enabled = false;
-        }
-    }
+    public void OpenPopup() => ColliderFreeze.Freeze(activeColliders);
 
-    public void ClosePopup()
-    {
-        foreach (var c in activeColliders)
-            if (c) c.enabled = true;
-        activeColliders.Clear();
-    }
+    public void ClosePopup() => ColliderFreeze.Wake(activeColliders);
 
     public void Sounds()
     {

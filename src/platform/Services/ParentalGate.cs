@@ -9,10 +9,9 @@ namespace BubbleGarage.Platform.Services;
 /// The "for grown-ups" screen in front of anything that leaves the game. A grown-up reads the instruction and
 /// holds one finger on the button for three seconds while a ring fills; a young child taps, mashes with several
 /// fingers or lets go early, and nothing happens. The close button returns to the game. While open it sits above
-/// everything and takes every pointer, so nothing beneath reacts (the event system checks
-/// <see cref="ServiceRegistry.ModalOverlayOpen"/>). Survives scene loads; created on first use.
+/// everything and takes every pointer, so nothing beneath reacts. Survives scene loads; created on first use.
 /// </summary>
-public sealed class ParentalGate : Behaviour, IDrawSource
+public sealed class ParentalGate : ModalOverlay
 {
     public const float HoldSeconds = 3f;
     public const string ObjectName = "ParentalGate";
@@ -25,10 +24,6 @@ public sealed class ParentalGate : Behaviour, IDrawSource
     static readonly Color CloseFill = Color.Hex("#F2545B");
     static readonly Color CloseOutline = Color.Hex("#C23A41");
 
-    static readonly SortKey Key = new(SortKey.OverlayGroup, int.MaxValue - 1, 0, 0);
-
-    readonly GateShapes shapes = new();
-    ServiceRegistry? services;
     Action? onPassed;
     int? holdPointer;
     int? closePointer;
@@ -37,18 +32,13 @@ public sealed class ParentalGate : Behaviour, IDrawSource
     /// <summary>True while the running engine's gate is showing.</summary>
     public static bool IsOpen => Engine.CurrentOrNull?.Services.GateIfCreated is { Showing: true };
 
-    public bool Showing { get; private set; }
-
     /// <summary>How far the hold has come, 0 to 1.</summary>
     public float HoldProgress => (float)Math.Clamp(held / HoldSeconds, 0, 1);
 
     internal static ParentalGate Create(ServiceRegistry services)
     {
-        var go = new GameObject(ObjectName);
-        DontDestroyOnLoad(go);
-        var gate = go.AddComponent<ParentalGate>();
-        gate.services = services;
-        go.SetActive(false);
+        var gate = Create<ParentalGate>(ObjectName, services, int.MaxValue - 1);
+        gate.gameObject.SetActive(false);
         return gate;
     }
 
@@ -58,8 +48,7 @@ public sealed class ParentalGate : Behaviour, IDrawSource
         onPassed = passed;
         holdPointer = closePointer = null;
         held = 0;
-        Showing = true;
-        services?.SetModal(this, true);
+        OpenModal();
         gameObject.SetActive(true);
     }
 
@@ -71,15 +60,8 @@ public sealed class ParentalGate : Behaviour, IDrawSource
         onPassed = null;
         holdPointer = closePointer = null;
         held = 0;
-        Showing = false;
-        services?.SetModal(this, false);
+        CloseModal();
         if (this) gameObject.SetActive(false);
-    }
-
-    protected override void OnDestroy()
-    {
-        Showing = false;
-        services?.SetModal(this, false);
     }
 
     protected override void Update()
@@ -145,21 +127,12 @@ public sealed class ParentalGate : Behaviour, IDrawSource
         return null;
     }
 
-    public void Collect(DrawContext context)
+    private protected override void Draw(DrawContext context)
     {
-        if (!Showing) return;
         var l = GateLayout.For(context.ScreenWidth, context.ScreenHeight);
         var s = l.Scale;
-        shapes.Clear();
-
-        var w = context.ScreenWidth;
-        var h = context.ScreenHeight;
-        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), OverlayPalette.Dim);
-
-        var outline = 6 * s;
-        var card = l.Card;
-        shapes.RoundedRect(new Rect(card.x - outline, card.y - outline, card.width + 2 * outline, card.height + 2 * outline), 56 * s, OverlayPalette.CardOutline);
-        shapes.RoundedRect(card, 50 * s, OverlayPalette.CardFill);
+        var outline = OutlineWidth(s);
+        var shapes = BeginCard(context, l.Card, s);
 
         shapes.Arc(l.HoldCentre, l.RingInner, l.RingOuter, 1, Track);
         shapes.Arc(l.HoldCentre, l.RingInner, l.RingOuter, HoldProgress, Fill);
@@ -172,8 +145,7 @@ public sealed class ParentalGate : Behaviour, IDrawSource
         shapes.Line(l.CloseCentre + new Vector2(-arm, -arm), l.CloseCentre + new Vector2(arm, arm), 14 * s, Color.white);
         shapes.Line(l.CloseCentre + new Vector2(-arm, arm), l.CloseCentre + new Vector2(arm, -arm), 14 * s, Color.white);
 
-        context.AddTriangles(null, shapes.Vertices, Key);
-        context.AddText("For grown-ups", l.Title, 64 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
+        AddShapesAndTitle(context, l.Title, s);
         context.AddText("Press and hold the button for 3 seconds", l.Instruction, 40 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
         context.AddText("Hold", new Rect(l.HoldCentre.x - l.ButtonRadius, l.HoldCentre.y - l.ButtonRadius, 2 * l.ButtonRadius, 2 * l.ButtonRadius),
             40 * s, Color.white, TextAnchor.MiddleCenter, Key);

@@ -16,22 +16,12 @@ public sealed class PopupOpen : Behaviour
 
     protected override void OnDisable() => ClosePopup();
 
-    public void OpenPopup()
-    {
-        activeColliders.Clear();
-        foreach (var c in FindObjectsOfType<Collider2D>())
-        {
-            if (!c.enabled) continue;
-            activeColliders.Add(c);
-            c.enabled = false;
-        }
-    }
+    // A second open before closing keeps what the first froze: emptying the list would leave those off for good.
+    public void OpenPopup() => ColliderFreeze.Freeze(activeColliders);
 
     public void ClosePopup()
     {
-        foreach (var c in activeColliders)
-            if (c) c.enabled = true;
-        activeColliders.Clear();
+        ColliderFreeze.Wake(activeColliders);
         Time.timeScale = 1;
     }
 

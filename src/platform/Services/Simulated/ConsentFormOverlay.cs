@@ -10,7 +10,7 @@ namespace BubbleGarage.Platform.Services.Simulated;
 /// out of the game. While open it takes every pointer; it closes only with an answer, so a form shown while
 /// consent is required is never left half-done.
 /// </summary>
-public sealed class ConsentFormOverlay : Behaviour, IDrawSource
+public sealed class ConsentFormOverlay : ModalOverlay
 {
     public const string ObjectName = "SimulatedConsentForm";
     public const string Question = "Bubble Garage shows a few ads between jobs. May the ads be chosen using data from this device?";
@@ -20,30 +20,16 @@ public sealed class ConsentFormOverlay : Behaviour, IDrawSource
     static readonly Color NoFill = Color.Hex("#5EC8F2");
     static readonly Color NoOutline = Color.Hex("#3A9CC4");
 
-    static readonly SortKey Key = new(SortKey.OverlayGroup, int.MaxValue - 2, 0, 0);
-
-    readonly GateShapes shapes = new();
-    ServiceRegistry? services;
     Action<bool>? answered;
     int? yesPointer, noPointer;
 
-    public bool Showing { get; private set; }
-
-    internal static ConsentFormOverlay Create(ServiceRegistry services)
-    {
-        var go = new GameObject(ObjectName);
-        DontDestroyOnLoad(go);
-        var overlay = go.AddComponent<ConsentFormOverlay>();
-        overlay.services = services;
-        return overlay;
-    }
+    internal static ConsentFormOverlay Create(ServiceRegistry services) => Create<ConsentFormOverlay>(ObjectName, services, int.MaxValue - 2);
 
     internal void Show(Action<bool> onAnswer)
     {
         answered = onAnswer;
         yesPointer = noPointer = null;
-        Showing = true;
-        services?.SetModal(this, true);
+        OpenModal();
     }
 
     /// <summary>Gives an answer, as tapping one of the two buttons does.</summary>
@@ -52,17 +38,10 @@ public sealed class ConsentFormOverlay : Behaviour, IDrawSource
         if (!Showing) return;
         var action = answered;
         answered = null;
-        Showing = false;
         yesPointer = noPointer = null;
-        services?.SetModal(this, false);
+        CloseModal();
         try { action?.Invoke(personalised); }
         catch (Exception e) { Log.Exception(e, "recording the consent answer"); }
-    }
-
-    protected override void OnDestroy()
-    {
-        Showing = false;
-        services?.SetModal(this, false);
     }
 
     protected override void Update()
@@ -92,29 +71,17 @@ public sealed class ConsentFormOverlay : Behaviour, IDrawSource
         }
     }
 
-    public void Collect(DrawContext context)
+    private protected override void Draw(DrawContext context)
     {
-        if (!Showing) return;
         var l = ConsentFormLayout.For(context.ScreenWidth, context.ScreenHeight);
         var s = l.Scale;
-        var w = context.ScreenWidth;
-        var h = context.ScreenHeight;
-        var outline = 6 * s;
-        shapes.Clear();
-        shapes.Quad(new Vector2(0, 0), new Vector2(w, 0), new Vector2(w, h), new Vector2(0, h), OverlayPalette.Dim);
-        Box(l.Card, 50 * s, outline, OverlayPalette.CardOutline, OverlayPalette.CardFill);
+        var outline = OutlineWidth(s);
+        BeginCard(context, l.Card, s);
         Box(l.Yes, 40 * s, outline, yesPointer != null ? YesFill : YesOutline, yesPointer != null ? YesOutline : YesFill);
         Box(l.No, 40 * s, outline, noPointer != null ? NoFill : NoOutline, noPointer != null ? NoOutline : NoFill);
-        context.AddTriangles(null, shapes.Vertices, Key);
-        context.AddText("For grown-ups", l.Title, 64 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
+        AddShapesAndTitle(context, l.Title, s);
         context.AddText(Question, l.Body, 42 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
         context.AddText("Yes", l.Yes, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
         context.AddText("No, thanks", l.No, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
-    }
-
-    void Box(Rect r, float radius, float outline, Color edge, Color fill)
-    {
-        shapes.RoundedRect(new Rect(r.x - outline, r.y - outline, r.width + 2 * outline, r.height + 2 * outline), radius + outline, edge);
-        shapes.RoundedRect(r, radius, fill);
     }
 }
