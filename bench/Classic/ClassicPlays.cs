@@ -94,7 +94,7 @@ public static class ClassicPlays
     public static void RepairScratchAndPaint(ClassicRig r, RepairController c)
     {
         var reached = new List<string>();
-        c.Reached += reached.Add;
+        c.chain!.Reached += reached.Add;
         var d = r.Driver;
         d.Tap("scratchWorking/tool");
         r.RunUntil(() => d.IsActive("Paint_Panel"), 10, "the paint panel");
@@ -103,7 +103,7 @@ public static class ClassicPlays
         RepairWait(r, "sprayMachine/Gun");
         d.Tap("sprayMachine/Gun");
         r.RunUntil(() => reached.Contains(nameof(RepairController.PaintWorking_Done)), 10, "the paint to finish");
-        c.Reached -= reached.Add;
+        c.chain!.Reached -= reached.Add;
     }
 
     public static void RepairWindow(ClassicRig r, RepairController c)
@@ -144,7 +144,7 @@ public static class ClassicPlays
     public static void RepairRest(ClassicRig r, RepairController c)
     {
         var reached = new List<string>();
-        c.Reached += reached.Add;
+        c.chain!.Reached += reached.Add;
         RepairWait(r, "ClothPanel");
         r.Driver.Tap("ClothSelect(0)");
         r.Driver.Advance(1);

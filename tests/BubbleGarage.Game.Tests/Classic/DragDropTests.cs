@@ -28,6 +28,7 @@ public sealed class DragDropTests
             go.AddComponent<AudioSource>().enabled = false;
             var drag = go.AddComponent<DragDrop>();
             drag.canvas = c;
+            if (scene == SceneNames.Level_1_Wash) drag.table = WashToolRules.Table;
             drag.isClamped = true;
             drag.negativeXLimit = -300; drag.positiveXLimit = 300;
             drag.negativeYLimit = -200; drag.positiveYLimit = 200;

@@ -1,30 +1,34 @@
+using System.Collections;
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using BubbleGarage.Audio;
-using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
-using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
+using BubbleGarage.Stations.Tools;
 
 namespace BubbleGarage.Levels.Classic;
 
 /// <summary>
-/// The wash level ("Level_1_Wash"): the lift goes up, then five tool stages (mud hose, soap spots, sponge,
-/// rinse, cloth), each opened by a choice panel; one-shot flags chain the stages so each finishes once and in
-/// order. The win pays 30 coins and unlocks the next level.
+/// The wash level ("Level_1_Wash"): the lift goes up, then five stations (mud hose, soap spots, sponge, rinse,
+/// cloth), each opened by a choice panel and worked until its layer or count is done. The win pays 30 coins and
+/// unlocks the next level.
 /// </summary>
-public sealed class CarWash_Controller : Behaviour
+public sealed class CarWash_Controller : ClassicLevel
 {
     public const string StartEvent = "N_Car_Level4_Start", EndEvent = "N_Car_Level4_End";
     public const float CleanAt = 0.85f, SpongeDoneAt = 0.3f;
     public const int SoapSpots = 68, CoinAward = 30;
     public const float LiftUpY = -150, LiftDownY = -276;
     public const string TyreSpin = "Spin";
+    public const string Mud = "Mud", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
+
+    public static readonly JobRecord Record =
+        new("wash level", StartEvent, EndEvent, SceneNames.Level_2_Repair, CoinAward, "1", "2");
 
     public static CarWash_Controller? Instance;
     public static bool final_1, final_2, final_3, final_4;
 
-    public GameObject? character, popup, hydraulic_Stand, car, tyre_1, tyre_2, loading, confetti, winPP, settingsPP;
+    public GameObject? character, popup, hydraulic_Stand, car, tyre_1, tyre_2, winPP;
     public Image? pillar1, pillar2;
 
     public GameObject? shower, soapShower, spunch, shower_2, cloth;
@@ -34,123 +38,79 @@ public sealed class CarWash_Controller : Behaviour
     public GameObject?[] allSoaps = [];
     public Image? mudwater_floor, soapOnFloor, waterOnFloor;
 
-    public ParticleSystem? mudPS, bubblesPS, starsPS, smokePS;
+    public ParticleSystem? mudPS, bubblesPS, smokePS;
 
     public GameObject? waterGun_Panel, soapGun_Panel, waterGun_Panel_2, spunchPanel, ClothPanel;
     public Sprite?[] waterGunSprite = [], SoapGunSprite = [], spunchSprite = [], clothSprite = [];
 
     public Text? coinsText;
-
-    public bool onetime_mud1, oneTime_smallsoaps, oneTime_soap1, oneTimeSoap2, oneTimeWater;
     public int soapsCount;
-    public int score;
+
+    // The stations' one-shot flags, read from the chain: true until the station is done.
+    public bool onetime_mud1 => !Completed(Mud);
+    public bool oneTime_smallsoaps => !Completed(Soap);
+    public bool oneTime_soap1 => !Completed(Sponge);
+    public bool oneTimeSoap2 => !Completed(Rinse);
+    public bool oneTimeWater => !Completed(Dry);
+
+    protected override JobRecord Job => Record;
+    protected override Text? CoinLabel => coinsText;
+    protected override int VoiceOverEntry => 1;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        IShellAds.Current?.LogEvent(StartEvent);
-        ShowStoredScore();
-        onetime_mud1 = oneTime_smallsoaps = oneTime_soap1 = oneTimeSoap2 = oneTimeWater = true;
-        Tween.DelayedCall(0.1f, HydraulicMachine).SetTarget(this);
         final_1 = final_2 = final_3 = final_4 = false;
-        TurnOn_Audio();
+        base.Start();
     }
 
-    protected override void Update()
-    {
-        // 1. mud
-        var p = Progress(scratchCardForMud1);
-        if (mudwater_floor) mudwater_floor!.transform.localScale = new Vector3(p, p, p);
-        if (p >= CleanAt && onetime_mud1)
+    protected override IEnumerable<Station> Stations() =>
+    [
+        new(Mud, () => Progress(scratchCardForMud1) >= CleanAt)
         {
-            SetScratching(scratchCardForMud1, false);
-            if (mudPS) mudPS!.gameObject.SetActive(false);
-            SetAudio(shower, false);
-            if (!final_1) { Mud1_WorkingCom(); final_1 = true; }
-            onetime_mud1 = false;
-        }
-
-        // 2. soap spots
-        var s = soapsCount / (float)SoapSpots;
-        if (soapOnFloor) soapOnFloor!.transform.localScale = new Vector3(s, s, s);
-        if (soapsCount > SoapSpots - 1 && oneTime_smallsoaps)
+            Enter = HydraulicMachine, WhileWorked = () => Grow(mudwater_floor, Progress(scratchCardForMud1)),
+            Finish = Mud1_WorkingCom, NextStartsAtOnce = true,
+        },
+        new(Soap, () => soapsCount >= SoapSpots)
         {
-            SetAudio(soapShower, false);
-            SmallSoap_Done();
-            oneTime_smallsoaps = false;
-        }
-
-        // 3. sponge
-        if (Progress(scratchCardForSoap_1) <= SpongeDoneAt && oneTime_soap1 && !oneTime_smallsoaps)
+            WhileWorked = () => Grow(soapOnFloor, soapsCount / (float)SoapSpots),
+            Finish = SmallSoap_Done, NextStartsAtOnce = true,
+        },
+        new(Sponge, () => Progress(scratchCardForSoap_1) <= SpongeDoneAt) { Finish = SoapWorkingDone, NextStartsAtOnce = true },
+        new(Rinse, () => Progress(scratchCardForSoap_2) >= CleanAt)
         {
-            SetScratching(scratchCardForSoap_1, false);
-            SetAudio(spunch, false);
-            if (!final_2) { SoapWorkingDone(); final_2 = true; }
-            oneTime_soap1 = false;
-        }
-
-        // 4. rinse
-        var q = Progress(scratchCardForSoap_2);
-        if (waterOnFloor) waterOnFloor!.transform.localScale = new Vector3(q, q, q);
-        if (q >= CleanAt && oneTimeSoap2 && !oneTime_soap1)
-        {
-            if (bubblesPS) bubblesPS!.gameObject.SetActive(false);
-            SetScratching(scratchCardForSoap_2, false);
-            SetAudio(shower_2, false);
-            if (!final_3) { SoapWoring2Done(); final_3 = true; }
-            oneTimeSoap2 = false;
-        }
-
-        // 5. dry
-        if (Progress(scratchCardForWater) >= CleanAt && !oneTimeSoap2 && oneTimeWater)
-        {
-            SetScratching(scratchCardForWater, false);
-            if (cloth && cloth!.GetComponent<AudioSource>() is { } a)
-            {
-                a.enabled = false;
-                a.Stop();
-            }
-            if (!final_4) { SoakingComplete(); final_4 = true; }
-            oneTimeWater = false;
-        }
-    }
+            WhileWorked = () => Grow(waterOnFloor, Progress(scratchCardForSoap_2)),
+            Finish = SoapWoring2Done, NextStartsAtOnce = true,
+        },
+        new(Dry, () => Progress(scratchCardForWater) >= CleanAt) { Finish = SoakingComplete, NextStartsAtOnce = true },
+    ];
 
     // ---- lift ----
 
-    public void HydraulicMachine()
+    public IEnumerator HydraulicMachine()
     {
-        Sound(cw => cw.PlayLoop(cw.hydraulicSound));
-        if (hydraulic_Stand) hydraulic_Stand!.transform.TweenLocalMoveY(LiftUpY, 3).SetEase(Ease.Linear);
-        if (pillar1) pillar1!.TweenFill(0.5f, 3).SetEase(Ease.Linear);
-        if (pillar2) pillar2!.TweenFill(0.5f, 3).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            SetAnimator(car, false);
-            Sound(cw => { cw.StopLoop(); cw.PlayEffect(cw.itemComing); });
-            Show(waterGun_Panel);
-        });
+        yield return Pause(0.1f);
+        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftUpY, 0.5f, 3, Ease.Linear);
+        SetAnimator(car, false);
+        Sound(cw => cw.PlayEffect(cw.itemComing));
+        Show(waterGun_Panel);
     }
 
-    public void WashingComplete()
+    public IEnumerator WashingComplete()
     {
-        Sound(cw => cw.PlayLoop(cw.hydraulicSound));
-        if (hydraulic_Stand) hydraulic_Stand!.transform.TweenLocalMoveY(LiftDownY, 1).SetEase(Ease.Linear);
-        if (pillar1) pillar1!.TweenFill(0, 1).SetEase(Ease.Linear);
-        if (pillar2) pillar2!.TweenFill(0, 1).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            SetAnimator(car, true);
-            Sound(cw => cw.StopLoop());
-            Show(ClothPanel);
-        });
+        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftDownY, 0, 1, Ease.Linear);
+        SetAnimator(car, true);
+        Show(ClothPanel);
     }
 
     // ---- choice panels ----
 
-    public void waterGunSelection(int i) => Choose(waterGun_Panel, shower, waterGunSprite, i);
-    public void SoapGunSelection(int i) => Choose(soapGun_Panel, soapShower, SoapGunSprite, i);
-    public void SpunchSelect(int i) => Choose(spunchPanel, spunch, spunchSprite, i);
-    public void waterGunSelection_2(int i) => Choose(waterGun_Panel_2, shower_2, waterGunSprite, i);
-    public void ClothSelect(int i) => Choose(ClothPanel, cloth, clothSprite, i);
+    public void waterGunSelection(int i) => ClassicTools.Choose(Record.Label, waterGun_Panel, waterGunSprite, i, shower);
+    public void SoapGunSelection(int i) => ClassicTools.Choose(Record.Label, soapGun_Panel, SoapGunSprite, i, soapShower);
+    public void SpunchSelect(int i) => ClassicTools.Choose(Record.Label, spunchPanel, spunchSprite, i, spunch);
+    public void waterGunSelection_2(int i) => ClassicTools.Choose(Record.Label, waterGun_Panel_2, waterGunSprite, i, shower_2);
+    public void ClothSelect(int i) => ClassicTools.Choose(Record.Label, ClothPanel, clothSprite, i, cloth);
 
     // ---- arrivals ----
 
@@ -162,23 +122,10 @@ public sealed class CarWash_Controller : Behaviour
     public void SoapGunComing()
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
-        if (!soapShower) return;
-        soapShower!.transform.TweenLocalMoveY(-1200, 0.5f).SetDelay(1).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            SetCollider(soapShower, true);
-            Tween.DelayedCall(0.5f, () => SetSpotColliders(true)).SetTarget(this);
-        });
+        Run(ArriveThenWakeSpots(soapShower, -1200));
     }
 
-    public void SpuchComing()
-    {
-        if (!spunch) return;
-        spunch!.transform.TweenLocalMoveY(-500, 0.5f).SetDelay(1).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            SetCollider(spunch, true);
-            Tween.DelayedCall(0.5f, () => SetSpotColliders(true)).SetTarget(this);
-        });
-    }
+    public void SpuchComing() => Run(ArriveThenWakeSpots(spunch, -500));
 
     public void shower2Coming()
     {
@@ -194,172 +141,121 @@ public sealed class CarWash_Controller : Behaviour
         if (cloth) cloth!.transform.TweenLocalMoveY(-500, 1).SetEase(Ease.OutBack).OnComplete(() => SetAnimator(car, false));
     }
 
-    // ---- stage finishes ----
-
-    public void Mud1_WorkingCom()
+    /// <summary>The soap gun or sponge drops in, takes touches, and half a second later the spots do too.</summary>
+    IEnumerator ArriveThenWakeSpots(GameObject? tool, float y)
     {
+        if (!tool) yield break;
+        yield return tool!.transform.TweenLocalMoveY(y, 0.5f).SetDelay(1).SetEase(Ease.OutBack);
+        SetCollider(tool, true);
+        yield return Pause(0.5f);
+        foreach (var spot in allSoaps) SetCollider(spot, true);
+    }
+
+    // ---- station finishes ----
+
+    public IEnumerator Mud1_WorkingCom()
+    {
+        StopWorking(scratchCardForMud1, shower);
+        if (mudPS) mudPS!.gameObject.SetActive(false);
+        final_1 = true;
         if (mudwater_floor) mudwater_floor!.TweenFade(0, 1);
-        StopTool(shower);
         if (mud_1) mud_1!.TweenColor(new Color(0, 0, 0, 0), 1);
-        FadeTyreDirt(0.3f, 0.01f);
-        Leave(shower, -2500, 1, () => Show(soapGun_Panel));
+        foreach (var tyre in Tyres()) if (WheelDirt(tyre) is { } dirt) dirt.TweenFade(0.3f, 0.01f);
+        yield return Leave(shower, -2500, 1);
+        Show(soapGun_Panel);
     }
 
-    public void SmallSoap_Done()
+    public IEnumerator SmallSoap_Done()
     {
-        StopTool(soapShower);
-        Leave(soapShower, -2500, 0.8f, () =>
-        {
-            Sound(cw => cw.PlayEffect(cw.itemComing));
-            Show(spunchPanel);
-        });
+        ClassicTools.Stop(soapShower);
+        yield return Leave(soapShower, -2500, 0.8f);
+        Sound(cw => cw.PlayEffect(cw.itemComing));
+        Show(spunchPanel);
     }
 
-    public void SoapWorkingDone()
+    public IEnumerator SoapWorkingDone()
     {
+        StopWorking(scratchCardForSoap_1, spunch);
+        final_2 = true;
         if (soapOnFloor) soapOnFloor!.TweenFade(0, 1);
-        foreach (var spot in allSoaps) if (spot) spot!.SetActive(false);
+        foreach (var spot in allSoaps) Hide(spot);
         if (soap_1) soap_1!.TweenFade(0, 0.5f);
         if (soap_2) soap_2!.TweenFade(1, 1);
-        SetDragDrop(spunch, false);
-        Leave(spunch, -1800, 1, () =>
-        {
-            if (mud2) mud2!.gameObject.SetActive(false);
-            if (soap_1) soap_1!.gameObject.SetActive(false);
-            if (soap_2) soap_2!.gameObject.SetActive(true);
-            foreach (var tyre in new[] { tyre_1, tyre_2 })
-                if (tyre && tyre!.transform.childCount > 0) tyre.transform.GetChild(0).gameObject.SetActive(false);
-            Show(waterGun_Panel_2);
-        });
+        yield return Leave(spunch, -1800, 1);
+        if (mud2) mud2!.gameObject.SetActive(false);
+        if (soap_1) soap_1!.gameObject.SetActive(false);
+        if (soap_2) soap_2!.gameObject.SetActive(true);
+        foreach (var tyre in Tyres()) if (WheelDirt(tyre) is { } dirt) dirt.gameObject.SetActive(false);
+        Show(waterGun_Panel_2);
     }
 
-    public void SoapWoring2Done()
+    public IEnumerator SoapWoring2Done()
     {
+        if (bubblesPS) bubblesPS!.gameObject.SetActive(false);
+        StopWorking(scratchCardForSoap_2, shower_2);
+        final_3 = true;
         if (waterOnFloor) waterOnFloor!.TweenFade(0, 1);
         if (soap_2) soap_2!.TweenFade(0, 1);
-        StopTool(shower_2);
-        Leave(shower_2, -2500, 1, WashingComplete);
+        yield return Leave(shower_2, -2500, 1);
+        yield return WashingComplete();
     }
 
-    public void SoakingComplete()
+    public IEnumerator SoakingComplete()
     {
-        SetDragDrop(cloth, false);
-        SetAudio(cloth, false);
+        StopWorking(scratchCardForWater, cloth);
+        if (cloth && cloth!.GetComponent<AudioSource>() is { } a) a.Stop();
+        final_4 = true;
         if (waterOnCar) waterOnCar!.TweenColor(new Color(0, 0, 0, 0), 1);
-        Leave(cloth, -1800, 1, () =>
-        {
-            Sound(cw => cw.PlayEffect(cw.confetti));
-            Show(confetti);
-            if (starsPS) starsPS!.Play();
-            Show(winPP);
-        });
+        yield return Leave(cloth, -1800, 1);
+        Sound(cw => cw.PlayEffect(cw.confetti));
+        Show(confetti);
+        if (starsPS) starsPS!.Play();
+        Show(winPP);
     }
 
-    // ---- win and heads-up buttons ----
+    // ---- win ----
 
-    public void MoveCarOut()
+    public void MoveCarOut() => Run(DriveOut());
+
+    IEnumerator DriveOut()
     {
         if (smokePS) smokePS!.Play();
         Sound(cw => cw.PlayEffect(cw.carEngineSound));
-        Tween.DelayedCall(2, () =>
-        {
-            Sound(cw => cw.PlayLoop(cw.carSound));
-            foreach (var tyre in new[] { tyre_1, tyre_2 })
-                if (tyre && tyre!.GetComponent<TweenAnimation>() is { } spin) spin.Restart(TyreSpin);
-            Tween.DelayedCall(1.5f, () => Sound(cw => cw.StopLoop())).SetTarget(this);
-            if (car) car!.transform.TweenLocalMoveX(1800, 3.5f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                Show(winPP);
-                StoreUnlocks();
-            });
-        }).SetTarget(this);
+        yield return Pause(2);
+        Sound(cw => cw.PlayLoop(cw.carSound));
+        foreach (var tyre in Tyres())
+            if (tyre && tyre!.GetComponent<TweenAnimation>() is { } spin) spin.Restart(TyreSpin);
+        Later(1.5f, () => Sound(cw => cw.StopLoop()));
+        if (car) yield return car!.transform.TweenLocalMoveX(1800, 3.5f).SetEase(Ease.Linear);
+        Show(winPP);
+        JobFlow.Unlock(Record);
     }
-
-    public void ShowCoinText()
-    {
-        score = PayCoins(CoinAward);
-        Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
-    }
-
-    public void NextBTN()
-    {
-        StoreUnlocks();
-        IShellAds.Current?.LogEvent(EndEvent);
-        Click();
-        Loading.LoadingScene(SceneNames.Level_2_Repair);
-    }
-
-    public void HomeBTN()
-    {
-        Click();
-        SendPanelHome("wash level");
-    }
-
-    public void SettingsBTN()
-    {
-        Click();
-        Show(settingsPP);
-    }
-
-    public void PlayVoiceOver() => Sound(cw => cw.PlayVoiceOver(cw.LevelText(1)));
-
-    public void TurnOn_Audio() => MuteTagged(false);
-    public void TurnOff_Audio() => MuteTagged(true);
 
     // ---- helpers ----
 
-    void Choose(GameObject? panel, GameObject? tool, Sprite?[] looks, int i)
+    /// <summary>A done layer takes no more rubbing and its tool falls quiet and still.</summary>
+    static void StopWorking(GameObject? layer, GameObject? tool)
     {
-        if (panel) panel!.SetActive(false);
-        if (i < 0 || i >= looks.Length)
-        {
-            Log.Warn($"wash level: no tool look {i} (there are {looks.Length}); the tool keeps its look");
-            return;
-        }
-        if (tool && tool!.GetComponent<Image>() is { } image && looks[i] is { } look) image.sprite = look;
+        SetScratching(layer, false);
+        ClassicTools.Stop(tool);
     }
 
-    /// <summary>A finished tool: off to the middle, then out of the screen, then hidden.</summary>
-    void Leave(GameObject? tool, float exitY, float seconds, Action atEnd)
-    {
-        if (!tool) { atEnd(); return; }
-        SetDragDrop(tool, false);
-        var t = tool!.transform;
-        t.TweenLocalMoveX(0, 0.5f).OnComplete(() =>
-        {
-            Sound(cw => cw.PlayEffect(cw.itemComing));
-            t.TweenLocalMoveY(exitY, seconds).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                tool.SetActive(false);
-                atEnd();
-            });
-        });
-    }
-
-    /// <summary>Disables a water or soap tool and hides its jet and splash.</summary>
-    static void StopTool(GameObject? tool)
+    /// <summary>A finished tool: off to the middle, then out of the screen with a whoosh, then hidden.</summary>
+    static IEnumerator Leave(GameObject? tool, float exitY, float seconds)
     {
         SetDragDrop(tool, false);
-        if (!tool || tool!.GetComponent<DragDrop>() is not { } drag) return;
-        if (drag.showerPS_1) drag.showerPS_1!.gameObject.SetActive(false);
-        if (drag.showerPS_2) drag.showerPS_2!.gameObject.SetActive(false);
+        return ToolTrip.Leave(tool, Leg.ToX(0, 0.5f), Leg.ToY(exitY, seconds, Ease.InBack).Then(() => Sound(cw => cw.PlayEffect(cw.itemComing))));
     }
 
-    void FadeTyreDirt(float alpha, float seconds)
+    static void Grow(Image? puddle, float fraction)
     {
-        foreach (var tyre in new[] { tyre_1, tyre_2 })
-            if (tyre && tyre!.transform.childCount > 0 && tyre.transform.GetChild(0).GetComponent<Graphic>() is { } dirt)
-                dirt.TweenFade(alpha, seconds);
+        if (puddle) puddle!.transform.localScale = new Vector3(fraction, fraction, fraction);
     }
 
-    void SetSpotColliders(bool on)
-    {
-        foreach (var spot in allSoaps) SetCollider(spot, on);
-    }
+    GameObject?[] Tyres() => [tyre_1, tyre_2];
 
-    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinsText);
+    static Graphic? WheelDirt(GameObject? tyre) =>
+        tyre && tyre!.transform.childCount > 0 ? tyre.transform.GetChild(0).GetComponent<Graphic>() : null;
 
-    static void StoreUnlocks() => Unlock("1", "2");
-
-
+    bool Completed(string station) => chain && chain!.HasCompleted(station);
 }

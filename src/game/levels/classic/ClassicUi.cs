@@ -6,6 +6,7 @@ using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
 
 namespace BubbleGarage.Levels.Classic;
 
@@ -134,7 +135,7 @@ public static class ClassicUi
     /// in with a sound each time it shows.
     /// Hidden by the caller until the level is won; returns the popup and its card for extra buttons.
     /// </summary>
-    public static (GameObject win, GameObject card) WinCard(string name, Transform canvas, int award, Vector2 nextAt, Action next)
+    public static (GameObject win, GameObject card) WinCard(ClassicLevel level, string name, Transform canvas, int award, Vector2 nextAt)
     {
         var win = ShellUi.Fill(name, canvas);
         var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
@@ -148,29 +149,30 @@ public static class ClassicUi
         ShellUi.Label("Award", card.transform, "+" + award, new Vector2(70, 20), new Vector2(200, 110), 72, ShellUi.Navy);
         var holder = ShellUi.Node("NextHolder", card.transform, nextAt, new Vector2(190, 190));
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), next);
+        ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), level.NextBTN);
         win.AddComponent<PopupPop>();
         win.AddComponent<AnimEvents>();
+        win.AddComponent<WinCoins>().level = level;
         win.AddComponent<Animator>().AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
         return (win, card);
     }
 
     /// <summary>
     /// The heads-up bar of a level: coins top left beside Home, settings and the voice-over top right.
-    /// Home runs its actions in order (a level may show its loading panel first). Returns the coin count's text.
+    /// Returns the coin count's text.
     /// </summary>
-    public static Text Hud(Transform canvas, string coinTextName, Action home, Action settings, Action voiceOver, params Action[] moreHome)
+    public static Text Hud(ClassicLevel level, Transform canvas, string coinTextName)
     {
         var hud = ShellUi.Fill("Hud", canvas);
         hud.AddComponent<Canvas>().sortingOrder = 40;
         var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
         ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
         var coinText = ShellUi.Label(coinTextName, coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
-        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), [home, .. moreHome])
+        ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), level.HomeBTN)
             .AnchoredTo(new Vector2(0, 1));
-        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), settings)
+        ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), level.SettingsBTN)
             .AnchoredTo(new Vector2(1, 1));
-        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), voiceOver)
+        ShellUi.Button("PlayVoiceOver", hud.transform, ClassicArt.SpeakerOn, new Vector2(-260, -85), new Vector2(120, 120), level.PlayVoiceOver)
             .AnchoredTo(new Vector2(1, 1));
         return coinText;
     }
@@ -238,13 +240,30 @@ public static class ClassicUi
     /// A level's screen: its carwash sound manager, the full-screen canvas and the level's controller on it,
     /// with the receiver of the animation events the level's clips send.
     /// </summary>
-    public static (Transform canvas, Canvas rootCanvas, T controller) LevelScreen<T>() where T : Behaviour, new()
+    public static (Transform canvas, Canvas rootCanvas, T controller) LevelScreen<T>() where T : ClassicLevel, new()
     {
         SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
         var canvas = ShellUi.Screen(ShellUi.SoftSky);
         var controller = canvas.gameObject.AddComponent<T>();
+        controller.chain = canvas.gameObject.AddComponent<StationChain>();
         canvas.gameObject.AddComponent<AnimEvents>();
         return (canvas, canvas.GetComponent<Canvas>()!, controller);
+    }
+
+    /// <summary>
+    /// The black curtain of a level (hidden), over everything but what sorts above <paramref name="sortingOrder"/>;
+    /// it swallows taps while it shows. Becomes the level's curtain; returns its picture.
+    /// </summary>
+    public static Image Curtain(ClassicLevel level, Transform canvas, int sortingOrder)
+    {
+        var black = ShellUi.Fill("blackImage", canvas);
+        black.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        var image = black.AddComponent<Image>();
+        image.color = new Color(0, 0, 0, 0);
+        black.SetActive(false);
+        level.curtain = canvas.gameObject.AddComponent<Curtain>();
+        level.curtain.black = image;
+        return image;
     }
 
     /// <summary>
@@ -264,10 +283,13 @@ public static class ClassicUi
     }
 
     /// <summary>The lift's platform the car stands on, 1200 wide at height <paramref name="y"/>; it never takes a tap.</summary>
-    public static Image LiftPlatform(string name, Transform parent, float y)
+    public static Image LiftPlatform(string name, Transform parent, float y, Image? left = null, Image? right = null)
     {
         var platform = ShellUi.Picture(name, parent, ClassicArt.LiftPlatform, new Vector2(0, y), new Vector2(1200, 70));
         platform.raycastTarget = false;
+        var lift = platform.gameObject.AddComponent<Lift>();
+        lift.left = left;
+        lift.right = right;
         return platform;
     }
 

@@ -58,7 +58,7 @@ public static class EngineLevelSceneBuilder
         engine.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
         engine.pillar_1 = ClassicUi.Pillar(FloorY, "pillar_1", canvas, -430);
         engine.pillar_2 = ClassicUi.Pillar(FloorY, "pillar_2", canvas, 430);
-        var stand = ClassicUi.LiftPlatform("stand", canvas, EngineWork_Controller.LiftDownY).gameObject;
+        var stand = ClassicUi.LiftPlatform("stand", canvas, EngineWork_Controller.LiftDownY, engine.pillar_1, engine.pillar_2).gameObject;
         engine.stand = stand;
 
         var car = BuildCar(engine, stand.transform);
@@ -78,12 +78,8 @@ public static class EngineLevelSceneBuilder
         engine.settingsPP = ClassicUi.SettingsPopup(canvas);
         engine.loading = ClassicUi.LoadingPanel(canvas);
 
-        var black = ShellUi.Fill("blackImage", canvas);
-        black.AddComponent<Canvas>().sortingOrder = 85;
-        var blackImage = black.AddComponent<Image>();
-        blackImage.color = new Color(0, 0, 0, 0);   // swallows taps while the view changes
-        black.SetActive(false);
-        engine.blackImage = blackImage;
+        engine.blackImage = ClassicUi.Curtain(engine, canvas, 85);
+        ClassicToolRules.Give(canvas, EngineToolRules.Table);
     }
 
     // ---- the car ----
@@ -350,6 +346,7 @@ public static class EngineLevelSceneBuilder
         source.enabled = false;
         can.tag = ClassicNames.SoundTag;
         var drag = can.AddComponent<DragDrop>();
+        can.AddComponent<OilPour>();
         drag.canvas = rootCanvas;
         drag.indi = HintHand(can.transform, new Vector2(20, -90)).gameObject;
         var pourAt = ShellUi.Node("Spout", can.transform, new Vector2(140, 60), new Vector2(10, 10));
@@ -428,7 +425,7 @@ public static class EngineLevelSceneBuilder
 
     static void BuildHud(EngineWork_Controller engine, Transform canvas)
     {
-        engine.coinText = ClassicUi.Hud(canvas, "coinText", engine.HomeBTN, engine.SettingsBTN, engine.PlayVoiceOver);
+        engine.coinText = ClassicUi.Hud(engine, canvas, "coinText");
     }
 
     // ---- win ----
@@ -437,7 +434,7 @@ public static class EngineLevelSceneBuilder
     {
         engine.confetti = ClassicUi.Confetti();
 
-        var (win, _) = ClassicUi.WinCard("winPP", canvas, EngineWork_Controller.CoinAward, new Vector2(0, -180), engine.NextBTN);
+        var (win, _) = ClassicUi.WinCard(engine, "winPP", canvas, EngineWork_Controller.CoinAward, new Vector2(0, -180));
         win.SetActive(false);
         engine.winPP = win;
     }

@@ -1,20 +1,20 @@
+using System.Collections;
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using BubbleGarage.Audio;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
-using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
+using BubbleGarage.Stations.Tools;
 
 namespace BubbleGarage.Levels.Classic;
 
 /// <summary>
-/// The repair level ("Level_2_Repair"): a broken side window and a dented door, fixed through buttons and
-/// animations (glass out, dent beaten and pulled, scratch filled, painted, new window), then a wash (soap spots,
-/// sponge, rinse, cloth). Buttons disable themselves and one-shot flags gate the wash, so every stage finishes
-/// once and in order. The win pays 30 coins and unlocks the next level.
+/// The repair level ("Level_2_Repair"): a broken side window and a dented door, fixed through taps and
+/// animations (glass out, dent beaten and pulled, scratch filled, painted, new window), then a wash whose four
+/// stations (soap spots, sponge, rinse, cloth) are worked in turn. The win pays 30 coins and unlocks the next level.
 /// </summary>
-public sealed class RepairController : Behaviour
+public sealed class RepairController : ClassicLevel
 {
     public const string StartEvent = "N_Car_Level6_Start", EndEvent = "N_Car_Level6_End";
     public const int SoapSpots = 68, CoinAward = 30;
@@ -25,6 +25,13 @@ public sealed class RepairController : Behaviour
     public const float LiftUpY = -45, LiftDownY = -193;
     public const float ToolInY = -1158, ToolOutY = -2500, SpongeInY = -500;
     public static readonly Vector3 WindowSpot = new(-46.2f, 271.2f, 0);
+    public const string Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
+
+    /// <summary>The repair bay's curtain: a second in, a second held, a second out, all even.</summary>
+    public static readonly CurtainTiming Fade = new(1, 1, 1, Ease.Linear);
+
+    public static readonly JobRecord Record =
+        new("repair level", StartEvent, EndEvent, SceneNames.Level_3_Tyre, CoinAward, "2", "3");
 
     public static RepairController? Instance;
 
@@ -34,7 +41,7 @@ public sealed class RepairController : Behaviour
     public Sprite? bg;
     public GameObject? stand;
     public Image? pillar1, pillar2;
-    public GameObject? loading, settingsPP, confetti, winPannel;
+    public GameObject? winPannel;
     public Text? coinsText;
     /// <summary>Where the car stands in the repair bay and where its close-up puts it.</summary>
     public Vector3 carRepairPos, carCloseUpPos, carWashPos;
@@ -52,7 +59,7 @@ public sealed class RepairController : Behaviour
     public GameObject? spunch, soapOncar, scratchcardFor_soap, waterPipe, cloth, dust;
     public Image? waterOnCar, soapOnFloor, waterOnFloor;
     public GameObject? ps_1, ps_2;
-    public ParticleSystem? smokePS, starsPS;
+    public ParticleSystem? smokePS;
 
     // choice panels
     public GameObject? Hammar_Panel, Paint_Panel, soapGun_Panel, spunchPanel, waterGun_Panel, ClothPanel;
@@ -61,87 +68,79 @@ public sealed class RepairController : Behaviour
     public Color[] Paint_Colors = [];
 
     public int soapCount, soapCount_2;
-    public bool oneTime_smallsoaps = true, oneTime_smallSoaps_2 = true, oneTime_soap = true;
-    public int score;
+    public bool oneTime_smallsoaps => !Completed(Soap);
+    public bool oneTime_smallSoaps_2 => !Completed(Sponge);
+    public bool oneTime_soap => !Completed(Rinse);
 
     bool windowPlaced, windowMoving, dried;
 
-    /// <summary>Raised when each operation below runs, so the level's stages (and tests) can follow.</summary>
-    public event Action<string>? Reached;
+    protected override JobRecord Job => Record;
+    protected override Text? CoinLabel => coinsText;
+    protected override int VoiceOverEntry => 1;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        IShellAds.Current?.LogEvent(StartEvent);
-        ShowStoredScore();
-        Tween.DelayedCall(HintDelay, ActivateIndi_glass).SetTarget(this);
-        TurnOn_Audio();
+        base.Start();
+        Later(HintDelay, ActivateIndi_glass);
     }
 
-    protected override void Update()
-    {
-        var s = soapCount / (float)SoapSpots;
-        if (soapOnFloor) soapOnFloor!.transform.localScale = new Vector3(s, s, 1);
-        if (soapCount > SoapSpots - 1 && oneTime_smallsoaps)
+    /// <summary>The wash half, each station armed from the start as the level always was; the repair half before it runs on taps and animation events.</summary>
+    protected override IEnumerable<Station> Stations() =>
+    [
+        new(Soap, () => soapCount >= SoapSpots)
         {
-            SetAudio(soapPipe, false);
-            SmallSoap_Done();
-            oneTime_smallsoaps = false;
-        }
-        if (soapCount_2 > SoapSpots - 1 && oneTime_smallSoaps_2)
+            WhileWorked = () => { if (soapOnFloor) soapOnFloor!.transform.localScale = new Vector3(soapCount / (float)SoapSpots, soapCount / (float)SoapSpots, 1); },
+            Finish = SmallSoap_Done, ArmedFromStart = true,
+        },
+        new(Sponge, () => soapCount_2 >= SoapSpots) { Finish = SmallSoap_Done2, ArmedFromStart = true },
+        new(Rinse, () => Progress(scratchcardFor_soap) >= RinseDoneAt)
         {
-            SetAudio(spunch, false);
-            SmallSoap_Done2();
-            oneTime_smallSoaps_2 = false;
-        }
-        var p = Progress(scratchcardFor_soap);
-        if (waterOnFloor) waterOnFloor!.transform.localScale = new Vector3(p, p, p);
-        if (p >= RinseDoneAt && oneTime_soap)
-        {
-            SetAudio(waterPipe, false);
-            SetScratching(scratchcardFor_soap, false);
-            WashingComplete();
-            oneTime_soap = false;
-        }
-    }
+            WhileWorked = () => { if (waterOnFloor) waterOnFloor!.transform.localScale = Vector3.one * Progress(scratchcardFor_soap); },
+            Finish = WashingComplete, ArmedFromStart = true,
+        },
+        new(Dry, () => dried) { ArmedFromStart = true },
+    ];
 
     public void ActivateIndi_glass()
     {
         SetAnimator(car, false);
         Show(brokenGlass_Indi);
-        Reached?.Invoke(nameof(ActivateIndi_glass));
+        Announce(nameof(ActivateIndi_glass));
     }
 
     // ---- optional intro: nothing in the level calls it, the hint comes on its own ----
 
-    public void StartWorking()
+    public void StartWorking() => Run(Intro());
+
+    IEnumerator Intro()
     {
-        if (!character || !popup) { CarMoveIn(); return; }
-        character!.transform.TweenLocalMoveX(-300, 1).SetEase(Ease.Linear).OnComplete(() =>
+        if (character && popup)
         {
+            yield return character!.transform.TweenLocalMoveX(-300, 1).SetEase(Ease.Linear);
             popup!.SetActive(true);
             Sound(cw => cw.PlayEffect(cw.itemComing));
             popup.transform.TweenScale(1, 0.5f).SetEase(Ease.OutBack);
-            Tween.DelayedCall(5, () => popup.transform.TweenScale(0, 0.5f).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                popup.SetActive(false);
-                Sound(cw => cw.PlayEffect(cw.itemComing));
-                character.transform.TweenLocalMoveX(-1500, 1.3f).SetDelay(1).OnComplete(CarMoveIn);
-            })).SetTarget(this);
-        });
+            yield return Pause(5);
+            yield return popup.transform.TweenScale(0, 0.5f).SetEase(Ease.InBack);
+            popup.SetActive(false);
+            Sound(cw => cw.PlayEffect(cw.itemComing));
+            yield return character.transform.TweenLocalMoveX(-1500, 1.3f).SetDelay(1);
+        }
+        CarMoveIn();
     }
 
-    public void CarMoveIn()
+    public void CarMoveIn() => Run(DriveIn());
+
+    IEnumerator DriveIn()
     {
         Sound(cw => cw.PlayLoop(cw.carSound));
-        if (!car) return;
-        car!.transform.TweenLocalMoveX(carRepairPos.x, 3.5f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            SetAnimator(car, true);
-            Sound(cw => cw.StopLoop());
-            Tween.DelayedCall(HintDelay, ActivateIndi_glass).SetTarget(this);
-        });
+        if (!car) yield break;
+        yield return car!.transform.TweenLocalMoveX(carRepairPos.x, 3.5f).SetEase(Ease.Linear);
+        SetAnimator(car, true);
+        Sound(cw => cw.StopLoop());
+        Later(HintDelay, ActivateIndi_glass);
     }
 
     // ---- repair half ----
@@ -151,72 +150,47 @@ public sealed class RepairController : Behaviour
         Click();
         SetAnimator(car, false);   // its idle bounce would undo the close-up
         Hide(brokenGlass_Indi);
-        FadeBlack(() =>
+        Run(UnderCurtain(() =>
         {
             Show(Hammar_Panel);
             Show(brokenWindow_anim);
             Hide(window_Before);
-            if (car)
-            {
-                car!.transform.localPosition = carCloseUpPos;
-                car.transform.TweenScale(CloseUpScale, 0.1f);
-            }
-        }, null);
+            if (!car) return;
+            car!.transform.localPosition = carCloseUpPos;
+            car.transform.TweenScale(CloseUpScale, 0.1f);
+        }, Fade));
     }
 
-    public void Hammer_Selection(int i)
-    {
-        var look = Choose(Hammar_Panel, hammer, Hammar_Sprite, i);
-        if (look != null) SetSprite(hammer_2, look);
-    }
+    public void Hammer_Selection(int i) => ClassicTools.Choose(Record.Label, Hammar_Panel, Hammar_Sprite, i, hammer, hammer_2);
 
     public void HammerCome() => Show(Hammer1);
 
-    public void HammerPressed()
-    {
-        Click();
-        SetButton(hammer, false);
-        SetAnimator(brokenWindow_anim, true);
-    }
+    public void HammerPressed() => Press(hammer, brokenWindow_anim);
 
     public void BreakingComplete()
     {
         Hide(brokenWindow_anim);
         Show(hammer_2);
-        Reached?.Invoke(nameof(BreakingComplete));
+        Announce(nameof(BreakingComplete));
     }
 
-    public void Hammer_2Pressed()
-    {
-        Click();
-        SetButton(hammer_2, false);
-        SetAnimator(hammer_2, true);
-    }
+    public void Hammer_2Pressed() => Press(hammer_2, hammer_2);
 
     public void Hammer_2WorkingDone()
     {
         Hide(hammer_2);
         Show(sucker);
-        Reached?.Invoke(nameof(Hammer_2WorkingDone));
+        Announce(nameof(Hammer_2WorkingDone));
     }
 
-    public void SuckerPressed()
-    {
-        Click();
-        SetButton(sucker, false);
-        SetAnimator(sucker, true);
-    }
+    public void SuckerPressed() => Press(sucker, sucker);
 
-    public void StartScratchWorking()
-    {
-        Click();
-        SetButton(tool, false);
-        SetAnimator(scratchWorking, true);
-    }
+    public void StartScratchWorking() => Press(tool, scratchWorking);
 
     public void SpraySelection(int i)
     {
-        if (Choose(Paint_Panel, sprayMachine, Paint_Sprite, i) != null && i < Paint_Colors.Length) TintPaint(Paint_Colors[i]);
+        if (ClassicTools.Choose(Record.Label, Paint_Panel, Paint_Sprite, i, sprayMachine) != null && i < Paint_Colors.Length)
+            TintPaint(Paint_Colors[i]);
         Show(sprayMachine);
     }
 
@@ -225,42 +199,38 @@ public sealed class RepairController : Behaviour
     {
         for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++)
             if (scratch_and_paint[i] is { } go && go && go.GetComponent<Graphic>() is { } g) g.color = paint.WithAlpha(g.color.a);
-        if (sprayPS)
-        {
-            var main = sprayPS!.main;
-            main.startColor = paint;
-        }
+        if (!sprayPS) return;
+        var main = sprayPS!.main;
+        main.startColor = paint;
     }
 
-    public void SprayWorking()
-    {
-        Click();
-        SetButton(sprayMachine, false);
-        SetAnimator(sprayMachine, true);
-    }
+    public void SprayWorking() => Press(sprayMachine, sprayMachine);
 
     public void PaintWorking_Done()
     {
-        Reached?.Invoke(nameof(PaintWorking_Done));
-        FadeAll(0, 1, 0.2f, () => FadeAll(2, 3, 0.5f, () =>
+        Announce(nameof(PaintWorking_Done));
+        Run(PaintDries());
+    }
+
+    /// <summary>The old layers fade, the view goes back to the whole car, and the new window slides in.</summary>
+    IEnumerator PaintDries()
+    {
+        FadeOut(0.2f, 0, 1);
+        yield return Pause(0.2f);
+        FadeOut(0.5f, 2, 3);
+        yield return Pause(0.5f);
+        Hide(scratchWorking);
+        yield return UnderCurtain(() =>
         {
-            Hide(scratchWorking);
-            FadeBlack(() =>
-            {
-                for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++) Hide(scratch_and_paint[i]);
-                Hide(sprayMachine);   // the gun would float over the finished door
-                if (car)
-                {
-                    car!.transform.localPosition = carRepairPos;
-                    car.transform.TweenScale(1, 0.001f);
-                }
-            }, () =>
-            {
-                if (!windowIcon) return;
-                windowIcon!.transform.TweenLocalMoveX(0, 0.75f);
-                SetAnimator(windowIcon, true);
-            });
-        }));
+            for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++) Hide(scratch_and_paint[i]);
+            Hide(sprayMachine);   // the gun would float over the finished door
+            if (!car) return;
+            car!.transform.localPosition = carRepairPos;
+            car.transform.TweenScale(1, 0.001f);
+        }, Fade);
+        if (!windowIcon) yield break;
+        windowIcon!.transform.TweenLocalMoveX(0, 0.75f);
+        SetAnimator(windowIcon, true);
     }
 
     public void WindowButton()
@@ -275,9 +245,15 @@ public sealed class RepairController : Behaviour
         {
             window.SetActive(false);
             Sound(cw => cw.PlayEffect(cw.pop));
-            Show(placedWindow);
-            Tween.DelayedCall(1, TaskOne_Done).SetTarget(this);
+            WindowFitted();
         });
+    }
+
+    /// <summary>The new pane shows in its frame; a moment later the car goes to the wash bay.</summary>
+    public void WindowFitted()
+    {
+        Show(placedWindow);
+        Later(1, TaskOne_Done);
     }
 
     /// <summary>The change from repair bay to wash bay; the window may arrive by button or by drag, but only once.</summary>
@@ -287,46 +263,38 @@ public sealed class RepairController : Behaviour
         windowPlaced = true;
         SetButton(windowButton, false);
         SetDragDrop(window, false);
-        Reached?.Invoke(nameof(TaskOne_Done));
+        Announce(nameof(TaskOne_Done));
+        Run(ToTheWashBay());
+    }
+
+    IEnumerator ToTheWashBay()
+    {
         Sound(cw => cw.PlayEffect(cw.carEngineSound));
-        Tween.DelayedCall(1.5f, () => Sound(cw => cw.PlayEffect(cw.carSound))).SetTarget(this);
-        FadeBlack(() =>
+        Later(1.5f, () => Sound(cw => cw.PlayEffect(cw.carSound)));
+        yield return UnderCurtain(() =>
         {
             Hide(windowIcon);
             if (car) car!.transform.localPosition = carWashPos;
             if (mainBG && bg != null) mainBG!.sprite = bg;
-        }, () =>
+        }, Fade);
+        Sound(cw => cw.PlayLoop(cw.carSound));
+        if (car)
         {
-            Sound(cw => cw.PlayLoop(cw.carSound));
-            if (!car) { LiftUp(); return; }
-            car!.transform.TweenLocalMoveX(carWashPos.x, 0.1f).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                SetAnimator(car, false);
-                Sound(cw => cw.StopLoop());
-                Tween.DelayedCall(1.5f, LiftUp).SetTarget(this);
-            });
-        });
-    }
-
-    void LiftUp()
-    {
-        if (stand) stand!.transform.TweenLocalMoveY(LiftUpY, 2);
-        Sound(cw => cw.PlayLoop(cw.hydraulicSound));
-        if (pillar1) pillar1!.TweenFill(1, 2);
-        if (pillar2) pillar2!.TweenFill(1, 2).OnComplete(() =>
-        {
+            yield return car!.transform.TweenLocalMoveX(carWashPos.x, 0.1f).SetEase(Ease.Linear);
+            SetAnimator(car, false);
             Sound(cw => cw.StopLoop());
-            Show(soapGun_Panel);
-        });
-        else Show(soapGun_Panel);
+            yield return Pause(1.5f);
+        }
+        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftUpY, 1, 2);
+        Show(soapGun_Panel);
     }
 
     // ---- wash half ----
 
-    public void SoapGunSelection(int i) => Choose(soapGun_Panel, soapPipe, SoapGunSprite, i);
-    public void SpunchSelect(int i) => Choose(spunchPanel, spunch, spunchSprite, i);
-    public void waterGunSelection(int i) => Choose(waterGun_Panel, waterPipe, waterGunSprite, i);
-    public void ClothSelect(int i) => Choose(ClothPanel, cloth, clothSprite, i);
+    public void SoapGunSelection(int i) => ClassicTools.Choose(Record.Label, soapGun_Panel, SoapGunSprite, i, soapPipe);
+    public void SpunchSelect(int i) => ClassicTools.Choose(Record.Label, spunchPanel, spunchSprite, i, spunch);
+    public void waterGunSelection(int i) => ClassicTools.Choose(Record.Label, waterGun_Panel, waterGunSprite, i, waterPipe);
+    public void ClothSelect(int i) => ClassicTools.Choose(Record.Label, ClothPanel, clothSprite, i, cloth);
 
     public void SoapCome()
     {
@@ -339,98 +307,74 @@ public sealed class RepairController : Behaviour
     /// <summary>Every soap-gun touch shows the spots and makes each one countable again.</summary>
     public void EnableSoapCollider()
     {
-        if (smallSoap) smallSoap!.SetActive(true);
-        foreach (var spot in smallsoaps)
-            if (spot && spot!.GetComponent<Collider2D>() is { } c) c.enabled = true;
+        Show(smallSoap);
+        foreach (var spot in smallsoaps) SetCollider(spot, true);
     }
 
-    public void SmallSoap_Done()
+    public IEnumerator SmallSoap_Done()
     {
-        Reached?.Invoke(nameof(SmallSoap_Done));
+        Announce(nameof(SmallSoap_Done));
         Hide(ps_1);
         Hide(dust);
         if (waterOnCar) waterOnCar!.TweenFade(0.5f, 0.3f);
         Show(soapOncar);
         Show(scratchcardFor_soap);
-        StopTool(soapPipe);
-        if (!soapPipe) { Show(spunchPanel); return; }
-        var t = soapPipe!.transform;
-        Sound(cw => cw.PlayEffect(cw.itemComing));
-        t.TweenLocalMoveX(0, 0.5f).OnComplete(() =>
-        {
-            Sound(cw => { cw.PlayEffect(cw.itemComing); cw.PlayEffect(cw.itemComing); });
-            t.TweenLocalMoveY(ToolOutY, 0.8f).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                soapPipe.SetActive(false);
-                Show(spunchPanel);
-            });
-        });
+        ClassicTools.Stop(soapPipe);
+        Whoosh();
+        yield return ToolTrip.Leave(soapPipe, Leg.ToX(0, 0.5f), Leg.ToY(ToolOutY, 0.8f, Ease.InBack).Then(() => { Whoosh(); Whoosh(); }));
+        Show(spunchPanel);
     }
 
-    public void SpunchComing()
+    public void SpunchComing() => Run(SpongeArrives());
+
+    IEnumerator SpongeArrives()
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
-        if (!spunch) return;
-        spunch!.transform.TweenLocalMoveY(SpongeInY, 0.2f).SetDelay(1).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            SetCollider(spunch, true);
-            Tween.DelayedCall(0.5f, () =>
-            {
-                foreach (var spot in smallsoaps) SetCollider(spot, true);
-                if (soapOnFloor) soapOnFloor!.TweenFade(0, 0.5f).OnComplete(() => soapOnFloor!.gameObject.SetActive(false));
-            }).SetTarget(this);
-        });
+        if (!spunch) yield break;
+        yield return spunch!.transform.TweenLocalMoveY(SpongeInY, 0.2f).SetDelay(1).SetEase(Ease.OutBack);
+        SetCollider(spunch, true);
+        yield return Pause(0.5f);
+        foreach (var spot in smallsoaps) SetCollider(spot, true);
+        if (soapOnFloor) soapOnFloor!.TweenFade(0, 0.5f).OnComplete(() => soapOnFloor!.gameObject.SetActive(false));
     }
 
-    public void SmallSoap_Done2()
+    public IEnumerator SmallSoap_Done2()
     {
-        Reached?.Invoke(nameof(SmallSoap_Done2));
+        Announce(nameof(SmallSoap_Done2));
+        SetAudio(spunch, false);
         Hide(smallSoap);
-        SetDragDrop(spunch, false);
-        LeaveThroughMiddle(spunch, 0.5f, 1, () => Show(waterGun_Panel));
+        yield return LeaveThroughMiddle(spunch, 0.5f, 1);
+        Show(waterGun_Panel);
     }
 
-    public void WaterGunComing()
+    public void WaterGunComing() => Run(HoseArrives());
+
+    IEnumerator HoseArrives()
     {
-        if (!waterPipe) return;
-        waterPipe!.transform.TweenLocalMoveY(ToolInY, 1).SetEase(Ease.OutBack).OnComplete(() =>
-        {
-            Show(ps_2);
-            Sound(cw => cw.PlayEffect(cw.itemComing));
-            if (!waterOnCar) return;
-            waterOnCar!.TweenFade(1, 0.5f).OnComplete(() => waterOnCar!.gameObject.SetActive(true));
-        });
+        if (!waterPipe) yield break;
+        yield return waterPipe!.transform.TweenLocalMoveY(ToolInY, 1).SetEase(Ease.OutBack);
+        Show(ps_2);
+        Sound(cw => cw.PlayEffect(cw.itemComing));
+        if (!waterOnCar) yield break;
+        yield return waterOnCar!.TweenFade(1, 0.5f);
+        waterOnCar!.gameObject.SetActive(true);
     }
 
-    public void WashingComplete()
+    public IEnumerator WashingComplete()
     {
-        Reached?.Invoke(nameof(WashingComplete));
+        Announce(nameof(WashingComplete));
+        SetAudio(waterPipe, false);
+        SetScratching(scratchcardFor_soap, false);
         Hide(ps_2);
         if (waterOnFloor) waterOnFloor!.TweenFade(0, 1).OnComplete(() => waterOnFloor!.gameObject.SetActive(false));
-        var soapPicture = soapOncar && soapOncar!.GetComponent<Graphic>() is { } g ? g : null;
-        void Off()
-        {
-            if (soapOncar) soapOncar!.SetActive(false);
-            if (waterPipe)
-                for (var i = 0; i < 2 && i < waterPipe!.transform.childCount; i++) waterPipe.transform.GetChild(i).gameObject.SetActive(false);
-            StopTool(waterPipe);
-            LeaveThroughMiddle(waterPipe, 0.5f, 1, LiftDown);
-        }
-        if (soapPicture != null) soapPicture.TweenFade(0, 1).OnComplete(Off);
-        else Off();
-    }
-
-    void LiftDown()
-    {
-        Sound(cw => cw.PlayLoop(cw.hydraulicSound));
-        if (pillar1) pillar1!.TweenFill(0, 2);
-        if (pillar2) pillar2!.TweenFill(0, 2);
-        if (!stand) { Show(ClothPanel); return; }
-        stand!.transform.TweenLocalMoveY(LiftDownY, 2).OnComplete(() =>
-        {
-            Sound(cw => cw.StopLoop());
-            Show(ClothPanel);
-        });
+        if (soapOncar && soapOncar!.GetComponent<Graphic>() is { } soap) yield return soap.TweenFade(0, 1);
+        Hide(soapOncar);
+        if (waterPipe)
+            for (var i = 0; i < 2 && i < waterPipe!.transform.childCount; i++) waterPipe.transform.GetChild(i).gameObject.SetActive(false);
+        ClassicTools.Stop(waterPipe);
+        yield return LeaveThroughMiddle(waterPipe, 0.5f, 1);
+        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftDownY, 0, 2);
+        Show(ClothPanel);
     }
 
     public void clothComing()
@@ -443,150 +387,53 @@ public sealed class RepairController : Behaviour
     {
         if (dried) return;   // a last contact's fade can finish after the first
         dried = true;
-        Reached?.Invoke(nameof(SoakingCOmplete));
+        Announce(nameof(SoakingCOmplete));
         SetAudio(cloth, false);
         SetDragDrop(cloth, false);
-        if (cloth)
-            cloth!.transform.TweenLocalMove(new Vector3(0, -400, 0), 0.5f).OnComplete(() =>
-                cloth.transform.TweenLocalMoveY(-1800, 0.5f).SetEase(Ease.InBack).OnComplete(() => cloth.SetActive(false)));
-        Tween.DelayedCall(1, () =>
-        {
-            Show(confetti);
-            if (starsPS) starsPS!.Play();
-            Sound(cw => cw.PlayEffect(cw.confetti));
-            Tween.DelayedCall(1.2f, () =>
-            {
-                if (smokePS) smokePS!.Play();
-                Sound(cw => cw.PlayEffect(cw.carEngineSound));
-                Tween.DelayedCall(1.5f, () =>
-                {
-                    Sound(cw => cw.PlayEffect(cw.carSound));
-                    Tween.DelayedCall(1.5f, () =>
-                    {
-                        Sound(cw => cw.StopLoop());
-                        Show(winPannel);
-                        StoreUnlocks();
-                    }).SetTarget(this);
-                }).SetTarget(this);
-            }).SetTarget(this);
-        }).SetTarget(this);
+        Run(ToolTrip.Leave(cloth, Leg.To(0, -400, 0.5f), Leg.ToY(-1800, 0.5f, Ease.InBack)));
+        Run(Finale());
     }
 
-    // ---- heads-up and win buttons ----
-
-    public void NextBTN()
+    IEnumerator Finale()
     {
-        StoreUnlocks();
-        IShellAds.Current?.LogEvent(EndEvent);
-        Click();
-        Loading.LoadingScene(SceneNames.Level_3_Tyre);
+        yield return Pause(1);
+        Celebrate();
+        yield return Pause(1.2f);
+        if (smokePS) smokePS!.Play();
+        Sound(cw => cw.PlayEffect(cw.carEngineSound));
+        yield return Pause(1.5f);
+        Sound(cw => cw.PlayEffect(cw.carSound));
+        yield return Pause(1.5f);
+        Sound(cw => cw.StopLoop());
+        Show(winPannel);
+        JobFlow.Unlock(Record);
     }
-
-    public void HomeBTN()
-    {
-        Click();
-        Show(loading);
-        SendPanelHome("repair level");
-    }
-
-    public void SettingsBTN()
-    {
-        Click();
-        Show(settingsPP);
-    }
-
-    public void ShowCoinText()
-    {
-        score = PayCoins(CoinAward);
-        Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
-    }
-
-    public void PlayVoiceOver() => Sound(cw => cw.PlayVoiceOver(cw.LevelText(1)));
-
-    public void TurnOn_Audio() => MuteTagged(false);
-    public void TurnOff_Audio() => MuteTagged(true);
 
     // ---- helpers ----
 
-    /// <summary>Black screen in over 1 s, <paramref name="under"/> while it is black, out after 1 s more, then <paramref name="after"/>.</summary>
-    void FadeBlack(Action under, Action? after)
+    /// <summary>A tapped tool starts its animation once: its button goes off and the animated object plays.</summary>
+    void Press(GameObject? button, GameObject? animated)
     {
-        if (!blackImage) { under(); after?.Invoke(); return; }
-        var black = blackImage!;
-        black.gameObject.SetActive(true);
-        black.color = black.color.WithAlpha(0);
-        black.TweenFade(1, 1).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            under();
-            black.TweenFade(0, 1).SetDelay(1).SetEase(Ease.Linear).OnComplete(() =>
-            {
-                black.gameObject.SetActive(false);
-                after?.Invoke();
-            });
-        });
+        Click();
+        SetButton(button, false);
+        SetAnimator(animated, true);
     }
 
-    void FadeAll(int a, int b, float seconds, Action then)
+    void FadeOut(float seconds, params int[] layers)
     {
-        foreach (var i in new[] { a, b })
+        foreach (var i in layers)
             if (i < scratch_and_paint.Length && scratch_and_paint[i] is { } go && go && go.GetComponent<Graphic>() is { } g)
                 g.TweenFade(0, seconds);
-        Tween.DelayedCall(seconds, then).SetTarget(this);
     }
 
-    /// <summary>Hides the panel and dresses the tool in look i; returns the look, or null when there is none.</summary>
-    static Sprite? Choose(GameObject? panel, GameObject? tool, Sprite?[] looks, int i)
-    {
-        if (panel) panel!.SetActive(false);
-        if (i < 0 || i >= looks.Length || looks[i] is not { } look)
-        {
-            Log.Warn($"repair level: no tool look {i} (there are {looks.Length}); the tool keeps its look");
-            return null;
-        }
-        SetSprite(tool, look);
-        return look;
-    }
-
-    static void SetSprite(GameObject? tool, Sprite look)
-    {
-        if (!tool) return;
-        // A tool without a picture of its own wears the one of its button.
-        var image = tool!.GetComponent<Image>() ?? tool.GetComponentInChildren<Button>(true)?.GetComponent<Image>();
-        if (image != null) image.sprite = look;
-    }
-
-    /// <summary>A finished tool: to the middle, then out below the screen, then hidden.</summary>
-    void LeaveThroughMiddle(GameObject? go, float toMiddle, float toOut, Action atEnd)
-    {
-        if (!go) { atEnd(); return; }
-        SetDragDrop(go, false);
-        var t = go!.transform;
-        Sound(cw => cw.PlayEffect(cw.itemComing));
-        t.TweenLocalMove(new Vector3(0, -400, 0), toMiddle).OnComplete(() =>
-        {
-            Sound(cw => cw.PlayEffect(cw.itemComing));
-            t.TweenLocalMoveY(ToolOutY, toOut).SetEase(Ease.InBack).OnComplete(() =>
-            {
-                go.SetActive(false);
-                atEnd();
-            });
-        });
-    }
-
-    static void StopTool(GameObject? go)
+    /// <summary>A finished tool: to the middle, then out below the screen, a whoosh at each leg, then hidden.</summary>
+    static IEnumerator LeaveThroughMiddle(GameObject? go, float toMiddle, float toOut)
     {
         SetDragDrop(go, false);
-        if (!go || go!.GetComponent<DragDrop>() is not { } drag) return;
-        if (drag.showerPS_1) drag.showerPS_1!.gameObject.SetActive(false);
-        if (drag.showerPS_2) drag.showerPS_2!.gameObject.SetActive(false);
-        if (drag.particleToPlay) drag.particleToPlay!.gameObject.SetActive(false);
-        if (drag.indi) drag.indi!.SetActive(false);
+        return ToolTrip.Leave(go, Leg.To(0, -400, toMiddle).Then(Whoosh), Leg.ToY(ToolOutY, toOut, Ease.InBack).Then(Whoosh));
     }
 
-    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinsText);
-
-    static void StoreUnlocks() => Unlock("2", "3");
-
+    static void Whoosh() => Sound(cw => cw.PlayEffect(cw.itemComing));
 
     static void SetButton(GameObject? go, bool on)
     {
@@ -596,5 +443,5 @@ public sealed class RepairController : Behaviour
         if (b != null) b.interactable = on;
     }
 
-
+    bool Completed(string station) => chain && chain!.HasCompleted(station);
 }

@@ -40,7 +40,7 @@ public static class RepairLevelSceneBuilder
 
         r.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
         r.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var platform = ClassicUi.LiftPlatform("stand", canvas, RepairController.LiftDownY);
+        var platform = ClassicUi.LiftPlatform("stand", canvas, RepairController.LiftDownY, r.pillar1, r.pillar2);
         var stand = platform.gameObject;
         r.stand = stand;
 
@@ -62,12 +62,9 @@ public static class RepairLevelSceneBuilder
         r.settingsPP = ClassicUi.SettingsPopup(canvas);
         r.loading = ClassicUi.LoadingPanel(canvas);
 
-        // Fades cover everything but the heads-up, and swallow taps while they run.
-        var black = ShellUi.Fill("blackImage", canvas);
-        black.AddComponent<Canvas>().sortingOrder = 35;
-        r.blackImage = black.AddComponent<Image>();
-        r.blackImage.color = new Color(0, 0, 0, 0);
-        black.SetActive(false);
+        // Fades cover everything but the heads-up.
+        r.blackImage = ClassicUi.Curtain(r, canvas, 35);
+        ClassicToolRules.Give(canvas, RepairToolRules.Table);
     }
 
     // ---- the car ----
@@ -406,7 +403,7 @@ public static class RepairLevelSceneBuilder
 
     static void BuildHud(RepairController r, Transform canvas)
     {
-        r.coinsText = ClassicUi.Hud(canvas, "coinsText", r.HomeBTN, r.SettingsBTN, r.PlayVoiceOver);
+        r.coinsText = ClassicUi.Hud(r, canvas, "coinsText");
     }
 
     // ---- win ----
@@ -415,8 +412,7 @@ public static class RepairLevelSceneBuilder
     {
         r.confetti = ClassicUi.Confetti();
 
-        var (win, _) = ClassicUi.WinCard("winPannel", canvas, RepairController.CoinAward, new Vector2(0, -180), r.NextBTN);
-        win.AddComponent<RepairWinCoins>();
+        var (win, _) = ClassicUi.WinCard(r, "winPannel", canvas, RepairController.CoinAward, new Vector2(0, -180));
         win.SetActive(false);
         r.winPannel = win;
     }

@@ -1,34 +1,39 @@
+using System.Collections;
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
-using BubbleGarage.Audio;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
-using BubbleGarage.Scratch;
+using BubbleGarage.Audio;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
+using BubbleGarage.Stations.Tools;
 
 namespace BubbleGarage.Levels.Classic;
 
 /// <summary>
 /// The tyre level ("Level_3_Tyre"): the car drives in, the old tyre is unscrewed and a new one fitted (one
 /// shared animator, its end events come back through <see cref="AnimEvents"/>), five pump strokes straighten
-/// the tilted car, and the grinder rubs the rust off the rim. Each step is opened by the button the previous
-/// step shows.
+/// the tilted car, and the grinder rubs the rust off the rim, the level's one rubbed station. Each step is
+/// opened by the button the previous step shows.
 /// </summary>
-public sealed class TyreChange_Controller : Behaviour
+public sealed class TyreChange_Controller : ClassicLevel
 {
     public const string StartEvent = "N_Car_Level7_Start", EndEvent = "N_Car_Level7_End";
     public const string TyreOpening = "TyreOpening", TyreFitting = "TyreFitting";
     public const float RustCleanAt = 0.98f;
     public const int PumpStrokes = 5, CoinAward = 30;
     public const float CarParkedX = 500;
+    public const string Rust = "Rust";
 
     /// <summary>Per stroke: the wheel's height as it fills, and the car's lean as it straightens.</summary>
     public static readonly float[] StrokeTyreScaleY = [0.92f, 0.94f, 0.96f, 0.98f, 1f];
     public static readonly float[] StrokeCarTilt = [1.6f, 1.2f, 0.8f, 0.4f, 0f];
 
-    public static TyreChange_Controller? Instance;
+    /// <summary>The tyre bay's curtain: a second in and out, held as long as each view change asks.</summary>
+    public static readonly CurtainTiming QuickFade = new(1, 0, 1), HeldFade = new(1, 0.5f, 1);
 
-    /// <summary>Raised when each operation below runs, so the level's stages (and tests) can follow.</summary>
-    public event Action<string>? Reached;
+    public static readonly JobRecord Record =
+        new("tyre level", StartEvent, EndEvent, SceneNames.Level_4_Engine, CoinAward, "3", "4");
+
+    public static TyreChange_Controller? Instance;
 
     public GameObject? car, tyre_1, tyre_2, backtyre_2, newtyre_back, stand, character, grinderIndi;
     public GameObject? tyre_1_indi, tyre_2_Indi, pumpIndi;
@@ -38,89 +43,71 @@ public sealed class TyreChange_Controller : Behaviour
     public GameObject? scratchcard_rust;
     public Image? rust;
     public Image? blackImage;
-    public GameObject? confetti, winpp, loading, settingsPP;
+    public GameObject? winpp;
     public Text? coinText;
-    public ParticleSystem? starsPS;
     public GameObject? ScrewMachinePanel, AirPump_Panel, GrinderPanel;
     public Sprite?[] Screw_Sprite = [], AirPump_Sprite = [], Grinder_Sprite = [];
 
-    public bool oneTime_rust = true;
+    public bool oneTime_rust => !(chain && chain!.HasCompleted(Rust));
     public int pumpCount;
-    public int score;
+
+    protected override JobRecord Job => Record;
+    protected override Text? CoinLabel => coinText;
+    protected override int VoiceOverEntry => 3;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
-        IShellAds.Current?.LogEvent(StartEvent);
-        ShowStoredScore();
-        CarMoveIn();
-        TurnOn_Audio();
+        base.Start();
+        Run(CarMoveIn());
     }
 
-    protected override void Update()
-    {
-        if (oneTime_rust && Progress(scratchcard_rust) >= RustCleanAt)
-        {
-            SetScratching(scratchcard_rust, false);
-            CleaningComplete();
-            oneTime_rust = false;
-        }
-    }
+    protected override IEnumerable<Station> Stations() =>
+        [new(Rust, () => Progress(scratchcard_rust) >= RustCleanAt) { Finish = CleaningComplete }];
 
-    void CarMoveIn()
+    IEnumerator CarMoveIn()
     {
         Sound(cw => cw.PlayLoop(cw.carSound));
-        if (!car) return;
-        car!.transform.TweenLocalMoveX(CarParkedX, 0.5f).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            StopLoop();
-            Tween.DelayedCall(1.5f, () => Show(tyre_1_indi)).SetTarget(this);
-        });
+        if (!car) yield break;
+        yield return car!.transform.TweenLocalMoveX(CarParkedX, 0.5f).SetEase(Ease.Linear);
+        StopLoop();
+        yield return Pause(1.5f);
+        Show(tyre_1_indi);
     }
 
     // ---- choice panels ----
 
-    public void ScrewSelection(int i)
-    {
-        Hide(ScrewMachinePanel);
-        if (Pick(Screw_Sprite, i, "screw machine") is not { } look) return;
-        SetSprite(drill_1, look);
-        SetSprite(drill_2, look);
-    }
+    public void ScrewSelection(int i) => ClassicTools.Choose(Record.Label, ScrewMachinePanel, Screw_Sprite, i, drill_1, drill_2);
 
     public void PumpSelection(int i)
     {
         Hide(AirPump_Panel);
         Show(pump);
-        if (Pick(AirPump_Sprite, i, "pump") is { } look) SetSprite(pump, look);
+        ClassicTools.Choose(Record.Label, null, AirPump_Sprite, i, pump);
     }
 
     public void GrinderSelection(int i)
     {
         Hide(GrinderPanel);
         Show(grinder);
-        if (Pick(Grinder_Sprite, i, "grinder") is not { } look) return;
-        SetSprite(grinder, look);
-        SetSprite(GrinderAnim, look);
+        ClassicTools.Choose(Record.Label, null, Grinder_Sprite, i, grinder, GrinderAnim);
     }
 
     // ---- old tyre off ----
 
     public void Tyre1_Working_start()
     {
-        Reached?.Invoke(nameof(Tyre1_Working_start));
+        Announce(nameof(Tyre1_Working_start));
         Click();
-        UnderBlack(0, () =>
+        Run(ViewChange(QuickFade, () =>
         {
             if (tyre_1) tyre_1!.transform.TweenRotate(77.6f, 0.001f);
             if (tyre_2) tyre_2!.transform.TweenRotate(0, 0.001f);
-            if (car)
-            {
-                car!.transform.localPosition = new Vector3(1400, 930, 0);
-                car.transform.localScale = Vector3.one * 6;
-            }
-        }, () => Show(drill_1));
+            if (!car) return;
+            car!.transform.localPosition = new Vector3(1400, 930, 0);
+            car.transform.localScale = Vector3.one * 6;
+        }, drill_1));
     }
 
     public void PlaytyreOpening()
@@ -131,7 +118,7 @@ public sealed class TyreChange_Controller : Behaviour
 
     public void TyreOpen_Done()
     {
-        Reached?.Invoke(nameof(TyreOpen_Done));
+        Announce(nameof(TyreOpen_Done));
         IShellAds.Current?.ShowAdmobInterstitial();
         if (tyre_1 && tyre_1!.GetComponent<Image>() is { } old) old.enabled = false;
         if (allanim) allanim!.enabled = false;
@@ -149,9 +136,9 @@ public sealed class TyreChange_Controller : Behaviour
 
     public void TyreFitting_Done()
     {
-        Reached?.Invoke(nameof(TyreFitting_Done));
+        Announce(nameof(TyreFitting_Done));
         if (allanim) allanim!.enabled = false;
-        UnderBlack(0.5f, () =>
+        Run(ViewChange(HeldFade, () =>
         {
             if (car)
             {
@@ -162,7 +149,7 @@ public sealed class TyreChange_Controller : Behaviour
             if (tyre_2)
             {
                 tyre_2!.transform.localScale = new Vector3(1, 0.9f, 2);
-                if (newtyre != null) SetSprite(tyre_2, newtyre);
+                if (newtyre != null) ClassicTools.Dress(tyre_2, newtyre);
             }
             Hide(tyre_1);
             if (newtyre_back)
@@ -171,7 +158,7 @@ public sealed class TyreChange_Controller : Behaviour
                 if (newtyre_back.GetComponent<TweenAnimation>() is { } anim)
                     foreach (var e in anim.Entries) anim.Pause(e.id);
             }
-        }, () => Show(tyre_2_Indi));
+        }, tyre_2_Indi));
     }
 
     // ---- pumping ----
@@ -179,126 +166,77 @@ public sealed class TyreChange_Controller : Behaviour
     public void Tyre2_Working_start()
     {
         Click();
-        UnderBlack(0, () => Place(stand, new Vector3(438, -288, 0), 2), () => Show(AirPump_Panel));
+        Run(ViewChange(QuickFade, () => Place(stand, new Vector3(438, -288, 0), 2), AirPump_Panel));
     }
 
     public void AirFilling()
     {
         var stroke = pumpCount++;
         if (stroke < 0 || stroke >= PumpStrokes) return;   // the pump leaves after the fifth stroke; later presses do nothing
-        Reached?.Invoke(nameof(AirFilling));
+        Announce(nameof(AirFilling));
+        Run(Stroke(stroke));
+    }
+
+    IEnumerator Stroke(int stroke)
+    {
         if (tyre_2) tyre_2!.transform.TweenScaleY(StrokeTyreScaleY[stroke], 0.5f);
         if (car) car!.transform.TweenRotate(StrokeCarTilt[stroke], 0.5f);
         Sound(cw => cw.PlayEffect(cw.pump));
         var handle = pump && pump!.transform.childCount > 1 ? pump.transform.GetChild(1) : null;
-        void AfterStroke()
+        if (handle != null)
         {
-            if (stroke < PumpStrokes - 1)
-            {
-                if (handle != null && handle.GetComponent<Button>() is { } b) b.enabled = true;
-                Show(pumpIndi);
-            }
-            else if (pump) pump!.transform.TweenLocalMoveX(1158, 1).SetEase(Ease.OutBack).OnComplete(AirFillingDone);
-            else AirFillingDone();
+            yield return handle.TweenLocalMoveY(232, 0.3f);
+            yield return handle.TweenLocalMoveY(337, 0.2f);
         }
-        if (handle == null) { AfterStroke(); return; }
-        handle.TweenLocalMoveY(232, 0.3f).OnComplete(() => handle.TweenLocalMoveY(337, 0.2f).OnComplete(AfterStroke));
+        if (stroke < PumpStrokes - 1)
+        {
+            if (handle != null && handle.GetComponent<Button>() is { } b) b.enabled = true;
+            Show(pumpIndi);
+            yield break;
+        }
+        yield return ToolTrip.Travel(pump, Leg.ToX(1158, 1, Ease.OutBack));
+        AirFillingDone();
     }
 
     public void AirFillingDone()
     {
-        Reached?.Invoke(nameof(AirFillingDone));
-        UnderBlack(0.5f, () => Place(stand, new Vector3(0, -288, 0), 1), () => Show(GrinderPanel));
+        Announce(nameof(AirFillingDone));
+        Run(ViewChange(HeldFade, () => Place(stand, new Vector3(0, -288, 0), 1), GrinderPanel));
     }
 
     // ---- grinding ----
 
-    public void CleaningComplete()
+    public IEnumerator CleaningComplete()
     {
-        Reached?.Invoke(nameof(CleaningComplete));
+        SetScratching(scratchcard_rust, false);
+        Announce(nameof(CleaningComplete));
         if (rust) rust!.TweenFade(0, 1);
-        if (!grinder) { WorkingComplete(); return; }
-        if (grinder!.GetComponent<DragDrop>() is { } drag) drag.enabled = false;
-        var t = grinder.transform;
-        t.TweenLocalMove(new Vector3(0, -800, 0), 0.5f).OnComplete(() =>
-            t.TweenLocalMoveY(-1500, 0.5f).SetEase(Ease.OutBack).OnComplete(WorkingComplete));
+        if (grinder && grinder!.GetComponent<DragDrop>() is { } drag) drag.enabled = false;
+        yield return ToolTrip.Travel(grinder, Leg.To(0, -800, 0.5f), Leg.ToY(-1500, 0.5f, Ease.OutBack));
+        yield return WorkingComplete();
     }
 
-    public void WorkingComplete()
+    public IEnumerator WorkingComplete()
     {
-        Reached?.Invoke(nameof(WorkingComplete));
-        Show(confetti);
-        if (starsPS) starsPS!.Play();
-        Sound(cw => cw.PlayEffect(cw.confetti));
-        Tween.DelayedCall(2, () =>
-        {
-            Sound(cw => cw.PlayEffect(cw.carEngineSound));
-            Tween.DelayedCall(1, () =>
-            {
-                Sound(cw => cw.PlayLoop(cw.carSound));
-                Tween.DelayedCall(1, StopLoop).SetTarget(this);
-                void Win()
-                {
-                    Show(winpp);
-                    StoreUnlocks();
-                }
-                if (car) car!.transform.TweenLocalMoveX(CarParkedX, 0.1f).OnComplete(Win);
-                else Win();
-            }).SetTarget(this);
-        }).SetTarget(this);
+        Announce(nameof(WorkingComplete));
+        Celebrate();
+        yield return Pause(2);
+        Sound(cw => cw.PlayEffect(cw.carEngineSound));
+        yield return Pause(1);
+        Sound(cw => cw.PlayLoop(cw.carSound));
+        Later(1, StopLoop);
+        if (car) yield return car!.transform.TweenLocalMoveX(CarParkedX, 0.1f);
+        Show(winpp);
+        JobFlow.Unlock(Record);
     }
-
-    // ---- heads-up and win buttons ----
-
-    public void NextBTN()
-    {
-        StoreUnlocks();
-        IShellAds.Current?.LogEvent(EndEvent);
-        Click();
-        Loading.LoadingScene(SceneNames.Level_4_Engine);
-    }
-
-    public void HomeBTN()
-    {
-        Click();
-        Show(loading);
-        SendPanelHome("tyre level");
-    }
-
-    public void SettingsBTN()
-    {
-        Click();
-        Show(settingsPP);
-    }
-
-    public void ShowCoinText()
-    {
-        score = PayCoins(CoinAward);
-        Tween.DelayedCall(1.3f, ShowStoredScore).SetTarget(this);
-    }
-
-    public void PlayVoiceOver() => Sound(cw => cw.PlayVoiceOver(cw.LevelText(3)));
-
-    public void TurnOn_Audio() => MuteTagged(false);
-    public void TurnOff_Audio() => MuteTagged(true);
 
     // ---- helpers ----
 
-    /// <summary>Fades to black, changes the view unseen, fades back (after <paramref name="holdSeconds"/>), then goes on.</summary>
-    void UnderBlack(float holdSeconds, Action change, Action after)
+    /// <summary>Under the curtain the view changes; once it lifts, the next step's button or panel shows.</summary>
+    IEnumerator ViewChange(CurtainTiming timing, Action change, GameObject? next)
     {
-        if (!blackImage) { change(); after(); return; }
-        var black = blackImage!;
-        black.gameObject.SetActive(true);
-        black.TweenFade(1, 1).OnComplete(() =>
-        {
-            change();
-            black.TweenFade(0, 1).SetDelay(holdSeconds).OnComplete(() =>
-            {
-                black.gameObject.SetActive(false);
-                after();
-            });
-        });
+        yield return UnderCurtain(change, timing);
+        Show(next);
     }
 
     void PlayAnim(string state)
@@ -308,13 +246,6 @@ public sealed class TyreChange_Controller : Behaviour
         allanim.Play(state);
     }
 
-    Sprite? Pick(Sprite?[] looks, int i, string what)
-    {
-        if (i >= 0 && i < looks.Length && looks[i] != null) return looks[i];
-        Log.Warn($"tyre level: no {what} look {i} (there are {looks.Length}); the tool keeps its look");
-        return null;
-    }
-
     static void Place(GameObject? go, Vector3 at, float scale)
     {
         if (!go) return;
@@ -322,18 +253,8 @@ public sealed class TyreChange_Controller : Behaviour
         go.transform.localScale = Vector3.one * scale;
     }
 
-    static void SetSprite(GameObject? go, Sprite look)
-    {
-        if (go && go!.GetComponent<Image>() is { } image) image.sprite = look;
-    }
-
-    void ShowStoredScore() => ClassicLevelKit.ShowStoredScore(coinText);
-
-    static void StoreUnlocks() => Unlock("3", "4");
-
     static void StopLoop()
     {
         if (SoundManager_Carwash.instance is { } cw && cw && cw.loopSource) cw.loopSource!.Stop();
     }
-
 }

@@ -36,10 +36,7 @@ public static class TyreLevelSceneBuilder
 
     public static void Build()
     {
-        SoundManagerCarwashBuilder.Create(AudioLibrary.Load);
-        var canvas = ShellUi.Screen(ShellUi.SoftSky);
-        var rootCanvas = canvas.GetComponent<Canvas>()!;
-        var tyre = canvas.gameObject.AddComponent<TyreChange_Controller>();
+        var (canvas, rootCanvas, tyre) = ClassicUi.LevelScreen<TyreChange_Controller>();
 
         ShellUi.Backdrop("TyreBay", canvas, ClassicArt.WashBay);
         var world = ShellUi.Node("World", canvas, World, Vector2.zero);
@@ -59,11 +56,8 @@ public static class TyreLevelSceneBuilder
         BuildHud(tyre, canvas);
         BuildWin(tyre, canvas);
 
-        var black = ShellUi.Fill("blackImage", canvas);
-        black.AddComponent<Canvas>().sortingOrder = 85;
-        tyre.blackImage = black.AddComponent<Image>();
-        tyre.blackImage.color = new Color(0, 0, 0, 0);   // also swallows taps while the view changes
-        black.SetActive(false);
+        tyre.blackImage = ClassicUi.Curtain(tyre, canvas, 85);
+        ClassicToolRules.Give(canvas, TyreToolRules.Table);
 
         tyre.settingsPP = ClassicUi.SettingsPopup(canvas);
         tyre.loading = ClassicUi.LoadingPanel(canvas);
@@ -318,7 +312,7 @@ public static class TyreLevelSceneBuilder
 
     static void BuildHud(TyreChange_Controller tyre, Transform canvas)
     {
-        tyre.coinText = ClassicUi.Hud(canvas, "coinText", tyre.HomeBTN, tyre.SettingsBTN, tyre.PlayVoiceOver);
+        tyre.coinText = ClassicUi.Hud(tyre, canvas, "coinText");
     }
 
     // ---- win ----
@@ -327,8 +321,7 @@ public static class TyreLevelSceneBuilder
     {
         tyre.confetti = ClassicUi.Confetti();
 
-        var (win, _) = ClassicUi.WinCard("winpp", canvas, TyreChange_Controller.CoinAward, new Vector2(0, -180), tyre.NextBTN);
-        win.AddComponent<TyreWinCoins>();
+        var (win, _) = ClassicUi.WinCard(tyre, "winpp", canvas, TyreChange_Controller.CoinAward, new Vector2(0, -180));
         win.SetActive(false);
         tyre.winpp = win;
     }

@@ -38,7 +38,7 @@ public static class WashLevelSceneBuilder
         // The lift: two pillars filled from the floor, and the platform the car stands on.
         wash.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
         wash.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var stand = ClassicUi.LiftPlatform("hydraulic_Stand", canvas, CarWash_Controller.LiftDownY).gameObject;
+        var stand = ClassicUi.LiftPlatform("hydraulic_Stand", canvas, CarWash_Controller.LiftDownY, wash.pillar1, wash.pillar2).gameObject;
         wash.hydraulic_Stand = stand;
 
         var car = BuildCar(wash, stand.transform);
@@ -52,6 +52,7 @@ public static class WashLevelSceneBuilder
         wash.settingsPP = ClassicUi.SettingsPopup(canvas);
         wash.loading = ClassicUi.LoadingPanel(canvas);
         ClassicUi.EffectsLayer = null;
+        ClassicToolRules.Give(canvas, WashToolRules.Table);
     }
 
     // ---- the car ----
@@ -203,7 +204,7 @@ public static class WashLevelSceneBuilder
 
     static void BuildHud(CarWash_Controller wash, Transform canvas)
     {
-        wash.coinsText = ClassicUi.Hud(canvas, "coinsText", () => { if (wash.loading) wash.loading!.SetActive(true); }, wash.SettingsBTN, wash.PlayVoiceOver, wash.HomeBTN);
+        wash.coinsText = ClassicUi.Hud(wash, canvas, "coinsText");
     }
 
     // ---- win ----
@@ -212,10 +213,9 @@ public static class WashLevelSceneBuilder
     {
         wash.confetti = ClassicUi.Confetti();
 
-        var (win, card) = ClassicUi.WinCard("winPP", canvas, CarWash_Controller.CoinAward, new Vector2(140, -180), wash.NextBTN);
+        var (win, card) = ClassicUi.WinCard(wash, "winPP", canvas, CarWash_Controller.CoinAward, new Vector2(140, -180));
         ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
             () => win.SetActive(false), wash.MoveCarOut);
-        win.AddComponent<WinCoins>();
         win.SetActive(false);
         wash.winPP = win;
     }

@@ -1,14 +1,12 @@
 namespace BubbleGarage.Levels.Classic;
 
-/// <summary>Pays the wash level's coins the first time its win popup shows; the popup shows again after the drive-out.</summary>
+/// <summary>Pays a level's coins when its win card shows; the level pays once however often the card shows again.</summary>
 public sealed class WinCoins : Behaviour
 {
-    bool paid;
+    public ClassicLevel? level;
 
     protected override void OnEnable()
     {
-        if (paid || CarWash_Controller.Instance is not { } wash || !wash) return;
-        paid = true;
-        wash.ShowCoinText();
+        if (level != null && level) level.ShowCoinText();
     }
 }

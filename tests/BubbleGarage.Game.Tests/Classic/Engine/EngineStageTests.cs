@@ -88,7 +88,7 @@ public sealed class EngineStageTests
         Assert.True(e.onetime_soaps);
 
         var reached = new List<string>();
-        e.Reached += reached.Add;
+        e.chain!.Reached += reached.Add;
         d.Drag(ClassicNames.OilCan, ClassicNames.Filler, 1.5f);
         d.WaitUntilOrThrow(() => reached.Contains(nameof(EngineWork_Controller.OilWorking_Done)), 10, "the oil to pour");
         d.WaitUntilOrThrow(() => d.IsActive("soapGun_Panel"), 15, "the lift to go up");

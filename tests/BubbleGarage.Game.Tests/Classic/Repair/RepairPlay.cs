@@ -32,7 +32,7 @@ sealed class RepairPlay : IDisposable
     }
 
     /// <summary>Follows the stages of the repair level that is open now.</summary>
-    public void Follow() => R.Reached += Reached.Add;
+    public void Follow() => R.chain!.Reached += Reached.Add;
 
     /// <summary>Taps through the repair half up to the window, which it leaves for the caller to place.</summary>
     public void Repair()

@@ -29,7 +29,7 @@ public sealed class TyreStageTests
         using var f = new ClassicFixture();
         var tyre = OpenAtThePump(f);
         var reached = new List<string>();
-        tyre.Reached += reached.Add;
+        tyre.chain!.Reached += reached.Add;
         (float scaleY, float tilt)[] strokes = [(0.92f, 1.6f), (0.94f, 1.2f), (0.96f, 0.8f), (0.98f, 0.4f), (1f, 0f)];
         foreach (var (scaleY, tilt) in strokes)
         {
@@ -59,7 +59,7 @@ public sealed class TyreStageTests
         using var f = new ClassicFixture();
         var tyre = TyrePlay.Open(f);
         var reached = new List<string>();
-        tyre.Reached += reached.Add;
+        tyre.chain!.Reached += reached.Add;
         f.WaitFor("tyre_1_indi");
         f.Driver.Tap("tyre_1_indi");
         f.WaitFor("ScrewMachinePanel");

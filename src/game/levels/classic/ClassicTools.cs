@@ -1,0 +1,41 @@
+using BubbleGarage.Platform.UI;
+using static BubbleGarage.Levels.Classic.ClassicLevelKit;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>What the classic levels do with their tools between stations: dress one in a chosen look, stop one.</summary>
+internal static class ClassicTools
+{
+    /// <summary>Hides the choice panel and dresses the tools in look <paramref name="i"/>; returns the look, or null when there is none.</summary>
+    internal static Sprite? Choose(string level, GameObject? panel, Sprite?[] looks, int i, params GameObject?[] tools)
+    {
+        Hide(panel);
+        if (i < 0 || i >= looks.Length || looks[i] is not { } look)
+        {
+            Log.Warn($"{level}: no tool look {i} (there are {looks.Length}); the tool keeps its look");
+            return null;
+        }
+        foreach (var tool in tools) Dress(tool, look);
+        return look;
+    }
+
+    /// <summary>A tool without a picture of its own wears the one of its button.</summary>
+    internal static void Dress(GameObject? tool, Sprite look)
+    {
+        if (!tool) return;
+        var image = tool!.GetComponent<Image>() ?? tool.GetComponentInChildren<Button>(true)?.GetComponent<Image>();
+        if (image != null) image.sprite = look;
+    }
+
+    /// <summary>A finished tool stops: no more dragging or sound, its jets, splash, effect and hint gone.</summary>
+    internal static void Stop(GameObject? tool)
+    {
+        SetDragDrop(tool, false);
+        SetAudio(tool, false);
+        if (!tool || tool!.GetComponent<DragDrop>() is not { } drag) return;
+        if (drag.showerPS_1) drag.showerPS_1!.gameObject.SetActive(false);
+        if (drag.showerPS_2) drag.showerPS_2!.gameObject.SetActive(false);
+        if (drag.particleToPlay) drag.particleToPlay!.gameObject.SetActive(false);
+        if (drag.indi) drag.indi!.SetActive(false);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Collections;
+using BubbleGarage.Platform.Physics;
+
+namespace BubbleGarage.Levels.Classic;
+
+/// <summary>The engine level's oil can, dropped on the filler: it snaps on, tips over, pours for a while and stands up again.</summary>
+public sealed class OilPour : Behaviour
+{
+    public const float PourSeconds = 2.5f;
+    public static readonly Vector3 OnFiller = new(177.5f, 366.4f, 0);
+
+    public void Pour()
+    {
+        if (GetComponent<DragDrop>() is not { } can || can.hasCollided) return;
+        can.Settle();
+        if (GetComponent<Collider2D>() is { } own) own.enabled = false;
+        StartCoroutine(Pouring(can));
+    }
+
+    IEnumerator Pouring(DragDrop can)
+    {
+        yield return transform.TweenLocalMove(OnFiller, 0.5f);
+        yield return transform.TweenRotate(90, 0.5f);
+        ToolEffects.Effect(cw => cw.oilPouring);
+        can.PlayEffect();
+        yield return Tween.DelayedCall(PourSeconds, () => { }).SetTarget(gameObject);
+        can.StopEffect();
+        yield return transform.TweenRotate(0, 0.5f);
+        if (ToolEffects.Live(EngineWork_Controller.Instance) is { oilWorking: { } oil } && oil && oil.GetComponent<Animator>() is { } anim)
+        {
+            anim.enabled = true;
+            anim.Play(EngineWork_Controller.OilWorkingDoneState);
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+using BubbleGarage.Platform.UI;
+
+namespace BubbleGarage.Stations;
+
+/// <summary>
+/// The black screen a station closes while it changes the view (a close-up, another bay): it also swallows
+/// taps while it shows. One per scene, on a full-screen black picture.
+/// </summary>
+public sealed class Curtain : Behaviour
+{
+    public Image? black;
+
+    /// <summary>Closes, runs <paramref name="swap"/> unseen, opens again. Without a picture the swap just runs.</summary>
+    public IEnumerator Cover(Action swap, CurtainTiming? timing = null)
+    {
+        var t = timing ?? CurtainTiming.Standard;
+        if (black == null || !black)
+        {
+            swap();
+            yield break;
+        }
+        var go = black.gameObject;
+        if (!go.activeSelf) black.color = black.color.WithAlpha(0);
+        go.SetActive(true);
+        yield return black.TweenFade(1, t.In).SetDelay(t.DelayIn).SetEase(t.Ease);
+        swap();
+        yield return black.TweenFade(0, t.Out).SetDelay(t.Hold).SetEase(t.Ease);
+        go.SetActive(false);
+    }
+
+    public bool IsShowing => black != null && black && black.gameObject.activeSelf;
+}

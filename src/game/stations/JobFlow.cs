@@ -1,0 +1,34 @@
+using BubbleGarage.Shell;
+
+namespace BubbleGarage.Stations;
+
+/// <summary>The steps every job takes at its start and its end: one event each, the unlocks, the coins, the way on.</summary>
+public static class JobFlow
+{
+    public static void Begin(JobRecord job) => IShellAds.Current?.LogEvent(job.StartEvent);
+
+    /// <summary>Stores the selection keys the win opens (saved at once: a finished job is never lost).</summary>
+    public static void Unlock(JobRecord job)
+    {
+        foreach (var key in job.UnlockKeys) Settings.SetInt(key, 1);
+        Settings.Save();
+    }
+
+    /// <summary>Next on the win card: unlocks, the end event, then the loading scene towards the next scene.</summary>
+    public static void Next(JobRecord job, Action click)
+    {
+        Unlock(job);
+        IShellAds.Current?.LogEvent(job.EndEvent);
+        click();
+        Loading.LoadingScene(job.NextScene);
+    }
+
+    /// <summary>Adds the job's award to the stored coins (saved at once); returns the new total.</summary>
+    public static int PayCoins(JobRecord job)
+    {
+        var score = Settings.GetInt(StoredKeys.score) + job.CoinAward;
+        Settings.SetInt(StoredKeys.score, score);
+        Settings.Save();
+        return score;
+    }
+}
