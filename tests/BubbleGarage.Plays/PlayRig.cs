@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Scenes;
+using BubbleGarage.Scratch;
+using BubbleGarage.Shell;
+using BubbleGarage.Stations;
+
+namespace BubbleGarage.Plays;
+
+/// <summary>
+/// A headless game with every scene and a recording ad manager, driven as a child plays. Tests assert on it; the
+/// benchmarks turn <see cref="Recording"/> on, and then every frame the driver steps is timed (engine step plus
+/// draw-list build: everything a window does but the GPU draw) and its managed allocations counted.
+/// </summary>
+public class PlayRig : IFrameStepper, IDisposable
+{
+    public PlayRig()
+    {
+        Log.ToConsole = false;
+        Log.Reset();
+        Host = new HeadlessHost();
+        Driver = new GameDriver(this);
+        GameScenes.Register(Engine);
+        Loading.SceneToLoad = "";
+        IShellAds.Current = Ads;
+        // The jobs' events reach analytics through the ad manager, as in the game; scripts expect them there.
+        Engine.Services.Analytics.CollectionEnabled = true;
+        Ads.Forward = Engine.Services.Analytics;
+    }
+
+    public HeadlessHost Host { get; }
+    public GameDriver Driver { get; }
+    public Engine Engine => Host.Engine;
+    public LevelAds Ads { get; } = new();
+    public float FrameSeconds => HeadlessHost.FrameSeconds;
+    public int FramesRun { get; private set; }
+    public double GameSeconds => FramesRun * (double)HeadlessHost.FrameSeconds;
+
+    public bool Recording { get; set; }
+    public List<double> FrameMs { get; } = new();
+    public List<long> FrameBytes { get; } = new();
+
+    /// <summary>The open job's station chain.</summary>
+    public StationChain Chain => StationChain.Instance is { } c && c ? c : throw new DriverException($"scene '{Driver.Scene}' has no station chain");
+
+    public void Frame()
+    {
+        FramesRun++;
+        if (!Recording)
+        {
+            Host.Frame();
+            return;
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        Host.Frame();
+        Engine.BuildDrawList();
+        var ticks = Stopwatch.GetTimestamp() - start;
+        FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
+        FrameMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
+    }
+
+    /// <summary>Opens a scene and lets its objects start.</summary>
+    public void Open(string scene)
+    {
+        Driver.LoadScene(scene);
+        Frame();
+        Frame();
+    }
+
+    public float Progress(GameObject? layer) => layer!.GetComponent<EraseProgress_Carwash>()!.currentProgress;
+
+    /// <summary>Waits for an object to be shown and its entrance tweens to settle.</summary>
+    public void WaitFor(string name, float timeout = 10)
+    {
+        Driver.WaitUntilOrThrow(() => Driver.IsActive(name), timeout, $"'{name}' to show");
+        Driver.Advance(1.6f);
+    }
+
+    /// <summary>Waits until the chain has announced a station or step.</summary>
+    public void WaitForStep(string step, float timeout = 20) =>
+        Driver.WaitUntilOrThrow(() => Chain.HasReached(step), timeout, $"the chain to reach '{step}'");
+
+    /// <summary>Rubs a tool over a target until <paramref name="done"/> holds, as a child keeps scrubbing; returns the strokes.</summary>
+    public int RubUntil(string tool, string over, Func<bool> done, int maxStrokes = 8, float seconds = 4)
+    {
+        var strokes = 0;
+        while (!done() && strokes < maxStrokes)
+        {
+            Driver.Drag(tool, over, seconds);
+            Driver.Advance(0.4f);
+            strokes++;
+        }
+        return strokes;
+    }
+
+    /// <summary>Rubs until the chain's station is done; throws when a child would have given up.</summary>
+    public int Rub(string tool, string over, string station, int maxStrokes = 8, float seconds = 4)
+    {
+        var strokes = RubUntil(tool, over, () => Chain.HasCompleted(station), maxStrokes, seconds);
+        if (!Chain.HasCompleted(station))
+            throw new DriverException($"station '{station}' not done after {strokes} strokes of '{tool}' over '{over}'");
+        return strokes;
+    }
+
+    /// <summary>Steps frames until the condition holds.</summary>
+    public void RunUntil(Func<bool> condition, float timeout, string what) => Driver.WaitUntilOrThrow(condition, timeout, what);
+
+    public virtual void Dispose()
+    {
+        IShellAds.Current = null;
+        Host.Dispose();
+    }
+}
