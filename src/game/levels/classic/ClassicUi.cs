@@ -158,6 +158,30 @@ public static class ClassicUi
     }
 
     /// <summary>
+    /// What every level's screen ends with: the heads-up bar, the confetti, the win card (hidden), the settings
+    /// popup and the loading panel. Sets the level's fields for them; returns the coin count, the win popup and its card.
+    /// </summary>
+    public static (Text coins, GameObject win, GameObject card) Chrome(ClassicLevel level, Transform canvas, string coinTextName,
+        string winName, int award, Vector2 nextAt)
+    {
+        var coins = Hud(level, canvas, coinTextName);
+        level.confetti = Confetti();
+        var (win, card) = WinCard(level, winName, canvas, award, nextAt);
+        level.settingsPP = SettingsPopup(canvas);
+        level.loading = LoadingPanel(canvas);
+        return (coins, win, card);
+    }
+
+    /// <summary>The lift of a bay: two pillars on the floor, filled as it rises, and the platform the car stands on.</summary>
+    public static (Image left, Image right, Image platform) LiftBay(Transform canvas, float floorY, float downY,
+        string platform, string left, string right)
+    {
+        var l = Pillar(floorY, left, canvas, -430);
+        var r = Pillar(floorY, right, canvas, 430);
+        return (l, r, LiftPlatform(platform, canvas, downY, l, r));
+    }
+
+    /// <summary>
     /// The heads-up bar of a level: coins top left beside Home, settings and the voice-over top right.
     /// Returns the coin count's text.
     /// </summary>
@@ -210,20 +234,39 @@ public static class ClassicUi
 
     /// <summary>
     /// The classic car's parts shown at the start (no dirt), from the rig, in drawing order, under
-    /// <paramref name="car"/> (sized <see cref="WashLevelSceneBuilder.CarSize"/>). Returns each picture by slot.
+    /// <paramref name="car"/> (sized <see cref="WashLevelSceneBuilder.CarSize"/>). A level may rename a slot's
+    /// picture (<paramref name="names"/>), draw it from other art (<paramref name="art"/>) or leave it out
+    /// (<paramref name="skip"/>). Returns each picture by slot.
     /// </summary>
-    public static Dictionary<string, Image> CarParts(Transform car, VehicleChoices choices)
+    public static Dictionary<string, Image> CarParts(Transform car, VehicleChoices choices,
+        IReadOnlyDictionary<string, string>? names = null, IReadOnlyDictionary<string, string>? art = null, params string[] skip)
     {
         var rig = VehicleRigs.ClassicCar;
         var parts = new Dictionary<string, Image>();
-        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt && !skip.Contains(p.Slot)).OrderBy(p => p.SortingOrder))
         {
-            var path = rig.SpritePath(part, choices);
+            var path = art?.GetValueOrDefault(part.Slot) ?? rig.SpritePath(part, choices);
             var sprite = ArtLibrary.LoadOrPlaceholder(path);
-            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
-            parts[part.Slot] = ShellUi.Picture(part.Slot, car, path, at, new Vector2(sprite.rect.width, sprite.rect.height));
+            var name = names?.GetValueOrDefault(part.Slot) ?? part.Slot;
+            parts[part.Slot] = ShellUi.Picture(name, car, path, PartAt(part), new Vector2(sprite.rect.width, sprite.rect.height));
         }
         return parts;
+    }
+
+    /// <summary>Where a rig part sits on the car, in canvas units.</summary>
+    public static Vector2 PartAt(RigPart part) => new(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
+
+    /// <summary>The names the levels give the classic car's wheels.</summary>
+    public static readonly IReadOnlyDictionary<string, string> WheelNames =
+        new Dictionary<string, string> { ["wheel_rear"] = ClassicNames.Tyre_1, ["wheel_front"] = ClassicNames.Tyre_2 };
+
+    /// <summary>A gentle bounce on its springs while the car stands on the floor.</summary>
+    public static Animator IdleBounce(GameObject car)
+    {
+        var anim = car.AddComponent<Animator>();
+        anim.AddState("Idle", new AnimationClip("CarIdle", 1.2f).Looping()
+            .Scale("", (0, new Vector2(1, 1)), (0.6f, new Vector2(1.01f, 0.985f)), (1.2f, new Vector2(1, 1))));
+        return anim;
     }
 
     /// <summary>A puddle on the floor that grows as the car is washed; starts at no size and never blocks a tap.</summary>

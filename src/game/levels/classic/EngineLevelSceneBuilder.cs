@@ -56,9 +56,9 @@ public static class EngineLevelSceneBuilder
         ShellUi.Backdrop("WashBay", canvas, ClassicArt.WashBay);
         engine.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), -20);
         engine.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
-        engine.pillar_1 = ClassicUi.Pillar(FloorY, "pillar_1", canvas, -430);
-        engine.pillar_2 = ClassicUi.Pillar(FloorY, "pillar_2", canvas, 430);
-        var stand = ClassicUi.LiftPlatform("stand", canvas, EngineWork_Controller.LiftDownY, engine.pillar_1, engine.pillar_2).gameObject;
+        var (left, right, platform) = ClassicUi.LiftBay(canvas, FloorY, EngineWork_Controller.LiftDownY, "stand", "pillar_1", "pillar_2");
+        (engine.pillar_1, engine.pillar_2) = (left, right);
+        var stand = platform.gameObject;
         engine.stand = stand;
 
         var car = BuildCar(engine, stand.transform);
@@ -73,10 +73,10 @@ public static class EngineLevelSceneBuilder
         BuildOil(engine, views.transform, rootCanvas);
         BuildWorkingDone(engine, views.transform);
         BuildPanels(engine, canvas);
-        BuildHud(engine, canvas);
-        BuildWin(engine, canvas);
-        engine.settingsPP = ClassicUi.SettingsPopup(canvas);
-        engine.loading = ClassicUi.LoadingPanel(canvas);
+        var (coins, win, _) = ClassicUi.Chrome(engine, canvas, "coinText", "winPP", EngineWork_Controller.CoinAward, new Vector2(0, -180));
+        engine.coinText = coins;
+        win.SetActive(false);
+        engine.winPP = win;
 
         engine.blackImage = ClassicUi.Curtain(engine, canvas, 85);
         ClassicToolRules.Give(canvas, EngineToolRules.Table);
@@ -93,19 +93,10 @@ public static class EngineLevelSceneBuilder
         engine.car = car;
         engine.toenablecollider = [car];
 
-        var rig = VehicleRigs.ClassicCar;
         var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0, Tyre: 0);   // blue: this level's car is not the wash level's red one
-        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
-        {
-            var path = rig.SpritePath(part, choices);
-            var sprite = ArtLibrary.LoadOrPlaceholder(path);
-            var size = new Vector2(sprite.rect.width, sprite.rect.height);
-            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
-            var name = part.Slot switch { "wheel_rear" => ClassicNames.Tyre_1, "wheel_front" => ClassicNames.Tyre_2, _ => part.Slot };
-            var image = ShellUi.Picture(name, car.transform, path, at, size);
-            if (part.Slot == "wheel_rear") engine.tyre_1 = image.gameObject;
-            if (part.Slot == "wheel_front") engine.tyre_2 = image.gameObject;
-        }
+        var parts = ClassicUi.CarParts(car.transform, choices, ClassicUi.WheelNames);
+        engine.tyre_1 = parts["wheel_rear"].gameObject;
+        engine.tyre_2 = parts["wheel_front"].gameObject;
         var anim = car.AddComponent<Animator>();
         anim.AddState("Drive", new AnimationClip("CarDrive", 0.5f).Looping()
             .Scale("", (0, new Vector2(1, 1)), (0.25f, new Vector2(1.01f, 0.985f)), (0.5f, new Vector2(1, 1))));
@@ -421,21 +412,4 @@ public static class EngineLevelSceneBuilder
             _ => { if (engine.scratchcardFor_soap) engine.scratchcardFor_soap!.SetActive(true); }, _ => engine.waterGunComing());
     }
 
-    // ---- heads-up ----
-
-    static void BuildHud(EngineWork_Controller engine, Transform canvas)
-    {
-        engine.coinText = ClassicUi.Hud(engine, canvas, "coinText");
-    }
-
-    // ---- win ----
-
-    static void BuildWin(EngineWork_Controller engine, Transform canvas)
-    {
-        engine.confetti = ClassicUi.Confetti();
-
-        var (win, _) = ClassicUi.WinCard(engine, "winPP", canvas, EngineWork_Controller.CoinAward, new Vector2(0, -180));
-        win.SetActive(false);
-        engine.winPP = win;
-    }
 }

@@ -38,9 +38,8 @@ public static class RepairLevelSceneBuilder
         r.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
         r.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
 
-        r.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
-        r.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var platform = ClassicUi.LiftPlatform("stand", canvas, RepairController.LiftDownY, r.pillar1, r.pillar2);
+        var (left, right, platform) = ClassicUi.LiftBay(canvas, FloorY, RepairController.LiftDownY, "stand", "pillar1", "pillar2");
+        (r.pillar1, r.pillar2) = (left, right);
         var stand = platform.gameObject;
         r.stand = stand;
 
@@ -57,10 +56,10 @@ public static class RepairLevelSceneBuilder
             go!.transform.SetAsLastSibling();
         r.placedWindow!.transform.SetSiblingIndex(r.dust!.transform.GetSiblingIndex() + 1);
         BuildPanels(r, canvas);
-        BuildHud(r, canvas);
-        BuildWin(r, canvas);
-        r.settingsPP = ClassicUi.SettingsPopup(canvas);
-        r.loading = ClassicUi.LoadingPanel(canvas);
+        var (coins, win, _) = ClassicUi.Chrome(r, canvas, "coinsText", "winPannel", RepairController.CoinAward, new Vector2(0, -180));
+        r.coinsText = coins;
+        win.SetActive(false);
+        r.winPannel = win;
 
         // Fades cover everything but the heads-up.
         r.blackImage = ClassicUi.Curtain(r, canvas, 35);
@@ -82,35 +81,18 @@ public static class RepairLevelSceneBuilder
         body.size = new Vector2(1000, 420);
         r.car = car;
 
-        var rig = VehicleRigs.ClassicCar;
         var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0, Tyre: 0);   // blue; only what this level mends looks broken
-        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
-        {
-            var path = part.Slot == "window_front" ? RepairArt.BrokenWindow : rig.SpritePath(part, choices);
-            var sprite = ArtLibrary.LoadOrPlaceholder(path);
-            var size = new Vector2(sprite.rect.width, sprite.rect.height);
-            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
-            var name = part.Slot switch
-            {
-                "wheel_rear" => ClassicNames.Tyre_1,
-                "wheel_front" => ClassicNames.Tyre_2,
-                "window_front" => "window_Before",
-                _ => part.Slot,
-            };
-            var image = ShellUi.Picture(name, car.transform, path, at, size);
-            if (part.Slot == "wheel_rear") r.tyre_1 = image.gameObject;
-            if (part.Slot == "wheel_front") r.tyre_2 = image.gameObject;
-            if (part.Slot == "window_front")
-            {
-                r.window_Before = image.gameObject;
-                r.placedWindow = ShellUi.Picture("placedWindow", car.transform, rig.SpritePath(part, choices), at, size).gameObject;
-                r.placedWindow.SetActive(false);
-            }
-        }
-
-        var anim = car.AddComponent<Animator>();
-        anim.AddState("Idle", new AnimationClip("CarIdle", 1.2f).Looping()
-            .Scale("", (0, new Vector2(1, 1)), (0.6f, new Vector2(1.01f, 0.985f)), (1.2f, new Vector2(1, 1))));
+        var names = new Dictionary<string, string>(ClassicUi.WheelNames) { ["window_front"] = "window_Before" };
+        var parts = ClassicUi.CarParts(car.transform, choices, names, new Dictionary<string, string> { ["window_front"] = RepairArt.BrokenWindow });
+        r.tyre_1 = parts["wheel_rear"].gameObject;
+        r.tyre_2 = parts["wheel_front"].gameObject;
+        var broken = parts["window_front"];
+        r.window_Before = broken.gameObject;
+        var rig = VehicleRigs.ClassicCar;
+        var glass = rig.Parts.First(p => p.Slot == "window_front");
+        r.placedWindow = ShellUi.Picture("placedWindow", car.transform, rig.SpritePath(glass, choices), ClassicUi.PartAt(glass), broken.rectTransform!.sizeDelta).gameObject;
+        r.placedWindow.SetActive(false);
+        ClassicUi.IdleBounce(car);
         return car;
     }
 
@@ -397,24 +379,6 @@ public static class RepairLevelSceneBuilder
         r.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, r.SpunchSelect, r.SpunchComing, nameof(r.SpunchSelect));
         r.waterGun_Panel = Panel("waterGun_Panel", ClassicArt.WaterGuns, r.waterGunSelection, r.WaterGunComing, nameof(r.waterGunSelection));
         r.ClothPanel = Panel("ClothPanel", ClassicArt.Cloths, r.ClothSelect, r.clothComing, nameof(r.ClothSelect));
-    }
-
-    // ---- heads-up ----
-
-    static void BuildHud(RepairController r, Transform canvas)
-    {
-        r.coinsText = ClassicUi.Hud(r, canvas, "coinsText");
-    }
-
-    // ---- win ----
-
-    static void BuildWin(RepairController r, Transform canvas)
-    {
-        r.confetti = ClassicUi.Confetti();
-
-        var (win, _) = ClassicUi.WinCard(r, "winPannel", canvas, RepairController.CoinAward, new Vector2(0, -180));
-        win.SetActive(false);
-        r.winPannel = win;
     }
 
     // ---- small pieces ----

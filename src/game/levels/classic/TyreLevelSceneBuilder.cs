@@ -53,14 +53,14 @@ public static class TyreLevelSceneBuilder
         BuildTools(tyre, canvas, rootCanvas, wheel);
         BuildPanels(tyre, canvas);
         BuildEffects(tyre, canvas);
-        BuildHud(tyre, canvas);
-        BuildWin(tyre, canvas);
+        var (coins, win, _) = ClassicUi.Chrome(tyre, canvas, "coinText", "winpp", TyreChange_Controller.CoinAward, new Vector2(0, -180));
+        tyre.coinText = coins;
+        win.SetActive(false);
+        tyre.winpp = win;
 
         tyre.blackImage = ClassicUi.Curtain(tyre, canvas, 85);
         ClassicToolRules.Give(canvas, TyreToolRules.Table);
 
-        tyre.settingsPP = ClassicUi.SettingsPopup(canvas);
-        tyre.loading = ClassicUi.LoadingPanel(canvas);
     }
 
     // ---- the car: body from the rig, the worked wheel built up from hub, rim, rust and tyre ----
@@ -76,37 +76,24 @@ public static class TyreLevelSceneBuilder
         var rigRoot = ShellUi.Node("Rig", car.transform, RigOffset, Vector2.zero);
         rigRoot.transform.localScale = Vector3.one * RigScale;
 
-        var rig = VehicleRigs.ClassicCar;
         var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0);   // blue: the worn grey wheel stands out against it
-        GameObject? worked = null;
-        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        var parts = ClassicUi.CarParts(rigRoot.transform, choices, skip: "wheel_rear");
+        foreach (var picture in parts.Values) picture.raycastTarget = false;
+        var rearWheel = VehicleRigs.ClassicCar.Parts.First(p => p.Slot == "wheel_rear");
+        var worked = ShellUi.Node("WheelRear", rigRoot.transform, ClassicUi.PartAt(rearWheel), WheelSize);
+        // The far tyre of the new pair: hidden until the fitting is done.
+        var back = ShellUi.Picture("newtyre_back", parts["wheel_front"].transform, NewWheel, Vector2.zero, WheelSize);
+        back.raycastTarget = false;
+        var bounce = back.gameObject.AddComponent<TweenAnimation>();
+        bounce.Add(new TweenAnimationEntry
         {
-            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
-            if (part.Slot == "wheel_rear")
-            {
-                worked = ShellUi.Node("WheelRear", rigRoot.transform, at, WheelSize);
-                continue;
-            }
-            var sprite = ArtLibrary.LoadOrPlaceholder(rig.SpritePath(part, choices));
-            var image = ShellUi.Picture(part.Slot, rigRoot.transform, rig.SpritePath(part, choices), at, new Vector2(sprite.rect.width, sprite.rect.height));
-            image.raycastTarget = false;
-            if (part.Slot == "wheel_front")
-            {
-                // The far tyre of the new pair: hidden until the fitting is done.
-                var back = ShellUi.Picture("newtyre_back", image.transform, NewWheel, Vector2.zero, WheelSize);
-                back.raycastTarget = false;
-                var bounce = back.gameObject.AddComponent<TweenAnimation>();
-                bounce.Add(new TweenAnimationEntry
-                {
-                    id = "Bounce", kind = TweenKind.Scale, startValue = 1, endValue = 1.04f, duration = 0.5f, loops = -1,
-                    loopType = LoopType.Yoyo, ease = Ease.InOutSine, autoPlay = true, target = back.transform,
-                });
-                back.gameObject.SetActive(false);
-                tyre.newtyre_back = back.gameObject;
-            }
-        }
+            id = "Bounce", kind = TweenKind.Scale, startValue = 1, endValue = 1.04f, duration = 0.5f, loops = -1,
+            loopType = LoopType.Yoyo, ease = Ease.InOutSine, autoPlay = true, target = back.transform,
+        });
+        back.gameObject.SetActive(false);
+        tyre.newtyre_back = back.gameObject;
         // The body goes over the wheels, so the worked wheel is drawn behind it like the other one.
-        worked!.transform.SetSiblingIndex(0);
+        worked.transform.SetSiblingIndex(0);
 
         var hub = ShellUi.Picture("Hub", worked.transform, Hub, Vector2.zero, WheelSize);
         hub.raycastTarget = false;
@@ -308,21 +295,4 @@ public static class TyreLevelSceneBuilder
             spread: 4, shape: ParticleSystemShapeType.Box);
     }
 
-    // ---- heads-up ----
-
-    static void BuildHud(TyreChange_Controller tyre, Transform canvas)
-    {
-        tyre.coinText = ClassicUi.Hud(tyre, canvas, "coinText");
-    }
-
-    // ---- win ----
-
-    static void BuildWin(TyreChange_Controller tyre, Transform canvas)
-    {
-        tyre.confetti = ClassicUi.Confetti();
-
-        var (win, _) = ClassicUi.WinCard(tyre, "winpp", canvas, TyreChange_Controller.CoinAward, new Vector2(0, -180));
-        win.SetActive(false);
-        tyre.winpp = win;
-    }
 }

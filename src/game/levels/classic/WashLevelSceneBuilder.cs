@@ -35,10 +35,9 @@ public static class WashLevelSceneBuilder
         wash.soapOnFloor = ClassicUi.Puddle(FloorY, "soapOnFloor", canvas, Color.Hex("#FFFFFF"), 0);
         wash.waterOnFloor = ClassicUi.Puddle(FloorY, "waterOnFloor", canvas, Color.Hex("#8FD8F5"), 20);
 
-        // The lift: two pillars filled from the floor, and the platform the car stands on.
-        wash.pillar1 = ClassicUi.Pillar(FloorY, "pillar1", canvas, -430);
-        wash.pillar2 = ClassicUi.Pillar(FloorY, "pillar2", canvas, 430);
-        var stand = ClassicUi.LiftPlatform("hydraulic_Stand", canvas, CarWash_Controller.LiftDownY, wash.pillar1, wash.pillar2).gameObject;
+        var (left, right, platform) = ClassicUi.LiftBay(canvas, FloorY, CarWash_Controller.LiftDownY, "hydraulic_Stand", "pillar1", "pillar2");
+        (wash.pillar1, wash.pillar2) = (left, right);
+        var stand = platform.gameObject;
         wash.hydraulic_Stand = stand;
 
         var car = BuildCar(wash, stand.transform);
@@ -47,10 +46,12 @@ public static class WashLevelSceneBuilder
         BuildLayers(wash, car, spongeTipHolder);
         BuildEffects(wash, car);
         BuildPanels(wash, canvas);
-        BuildHud(wash, canvas);
-        BuildWin(wash, canvas);
-        wash.settingsPP = ClassicUi.SettingsPopup(canvas);
-        wash.loading = ClassicUi.LoadingPanel(canvas);
+        var (coins, win, card) = ClassicUi.Chrome(wash, canvas, "coinsText", "winPP", CarWash_Controller.CoinAward, new Vector2(140, -180));
+        wash.coinsText = coins;
+        ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
+            () => win.SetActive(false), wash.MoveCarOut);
+        win.SetActive(false);
+        wash.winPP = win;
         ClassicUi.EffectsLayer = null;
         ClassicToolRules.Give(canvas, WashToolRules.Table);
     }
@@ -65,17 +66,12 @@ public static class WashLevelSceneBuilder
         body.size = new Vector2(1000, 420);
         wash.car = car;
 
-        var rig = VehicleRigs.ClassicCar;
         var choices = new VehicleChoices(Paint: 2, Bumper: 0, Headlight: 0, Tyre: 0);   // red: the brightest body against the pale bay; no part this level does not mend looks broken
-        var wheels = new Dictionary<string, string> { ["wheel_rear"] = ClassicNames.Tyre_1, ["wheel_front"] = ClassicNames.Tyre_2 };
-        foreach (var part in rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder))
+        var parts = ClassicUi.CarParts(car.transform, choices, ClassicUi.WheelNames);
+        foreach (var slot in ClassicUi.WheelNames.Keys)
         {
-            var sprite = ArtLibrary.LoadOrPlaceholder(rig.SpritePath(part, choices));
-            var size = new Vector2(sprite.rect.width, sprite.rect.height);
-            var at = new Vector2(part.LocalPosition.x * 100, part.LocalPosition.y * 100);
-            var name = wheels.GetValueOrDefault(part.Slot, part.Slot);
-            var image = ShellUi.Picture(name, car.transform, rig.SpritePath(part, choices), at, size);
-            if (!wheels.ContainsKey(part.Slot)) continue;
+            var image = parts[slot];
+            var size = image.rectTransform!.sizeDelta;
             var hit = image.gameObject.AddComponent<CircleCollider2D>();
             hit.isTrigger = true;
             hit.radius = size.x / 2;
@@ -88,13 +84,9 @@ public static class WashLevelSceneBuilder
                 id = CarWash_Controller.TyreSpin, kind = TweenKind.Rotate, startValue = 0, endValue = -360,
                 duration = 0.6f, loops = -1, ease = Ease.Linear, target = image.transform,
             });
-            if (part.Slot == "wheel_rear") wash.tyre_1 = image.gameObject; else wash.tyre_2 = image.gameObject;
+            if (slot == "wheel_rear") wash.tyre_1 = image.gameObject; else wash.tyre_2 = image.gameObject;
         }
-
-        // A gentle bounce on its springs while it stands on the floor.
-        var anim = car.AddComponent<Animator>();
-        anim.AddState("Idle", new AnimationClip("CarIdle", 1.2f).Looping()
-            .Scale("", (0, new Vector2(1, 1)), (0.6f, new Vector2(1.01f, 0.985f)), (1.2f, new Vector2(1, 1))));
+        ClassicUi.IdleBounce(car);
         return car;
     }
 
@@ -198,26 +190,6 @@ public static class WashLevelSceneBuilder
         wash.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, wash.SpunchSelect, wash.SpuchComing, nameof(wash.SpunchSelect));
         wash.waterGun_Panel_2 = Panel("waterGun_Panel_2", ClassicArt.WaterGuns, wash.waterGunSelection_2, wash.shower2Coming, nameof(wash.waterGunSelection_2));
         wash.ClothPanel = Panel("ClothPanel", ClassicArt.Cloths, wash.ClothSelect, wash.clothComing, nameof(wash.ClothSelect));
-    }
-
-    // ---- heads-up ----
-
-    static void BuildHud(CarWash_Controller wash, Transform canvas)
-    {
-        wash.coinsText = ClassicUi.Hud(wash, canvas, "coinsText");
-    }
-
-    // ---- win ----
-
-    static void BuildWin(CarWash_Controller wash, Transform canvas)
-    {
-        wash.confetti = ClassicUi.Confetti();
-
-        var (win, card) = ClassicUi.WinCard(wash, "winPP", canvas, CarWash_Controller.CoinAward, new Vector2(140, -180));
-        ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
-            () => win.SetActive(false), wash.MoveCarOut);
-        win.SetActive(false);
-        wash.winPP = win;
     }
 
     /// <summary>68 places over the body: three rows along the sides, two over the cabin.</summary>
