@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BubbleGarage.Platform.Automation;
+using BubbleGarage.Plays;
 
 namespace BubbleGarage.Bench.Classic;
 
@@ -10,12 +11,12 @@ namespace BubbleGarage.Bench.Classic;
 /// </summary>
 public static class PlayThroughSpeed
 {
-    static readonly (string Name, Action<ClassicRig> Play)[] Levels =
+    static readonly (string Name, Action<PlayRig> Play)[] Levels =
     [
-        ("Level_1_Wash", ClassicPlays.Wash),
-        ("Level_2_Repair", ClassicPlays.Repair),
-        ("Level_3_Tyre", ClassicPlays.Tyre),
-        ("Level_4_Engine", ClassicPlays.Engine),
+        ("Level_1_Wash", WashPlay.Play),
+        ("Level_2_Repair", r => new RepairPlay(r).Play()),
+        ("Level_3_Tyre", TyrePlay.Play),
+        ("Level_4_Engine", EnginePlay.Play),
     ];
 
     public static int Run(int runs)
@@ -28,7 +29,7 @@ public static class PlayThroughSpeed
             {
                 before = BubbleGarage.Platform.Rendering.Offscreen.RenderTexture.LiveCount;
                 var wall = Stopwatch.StartNew();
-                using var rig = new ClassicRig();
+                using var rig = new PlayRig();
                 try { play(rig); }
                 catch (DriverException e)
                 {
@@ -44,7 +45,7 @@ public static class PlayThroughSpeed
         return failed ? 1 : 0;
     }
 
-    static int LeftBehind(ClassicRig rig)
+    static int LeftBehind(PlayRig rig)
     {
         rig.Host.Frames(2);   // destruction of the level's objects ends with the frame
         return BubbleGarage.Platform.Rendering.Offscreen.RenderTexture.LiveCount - before;

@@ -1,4 +1,6 @@
+using BubbleGarage.Levels.Classic;
 using BubbleGarage.Platform.Automation;
+using BubbleGarage.Plays;
 
 namespace BubbleGarage.Bench.Classic;
 
@@ -10,41 +12,42 @@ namespace BubbleGarage.Bench.Classic;
 public static class ScrubStations
 {
     /// <summary>Plays a fresh game up to the station and returns the scrubbing to be measured.</summary>
-    public sealed record Station(string Name, Func<ClassicRig, Action> Reach);
+    public sealed record Station(string Name, Func<PlayRig, Action> Reach);
 
     public static readonly Station[] All =
     [
-        new("wash/water-gun", r => { var w = ClassicPlays.WashOpen(r); ClassicPlays.WashMudReady(r); return () => ClassicPlays.WashMud(r, w); }),
+        new("wash/water-gun", r => { WashPlay.Open(r); WashPlay.Ready(r, WashPlay.Stages[0]); return () => WashPlay.Work(r, WashPlay.Stages[0]); }),
         new("wash/sponge", r =>
         {
-            var w = ClassicPlays.WashOpen(r);
-            ClassicPlays.WashMudReady(r);
-            ClassicPlays.WashMud(r, w);
-            ClassicPlays.WashSoap(r, w);
-            ClassicPlays.WashSpongeReady(r);
-            return () => ClassicPlays.WashSponge(r, w);
+            WashPlay.Open(r);
+            WashPlay.PlayUntil(r, WashPlay.Stages[2].Panel);
+            WashPlay.Ready(r, WashPlay.Stages[2]);
+            return () => WashPlay.Work(r, WashPlay.Stages[2]);
         }),
-        new("repair/putty+paint", r => { var c = ClassicPlays.RepairOpen(r); ClassicPlays.RepairToScraper(r); return () => ClassicPlays.RepairScratchAndPaint(r, c); }),
+        new("repair/putty+paint", r => { var p = new RepairPlay(r); p.Open(); p.ToScraper(); return p.ScratchAndPaint; }),
         new("repair/rinse", r =>
         {
-            var c = ClassicPlays.RepairOpen(r);
-            ClassicPlays.RepairToScraper(r);
-            ClassicPlays.RepairScratchAndPaint(r, c);
-            ClassicPlays.RepairWindow(r, c);
-            ClassicPlays.RepairSoap(r, c);
-            ClassicPlays.RepairSponge(r, c);
-            ClassicPlays.RepairRinseReady(r);
-            return () => ClassicPlays.RepairRinse(r, c);
+            var p = new RepairPlay(r);
+            p.Open();
+            p.Repair();
+            r.Driver.Drag(ClassicNames.Window, ClassicNames.CarBefore, 1);
+            p.Soap();
+            p.Sponge();
+            p.RinseReady();
+            return p.Rinse;
         }),
-        new("tyre/grinder", r => { var t = ClassicPlays.TyreOpen(r); ClassicPlays.TyreToGrinder(r); return () => ClassicPlays.TyreGrind(r, t); }),
-        new("engine/blower", r => { var e = ClassicPlays.EngineOpen(r); ClassicPlays.EngineBlowerReady(r); return () => ClassicPlays.EngineBlow(r, e); }),
+        new("tyre/grinder", r => { var t = TyrePlay.ToGrinder(r); return () => TyrePlay.Rust(r, t); }),
+        new("engine/blower", r => { var e = EnginePlay.Open(r); EnginePlay.OpenBay(r); EnginePlay.BlowerReady(r); return () => EnginePlay.Blow(r, e); }),
         new("engine/wipes", r =>
         {
-            var e = ClassicPlays.EngineOpen(r);
-            ClassicPlays.EngineBlowerReady(r);
-            ClassicPlays.EngineBlow(r, e);
-            ClassicPlays.EngineToWipes(r, e);
-            return () => ClassicPlays.EngineWipe(r, e);
+            var e = EnginePlay.Open(r);
+            EnginePlay.OpenBay(r);
+            EnginePlay.BlowLeaves(r, e);
+            EnginePlay.ConnectBattery(r);
+            EnginePlay.PourOil(r);
+            EnginePlay.SpraySpots(r, e);
+            EnginePlay.WipesReady(r);
+            return () => EnginePlay.Wipe(r, e);
         }),
     ];
 
@@ -115,7 +118,7 @@ public static class ScrubStations
 
     static (List<double> Ms, List<long> Bytes) Measure(Station s)
     {
-        using var rig = new ClassicRig();
+        using var rig = new PlayRig();
         var scrub = s.Reach(rig);
         // A child reaches a station many seconds into a level; headless that is a few milliseconds, so let
         // art rasterised in the background at the level's start finish first, as it would in a window.

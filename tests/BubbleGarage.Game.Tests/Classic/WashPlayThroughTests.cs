@@ -21,40 +21,15 @@ public sealed class WashPlayThroughTests
         var d = f.Driver;
         var w = f.Wash;
 
-        f.WaitFor("waterGun_Panel");
-        d.Tap("waterGunSelection(1)");
-        d.Advance(1.2f);
-        var s = f.RubUntil("shower", ClassicNames.Car, () => !d.IsActive("shower/Hint") && w.onetime_mud1 == false);
-        output.WriteLine($"mud strokes {s} p={f.Progress(w.scratchCardForMud1)}");
-        Assert.False(w.onetime_mud1);
-
-        f.WaitFor("soapGun_Panel");
-        d.Tap("SoapGunSelection(2)");
-        d.Advance(2.2f);
-        s = f.RubUntil("soapShower", "Soaps", () => !w.oneTime_smallsoaps);
-        output.WriteLine($"soap strokes {s} count={w.soapsCount}");
-        Assert.False(w.oneTime_smallsoaps);
-
-        f.WaitFor("spunchPanel");
-        d.Tap("SpunchSelect(0)");
-        d.Advance(2.2f);
-        s = f.RubUntil(ClassicNames.Spunch, ClassicNames.Car, () => !w.oneTime_soap1);
-        output.WriteLine($"sponge strokes {s} p={f.Progress(w.scratchCardForSoap_1)}");
-        Assert.False(w.oneTime_soap1);
-
-        f.WaitFor("waterGun_Panel_2");
-        d.Tap("waterGunSelection_2(0)");
-        d.Advance(1.4f);
-        s = f.RubUntil("shower_2", ClassicNames.Car, () => !w.oneTimeSoap2);
-        output.WriteLine($"rinse strokes {s} p={f.Progress(w.scratchCardForSoap_2)}");
-        Assert.False(w.oneTimeSoap2);
-
-        f.WaitFor("ClothPanel");
-        d.Tap("ClothSelect(1)");
-        d.Advance(1.4f);
-        s = f.RubUntil(ClassicNames.Cloth, ClassicNames.Car, () => !w.oneTimeWater);
-        output.WriteLine($"dry strokes {s} p={f.Progress(w.scratchCardForWater)}");
-        Assert.False(w.oneTimeWater);
+        foreach (var stage in WashPlay.Stages)
+        {
+            WashPlay.Ready(f, stage);
+            var strokes = WashPlay.Work(f, stage);
+            output.WriteLine($"{stage.Station} strokes {strokes}");
+            Assert.True(f.Chain.HasCompleted(stage.Station));
+            if (stage.Station == CarWash_Controller.Mud) Assert.False(d.IsActive("shower/Hint"));   // pressed once, it points no more
+        }
+        Assert.False(w.onetime_mud1 || w.oneTime_smallsoaps || w.oneTime_soap1 || w.oneTimeSoap2 || w.oneTimeWater);
 
         f.WaitFor("winPP");
         d.Advance(1.5f);

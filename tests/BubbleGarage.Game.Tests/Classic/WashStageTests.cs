@@ -9,28 +9,7 @@ namespace BubbleGarage.Game.Tests.Classic;
 public sealed class WashStageTests
 {
     /// <summary>Plays up to (not including) the stage whose panel is named, finishing the earlier ones.</summary>
-    static void PlayUntil(ClassicFixture f, string panel)
-    {
-        var d = f.Driver;
-        var w = f.Wash;
-        (string panel, string choice, string tool, string over, Func<bool> done)[] stages =
-        [
-            ("waterGun_Panel", "waterGunSelection(0)", "shower", ClassicNames.Car, () => !w.onetime_mud1),
-            ("soapGun_Panel", "SoapGunSelection(0)", "soapShower", "Soaps", () => !w.oneTime_smallsoaps),
-            ("spunchPanel", "SpunchSelect(0)", ClassicNames.Spunch, ClassicNames.Car, () => !w.oneTime_soap1),
-            ("waterGun_Panel_2", "waterGunSelection_2(0)", "shower_2", ClassicNames.Car, () => !w.oneTimeSoap2),
-            ("ClothPanel", "ClothSelect(0)", ClassicNames.Cloth, ClassicNames.Car, () => !w.oneTimeWater),
-        ];
-        foreach (var s in stages)
-        {
-            f.WaitFor(s.panel);
-            if (s.panel == panel) return;
-            d.Tap(s.choice);
-            d.Advance(2.2f);
-            f.RubUntil(s.tool, s.over, s.done);
-            Assert.True(s.done(), $"stage of {s.tool} did not finish");
-        }
-    }
+    static void PlayUntil(ClassicFixture f, string panel) => WashPlay.PlayUntil(f, panel);
 
     [Fact]
     public void The_lift_fills_its_pillars_to_half_going_up_and_empties_them_after_the_rinse()

@@ -1,13 +1,14 @@
 using BubbleGarage.Levels.Classic;
 using BubbleGarage.Shell;
-using Xunit;
+using BubbleGarage.Platform.Automation;
+using static BubbleGarage.Plays.PlayChecks;
 
-namespace BubbleGarage.Game.Tests.Classic.Tyre;
+namespace BubbleGarage.Plays;
 
 /// <summary>Plays the tyre level as a child would, stage by stage, on a classic fixture.</summary>
-static class TyrePlay
+public static class TyrePlay
 {
-    public static TyreChange_Controller Open(ClassicFixture f)
+    public static TyreChange_Controller Open(PlayRig f)
     {
         f.Driver.LoadScene(SceneNames.Level_3_Tyre);
         f.Host.Frame();
@@ -15,7 +16,7 @@ static class TyrePlay
         return TyreChange_Controller.Instance!;
     }
 
-    public static void OldTyreOff(ClassicFixture f)
+    public static void OldTyreOff(PlayRig f)
     {
         var d = f.Driver;
         f.WaitFor("tyre_1_indi");
@@ -27,13 +28,13 @@ static class TyrePlay
         f.WaitFor("drill_2");
     }
 
-    public static void NewTyreOn(ClassicFixture f)
+    public static void NewTyreOn(PlayRig f)
     {
         f.Driver.Tap("drill_2");
         f.WaitFor("tyre_2_Indi");
     }
 
-    public static void BringThePump(ClassicFixture f)
+    public static void BringThePump(PlayRig f)
     {
         f.Driver.Tap("tyre_2_Indi");
         f.WaitFor("AirPump_Panel");
@@ -42,7 +43,7 @@ static class TyrePlay
     }
 
     /// <summary>Presses the handle each time its hint comes back, five times.</summary>
-    public static void PumpUp(ClassicFixture f)
+    public static void PumpUp(PlayRig f)
     {
         for (var i = 0; i < TyreChange_Controller.PumpStrokes; i++)
         {
@@ -53,12 +54,49 @@ static class TyrePlay
         f.WaitFor("GrinderPanel");
     }
 
-    public static int Grind(ClassicFixture f, TyreChange_Controller tyre)
+    public static int Grind(PlayRig f, TyreChange_Controller tyre)
+    {
+        GrinderReady(f);
+        return Rust(f, tyre);
+    }
+
+    public static void GrinderReady(PlayRig f)
     {
         f.Driver.Tap("GrinderSelection(2)");
         f.Driver.Advance(0.5f);
+    }
+
+    public static int Rust(PlayRig f, TyreChange_Controller tyre)
+    {
         var strokes = f.RubUntil(ClassicNames.Grinder, "rust", () => !tyre.oneTime_rust);
-        Assert.False(tyre.oneTime_rust, $"rust at {f.Progress(tyre.scratchcard_rust)} after {strokes} strokes");
+        Check(!(tyre.oneTime_rust), $"rust at {f.Progress(tyre.scratchcard_rust)} after {strokes} strokes");
         return strokes;
+    }
+
+    /// <summary>To the grinder, ready to rub.</summary>
+    public static TyreChange_Controller ToGrinder(PlayRig f)
+    {
+        var tyre = Open(f);
+        OldTyreOff(f);
+        NewTyreOn(f);
+        BringThePump(f);
+        PumpUp(f);
+        GrinderReady(f);
+        return tyre;
+    }
+
+    public static void Win(PlayRig f)
+    {
+        f.WaitFor("winpp", 12);
+        f.Driver.Advance(1.5f);
+        f.Driver.Tap("NextBTN");
+        f.Driver.WaitForScene(SceneNames.Loading, 2);
+    }
+
+    public static void Play(PlayRig f)
+    {
+        var tyre = ToGrinder(f);
+        Rust(f, tyre);
+        Win(f);
     }
 }
