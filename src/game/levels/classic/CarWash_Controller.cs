@@ -122,10 +122,10 @@ public sealed class CarWash_Controller : ClassicLevel
     public void SoapGunComing()
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
-        Run(ArriveThenWakeSpots(soapShower, -1200));
+        Run(ClassicTools.ArriveThenWake(soapShower, -1200, 0.5f, allSoaps));
     }
 
-    public void SpuchComing() => Run(ArriveThenWakeSpots(spunch, -500));
+    public void SpuchComing() => Run(ClassicTools.ArriveThenWake(spunch, -500, 0.5f, allSoaps));
 
     public void shower2Coming()
     {
@@ -139,16 +139,6 @@ public sealed class CarWash_Controller : ClassicLevel
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
         if (cloth) cloth!.transform.TweenLocalMoveY(-500, 1).SetEase(Ease.OutBack).OnComplete(() => SetAnimator(car, false));
-    }
-
-    /// <summary>The soap gun or sponge drops in, takes touches, and half a second later the spots do too.</summary>
-    IEnumerator ArriveThenWakeSpots(GameObject? tool, float y)
-    {
-        if (!tool) yield break;
-        yield return tool!.transform.TweenLocalMoveY(y, 0.5f).SetDelay(1).SetEase(Ease.OutBack);
-        SetCollider(tool, true);
-        yield return Pause(0.5f);
-        foreach (var spot in allSoaps) SetCollider(spot, true);
     }
 
     // ---- station finishes ----

@@ -1,3 +1,4 @@
+using System.Collections;
 using BubbleGarage.Platform.UI;
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
 
@@ -25,6 +26,20 @@ internal static class ClassicTools
         if (!tool) return;
         var image = tool!.GetComponent<Image>() ?? tool.GetComponentInChildren<Button>(true)?.GetComponent<Image>();
         if (image != null) image.sprite = look;
+    }
+
+    /// <summary>
+    /// A tool drops in after a second, then takes touches, and half a second later so do the spots it works on;
+    /// a routine step.
+    /// </summary>
+    internal static IEnumerator ArriveThenWake(GameObject? tool, float y, float seconds, GameObject?[] spots, Action? woken = null)
+    {
+        if (!tool) yield break;
+        yield return tool!.transform.TweenLocalMoveY(y, seconds).SetDelay(1).SetEase(Ease.OutBack);
+        SetCollider(tool, true);
+        yield return Tween.DelayedCall(0.5f, static () => { }).SetTarget(tool);
+        foreach (var spot in spots) SetCollider(spot, true);
+        woken?.Invoke();
     }
 
     /// <summary>A finished tool stops: no more dragging or sound, its jets, splash, effect and hint gone.</summary>
