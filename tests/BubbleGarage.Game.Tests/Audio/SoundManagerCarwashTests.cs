@@ -98,4 +98,24 @@ public class SoundManagerCarwashTests
         }
         Assert.Equal(m.winSounds!.Select(c => c!).ToHashSet(), seen);
     }
+
+    [Fact]
+    public void The_win_card_jingle_plays_over_the_confetti_and_stays_quiet_with_sound_off()
+    {
+        using var f = new AudioFixture();
+        var m = SoundManagerCarwashBuilder.Create(f.Load);
+        f.Host.Frame();
+        m.PlayEffect(m.confetti);
+        m.PlayWinJingle();
+        Assert.True(m.effectSource!.isPlaying);
+        Assert.Contains(m.audioSource!.clip, m.winSounds!);
+        Assert.True(m.audioSource.isPlaying);
+        m.PlayOopsJingle();
+        Assert.Contains(m.audioSource.clip, m.loseSounds!);
+
+        m.audioSource.Stop();
+        m.PlaySound = false;
+        m.PlayWinJingle();
+        Assert.False(m.audioSource.isPlaying);
+    }
 }
