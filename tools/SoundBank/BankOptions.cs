@@ -1,21 +1,23 @@
 namespace BubbleGarage.SoundBank;
 
 /// <summary>Command line of the sound bank tool.</summary>
-public sealed record BankOptions(string AudioRoot, string ToolDirectory, string? Only, bool Check, bool List, bool NoVoice)
+public sealed record BankOptions(string AudioRoot, string ToolDirectory, string? Only, bool Check, bool List, bool NoVoice, bool Loudness)
 {
     const string Usage = """
-        usage: dotnet run --project tools/SoundBank -- [--out DIR] [--only PREFIX] [--check] [--list] [--no-voice]
+        usage: dotnet run --project tools/SoundBank -- [--out DIR] [--only PREFIX] [--check] [--list] [--loudness] [--no-voice]
           --out DIR      write into DIR instead of the repository's assets/audio
           --only PREFIX  only clips whose path starts with PREFIX (e.g. tools/ or quenda/q33)
-          --check        render and compare with the files on disk; exit 1 if any is stale
+          --check        render and compare with the files on disk, and check loudness on a small
+                         speaker; exit 1 if any file is stale or any clip strays from its folder's level
           --list         print every clip with its description
+          --loudness     print every clip's loudness, full band and through a 250 Hz high-pass
           --no-voice     do not re-render the voice prompts
         """;
 
     public static BankOptions? Parse(string[] args, TextWriter errors)
     {
         string? outDir = null, only = null;
-        bool check = false, list = false, noVoice = false;
+        bool check = false, list = false, noVoice = false, loudness = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -24,6 +26,7 @@ public sealed record BankOptions(string AudioRoot, string ToolDirectory, string?
                 case "--only" when i + 1 < args.Length: only = args[++i]; break;
                 case "--check": check = true; break;
                 case "--list": list = true; break;
+                case "--loudness": loudness = true; break;
                 case "--no-voice": noVoice = true; break;
                 default:
                     errors.WriteLine($"unknown or incomplete option '{args[i]}'");
@@ -38,7 +41,7 @@ public sealed record BankOptions(string AudioRoot, string ToolDirectory, string?
             return null;
         }
         var toolDir = repo != null ? Path.Combine(repo, "tools", "SoundBank") : AppContext.BaseDirectory;
-        return new BankOptions(Path.GetFullPath(outDir ?? Path.Combine(repo!, "assets", "audio")), toolDir, only, check, list, noVoice);
+        return new BankOptions(Path.GetFullPath(outDir ?? Path.Combine(repo!, "assets", "audio")), toolDir, only, check, list, noVoice, loudness);
     }
 
     static string? FindRepository()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using BubbleGarage.SoundBank;
+using BubbleGarage.SoundBank.Measure;
 using BubbleGarage.SoundBank.Recipes;
 using BubbleGarage.SoundBank.Render;
 using BubbleGarage.SoundBank.Voice;
@@ -18,9 +19,13 @@ if (options.List)
 var watch = Stopwatch.StartNew();
 int written = 0, unchanged = 0, stale = 0;
 long bytes = 0;
+var levels = new List<LoudnessRow>();
 foreach (var recipe in recipes)
 {
-    var encoded = WavWriter.Encode(Mastering.Master(recipe));
+    var mastered = Mastering.Master(recipe);
+    if (options.Check || options.Loudness) levels.Add(LoudnessCheck.Measure(recipe, mastered));
+    if (options.Loudness) continue;
+    var encoded = WavWriter.Encode(mastered);
     bytes += encoded.Length;
     var full = Path.Combine(options.AudioRoot, recipe.Path);
     var same = File.Exists(full) && File.ReadAllBytes(full).AsSpan().SequenceEqual(encoded);
@@ -35,12 +40,35 @@ foreach (var recipe in recipes)
     File.WriteAllBytes(full, encoded);
     written++;
 }
+
+if (options.Loudness)
+{
+    var medians = LoudnessCheck.Medians(levels);
+    Console.WriteLine($"{"clip",-34} {"full LUFS",9} {"250 Hz+",8} {"vs median",9}");
+    foreach (var r in levels)
+        Console.WriteLine($"{r.Path,-34} {r.FullLufs,9:0.0} {r.SmallSpeakerLufs,8:0.0} {r.SmallSpeakerLufs - medians[r.Group],9:+0.0;-0.0;0.0}");
+    foreach (var (group, median) in medians) Console.WriteLine($"median {group}/ through the high-pass: {median:0.0} LUFS");
+    return 0;
+}
+
 Console.WriteLine($"{recipes.Count} clips ({bytes / 1048576.0:0.0} MB) in {watch.Elapsed.TotalSeconds:0.0} s: {written} written, {unchanged} unchanged" +
                   (options.Check ? $", {stale} stale" : ""));
+
+var quiet = 0;
+if (options.Check)
+{
+    // Measured on the recipes' own output, so a new or changed recipe is judged before it is written.
+    foreach (var problem in LoudnessCheck.Problems(levels))
+    {
+        Console.Error.WriteLine("loudness: " + problem);
+        quiet++;
+    }
+    Console.WriteLine($"loudness on a small speaker: {levels.Count - quiet} of {levels.Count} clips within ±{LoudnessCheck.Tolerance:0} LU of their folder's median");
+}
 
 if (!options.Check && !options.NoVoice && options.Only is null or "voice")
 {
     var voices = VoicePrompts.Render(options.AudioRoot, Path.Combine(options.ToolDirectory, "voice.sh"), Console.Out);
     if (voices != null) Console.WriteLine($"voice: {voices.Count} prompts rendered");
 }
-return stale > 0 ? 1 : 0;
+return stale > 0 || quiet > 0 ? 1 : 0;

@@ -219,11 +219,11 @@ def tools():
          + "".join(line(f"M 82 88 L {82 + 30 * math.cos(a):.1f} {88 + 30 * math.sin(a):.1f}", shade(BLUE), 6) for a in (0.3, 2.4, 4.5))
          + "".join(line(f"M 250 {70 + k * 16} L 300 {70 + k * 16}", "#FFFFFF", 5, 'opacity="0.7"') for k in range(3)))
     tool("vacuum", 340, 300, lambda d:
-         line("M 70 150 Q 120 260 240 220 L 300 150", shade(BLUE), 30) + line("M 70 150 Q 120 260 240 220 L 300 150", "#BFE9FB", 18)
+         line("M 70 150 Q 120 260 240 220 L 294 150", shade(BLUE), 30) + line("M 70 150 Q 120 260 240 220 L 294 150", "#BFE9FB", 18)
          + rect(10, 40, 150, 140, 50, g2(d, BLUE, 40, 180), shade(BLUE))
          + circle(50, 190, 24, "#56617F", "#2F3850") + circle(130, 190, 24, "#56617F", "#2F3850")
          + rect(40, 60, 90, 40, 20, d.vg("#E6F6FD", "#BFE9FB", 60, 100), shade(BLUE), 5)
-         + path("M 280 110 L 336 110 L 336 200 L 300 200 Q 280 200 280 180 Z", d.vg(tint(SUN, 0.3), SUN, 110, 200), shade(SUN)))
+         + path("M 274 110 L 328 110 L 328 200 L 294 200 Q 274 200 274 180 Z", d.vg(tint(SUN, 0.3), SUN, 110, 200), shade(SUN)))
     tool("scraper", 300, 240, lambda d:
          rect(20, 40, 170, 70, 30, g2(d, ORANGE, 40, 110), shade(ORANGE))
          + path("M 180 50 L 250 20 L 290 20 Q 296 20 296 28 L 296 122 Q 296 130 290 130 L 250 130 L 180 100 Z", grey(d, 20, 130), "#6B7A93")
@@ -236,7 +236,7 @@ def tools():
          + path("M 170 140 A 74 74 0 0 1 300 160 L 306 190 L 164 190 Z", g2(d, ORANGE, 120, 190), shade(ORANGE), 5, 'opacity="0.95"')
          + rect(40, 104, 130, 12, 6, "#FFFFFF", extra='opacity="0.5"'))
     tool("hammer", 300, 300, lambda d:
-         path("M 140 110 L 176 110 L 190 286 Q 190 296 178 296 L 150 296 Q 138 296 138 286 Z", d.vg("#F7D9A8", "#D9A86A", 110, 296), "#A8743A")
+         path("M 140 110 L 176 110 L 189 278 Q 189 288 177 288 L 151 288 Q 139 288 139 278 Z", d.vg("#F7D9A8", "#D9A86A", 110, 288), "#A8743A")
          + rect(40, 40, 220, 80, 26, g2(d, ORANGE, 40, 120), shade(ORANGE))
          + rect(20, 50, 40, 60, 12, grey(d, 50, 110), "#6B7A93") + rect(240, 50, 40, 60, 12, grey(d, 50, 110), "#6B7A93")
          + rect(70, 52, 150, 12, 6, "#FFFFFF", extra='opacity="0.5"'))
@@ -269,10 +269,10 @@ def tools():
          + line("M 62 140 Q 112 120 160 138 Q 200 150 244 130", shade(PINK, 0.8), 5, 'opacity="0.6"')
          + "".join(line(f"M {40 + k * 12} {210 - k * 3} L {36 + k * 12} {228 - k * 3}", shade(PINK), 5) for k in range(0, 9, 2)))
     tool("oil_can", 320, 260, lambda d:
-         path("M 200 120 L 310 40 L 318 50 L 230 150 Z", d.vg("#FFE27A", SUN, 40, 150), shade(SUN))
+         path("M 200 120 L 300 46 L 308 56 L 230 150 Z", d.vg("#FFE27A", SUN, 46, 150), shade(SUN))
          + rect(30, 100, 200, 140, 40, g2(d, ORANGE, 100, 240), shade(ORANGE))
          + path("M 60 100 Q 60 60 110 60 L 150 60 Q 200 60 200 100 Z", g2(d, ORANGE, 60, 100), shade(ORANGE))
-         + path("M 40 130 Q 0 130 10 180 Q 18 214 40 210", "none", shade(ORANGE), 14, 'stroke-linecap="round"')
+         + path("M 40 130 Q 6 130 16 180 Q 24 212 40 210", "none", shade(ORANGE), 14, 'stroke-linecap="round"')
          + path("M 130 150 Q 150 180 130 196 Q 110 180 130 150 Z", "#FFF3B0", shade(ORANGE), 4)
          + rect(50, 114, 140, 12, 6, "#FFFFFF", extra='opacity="0.5"'))
     tool("pump", 260, 320, lambda d:

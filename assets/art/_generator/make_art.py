@@ -1,7 +1,7 @@
 """Draws every shared sprite of the game and writes the rig data and the art catalogue for the game code.
 
 Run from anywhere: python3 assets/art/_generator/make_art.py
-Outputs: assets/art/{vehicles,common,shell}/*.svg, src/game/art/VehicleRigs.cs, src/game/art/ArtCatalogue.cs.
+Outputs: assets/art/{vehicles,common,shell}/*.svg, a few classic drawings (classic.py), src/game/art/VehicleRigs.cs, src/game/art/ArtCatalogue.cs.
 """
 import os
 import sys
@@ -11,6 +11,7 @@ from svgkit import *  # noqa
 import vehicles as V  # noqa
 import common  # noqa
 import shell  # noqa
+import classic  # noqa
 
 REPO = os.path.dirname(os.path.dirname(ROOT))
 HAND_DRAWN = ["common/hint_hand", "common/padlock", "common/particle_dot", "common/star_sparkle"]
@@ -157,6 +158,7 @@ if __name__ == "__main__":
     rigs = vehicles()
     common.draw_all()
     shell.draw_all()
+    classic.draw_all()
     os.makedirs(os.path.join(REPO, "src/game/art"), exist_ok=True)
     rig_cs(rigs)
     catalogue_cs()

@@ -34,8 +34,8 @@ def word(doc, text, x, y, s, colours, start=0):
 def logo():
     doc = Doc(1200, 560)
     s = []
-    # a soft cloud plate behind the words
-    for cx, cy, r in ((300, 200, 170), (600, 210, 190), (900, 200, 170), (420, 380, 190), (780, 380, 190), (600, 330, 230)):
+    # a soft cloud plate behind the words, rounded all round (inside the canvas, so no flat cut shows)
+    for cx, cy, r in ((300, 200, 170), (600, 210, 190), (900, 200, 170), (420, 368, 180), (780, 368, 180), (600, 322, 222)):
         s.append(circle(cx, cy, r, "#FFFFFF", extra='opacity="0.85"'))
     w1, _ = word(doc, "Bubble", 190, 60, 1.55, LETTER_COLOURS)
     w2, _ = word(doc, "Garage", 230, 300, 1.45, LETTER_COLOURS, 3)

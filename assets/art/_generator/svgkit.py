@@ -74,13 +74,14 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 WRITTEN = []
 
 
-def write(rel, text):
-    """Writes assets/art/<rel>.svg and remembers the path for the catalogue."""
+def write(rel, text, catalogue=True):
+    """Writes assets/art/<rel>.svg and remembers the path for the catalogue (the classic levels name theirs in code)."""
     path = os.path.join(ROOT, rel + ".svg")
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w") as f:
         f.write(text)
-    WRITTEN.append(rel)
+    if catalogue:
+        WRITTEN.append(rel)
 
 
 def circle(cx, cy, r, fill, stroke=None, sw=OUTLINE, extra=""):

@@ -192,6 +192,16 @@ def window(doc, v, name, broken):
     return "".join(out)
 
 
+def tyre_mud(cx, cy, rnd):
+    """A clod of mud stuck on the tread: a lumpy blob with darker speckles and a short drip, well inside the tyre."""
+    out = [path(blob(rnd, cx, cy, 15, 8, 0.25), "#8A5A2E", "#5A3818", 4)]
+    out.append(path(f"M {cx - 4:.1f} {cy + 10:.1f} L {cx - 3:.1f} {cy + 22:.1f} A 4 4 0 0 0 {cx + 5:.1f} {cy + 22:.1f} L {cx + 5:.1f} {cy + 10:.1f} Z", "#7A4C24", "#5A3818", 3))
+    for _ in range(3):
+        out.append(circle(cx + rnd.uniform(-8, 8), cy + rnd.uniform(-7, 6), rnd.uniform(2, 3.5), "#4A2C12", extra='opacity="0.85"'))
+    out.append(ellipse(cx - 5, cy - 6, 5, 2.5, "#C8955E", extra='opacity="0.7"'))
+    return "".join(out)
+
+
 def tyre(doc, cx, cy, r, old):
     out = []
     if old:
@@ -205,7 +215,7 @@ def tyre(doc, cx, cy, r, old):
         for k in range(7):
             a = rr.uniform(0, 2 * math.pi)
             out.append(line(f"M {cx + (r - 8) * math.cos(a):.1f} {cy + (r - 8) * math.sin(a):.1f} L {cx + (r - 26) * math.cos(a + 0.08):.1f} {cy + (r - 26) * math.sin(a + 0.08):.1f}", "#2A2624", 5))
-        out.append(rect(cx - r * 0.55, cy - r + 4, 34, 22, 6, "#A8784A", "#6E4A2A", 4, f'transform="rotate(-28 {cx - r * 0.55} {cy - r})"'))
+        out.append(tyre_mud(cx - r * 0.5, cy - r * 0.8, rng(int(cx) + 3)))
     else:
         hole = r * 0.5
         ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
@@ -227,7 +237,8 @@ RIMS = {
 }
 
 
-def rim(doc, cx, cy, r, style):
+def rim(doc, cx, cy, r, style, rust=True):
+    """The rim; the old one's rust spots can be left off where a rust layer of its own lies on top."""
     c1, o = RIMS[style]
     rr = r * 0.56
     out = [circle(cx, cy, rr, doc.rg(tint(c1, 0.5), c1, cx - rr * 0.3, cy - rr * 0.3, rr * 1.2), o)]
@@ -236,7 +247,9 @@ def rim(doc, cx, cy, r, style):
         for k in range(6):
             a = rnd.uniform(0, 2 * math.pi)
             d = rnd.uniform(0.2, 0.75) * rr
-            out.append(circle(cx + d * math.cos(a), cy + d * math.sin(a), rnd.uniform(7, 14), "#A0562A", extra='opacity="0.8"'))
+            spot = circle(cx + d * math.cos(a), cy + d * math.sin(a), rnd.uniform(7, 14), "#A0562A", extra='opacity="0.8"')
+            if rust:
+                out.append(spot)
         for k in range(4):
             out.append(rect(cx - 5, cy - rr + 12, 10, rr - 22, 5, "#8C7C6A", extra=f'transform="rotate({k * 90 + 20} {cx} {cy})"'))
     elif style == "1":
@@ -266,7 +279,7 @@ def bumper(doc, box, style, front):
     fill = doc.vg(tint(c, 0.45), c, y, y + h)
     out = []
     if style == "old":
-        d = f"M {x + 8} {y + 10} Q {x + w * 0.4} {y + 2} {x + w * 0.55} {y + 14} Q {x + w * 0.7} {y + 4} {x + w - 6} {y + 12} L {x + w - 4} {y + h - 12} Q {x + w * 0.6} {y + h + 2} {x + 10} {y + h - 6} Z"
+        d = f"M {x + 8} {y + 10} Q {x + w * 0.4} {y + 2} {x + w * 0.55} {y + 14} Q {x + w * 0.7} {y + 4} {x + w - 6} {y + 12} L {x + w - 4} {y + h - 12} Q {x + w * 0.6} {y + h - 2} {x + 10} {y + h - 8} Z"
         out.append(path(d, fill, o))
         rr = rng(int(x))
         for k in range(4):
@@ -315,15 +328,22 @@ def taillight(doc, cx, cy):
 
 
 def mirror(doc, cx, cy, broken):
-    out = [line(f"M {cx - 28} {cy + 18} L {cx - 6} {cy + 2}", "#6B7A93", 16),
-           line(f"M {cx - 28} {cy + 18} L {cx - 6} {cy + 2}", "#AEB9C8", 8),
-           rect(cx - 22, cy - 56, 58, 60, 22, doc.vg("#E6ECF4", "#AEB9C8", cy - 56, cy + 4), "#6B7A93"),
-           rect(cx - 12, cy - 46, 38, 40, 14, doc.vg("#E3F6FD", "#8FD0EE", cy - 46, cy - 6), "#4B8DB5", 4)]
+    """
+    A wing mirror: a wide rounded housing on a short wedge that meets the door at its lower left, glass facing
+    the rear. Wider than tall and on a stubby foot, so it reads as a car's mirror, never a magnifying glass.
+    """
+    housing = f"M {cx - 24} {cy - 44} Q {cx - 24} {cy - 56} {cx - 10} {cy - 56} L {cx + 16} {cy - 56} Q {cx + 34} {cy - 56} {cx + 34} {cy - 34} Q {cx + 34} {cy - 12} {cx + 14} {cy - 12} L {cx - 10} {cy - 12} Q {cx - 24} {cy - 12} {cx - 24} {cy - 26} Z"
+    glass = f"M {cx - 18} {cy - 40} Q {cx - 18} {cy - 50} {cx - 8} {cy - 50} L {cx + 4} {cy - 50} L {cx + 4} {cy - 18} L {cx - 8} {cy - 18} Q {cx - 18} {cy - 18} {cx - 18} {cy - 28} Z"
+    out = [path(f"M {cx - 30} {cy + 16} L {cx - 22} {cy - 14} L {cx - 4} {cy - 14} L {cx - 12} {cy + 16} Z",
+                doc.vg("#C7D0DE", "#8C98AE", cy - 14, cy + 16), "#6B7A93", 5),
+           path(housing, doc.vg("#E6ECF4", "#AEB9C8", cy - 56, cy - 12), "#6B7A93"),
+           path(glass, doc.vg("#E3F6FD", "#8FD0EE", cy - 50, cy - 18), "#4B8DB5", 4),
+           line(f"M {cx + 12} {cy - 48} Q {cx + 26} {cy - 46} {cx + 28} {cy - 34}", "#FFFFFF", 5, 'opacity="0.7"')]
     if broken:
-        out.append(line(f"M {cx - 6} {cy - 44} L {cx + 6} {cy - 28} L {cx - 2} {cy - 18} L {cx + 12} {cy - 8}", "#3E5478", 4))
-        out.append(line(f"M {cx + 6} {cy - 28} L {cx + 22} {cy - 34}", "#3E5478", 3))
+        out.append(line(f"M {cx - 14} {cy - 46} L {cx - 6} {cy - 36} L {cx - 12} {cy - 28} L {cx - 4} {cy - 20}", "#3E5478", 3))
+        out.append(line(f"M {cx - 6} {cy - 36} L {cx + 2} {cy - 40}", "#3E5478", 3))
     else:
-        out.append(line(f"M {cx - 4} {cy - 16} L {cx + 8} {cy - 40}", "#FFFFFF", 6, 'opacity="0.85"'))
+        out.append(line(f"M {cx - 12} {cy - 24} L {cx - 2} {cy - 44}", "#FFFFFF", 5, 'opacity="0.85"'))
     return "".join(out)
 
 
@@ -362,9 +382,11 @@ def battery(doc, box, old):
     out.append(line(f"M {x + w - 32} {y + h * 0.62} L {x + w - 20} {y + h * 0.62}", "#FFFFFF", 4))
     if old:
         r = rng(int(x))
+        # Crusty crystals heaped round each terminal post, all on the battery's own canvas.
         for tx in (x + 26, x + w - 26):
             for k in range(4):
-                out.append(circle(tx + r.uniform(-14, 14), y + r.uniform(0, 22), r.uniform(6, 10), "#B9E07A", "#7FA64A", 3))
+                rr = r.uniform(5.5, 8.5)
+                out.append(circle(tx + r.uniform(-12, 12), y + r.uniform(11, 26), rr, "#B9E07A", "#7FA64A", 3))
     return "".join(out)
 
 
@@ -385,28 +407,37 @@ POLICE_LIGHT_STYLES = ["1", "2", "3"]
 def police_light(doc, box, style, on):
     x, y, w, h = box
     red, blue = ("#FF5C63", "#4DA6FF") if on else ("#C98C92", "#8FA6C9")
+    shine = f'opacity="{0.9 if on else 0.5}"'
     out = []
-    base = rect(x + 20, y + h - 24, w - 40, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", y + h - 24, y + h), "#6B7A93", 5)
+    # The base rests on the roof a little inside the canvas, so its outline is not cut at the bottom.
+    foot = y + h - 27
+    base = rect(x + 20, foot, w - 40, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", foot, foot + 22), "#6B7A93", 5)
     if on:
         for cx, c in ((x + w * 0.3, red), (x + w * 0.7, blue)):
             out.append(circle(cx, y + h * 0.5, h * 0.55, doc.rg(c, c, cx, y + h * 0.5, h * 0.55, 0.6, 0)))
     if style == "1":
         out.append(base)
-        out.append(rect(x + 40, y + 18, w / 2 - 44, h - 40, 18, doc.vg(tint(red, 0.4), red, y, y + h), shade(red)))
-        out.append(rect(x + w / 2 + 4, y + 18, w / 2 - 44, h - 40, 18, doc.vg(tint(blue, 0.4), blue, y, y + h), shade(blue)))
+        for lx, c in ((x + 40, red), (x + w / 2 + 4, blue)):
+            out.append(rect(lx, y + 18, w / 2 - 44, h - 42, 18, doc.vg(tint(c, 0.4), c, y, y + h), shade(c)))
+            out.append(rect(lx + 12, y + 26, 36, 8, 4, "#FFFFFF", extra=shine))
     elif style == "2":
         out.append(base)
         for cx, c in ((x + w * 0.3, red), (x + w * 0.7, blue)):
-            out.append(path(f"M {cx - 40} {y + h - 22} L {cx - 40} {y + 44} A 40 34 0 0 1 {cx + 40} {y + 44} L {cx + 40} {y + h - 22} Z",
+            out.append(path(f"M {cx - 40} {foot + 2} L {cx - 40} {y + 44} A 40 34 0 0 1 {cx + 40} {y + 44} L {cx + 40} {foot + 2} Z",
                             doc.vg(tint(c, 0.4), c, y + 10, y + h), shade(c)))
+            out.append(path(f"M {cx - 26} {y + 36} Q {cx - 18} {y + 22} {cx - 4} {y + 20}", "none", "#FFFFFF", 7, shine))
     else:
-        out.append(rect(x + w / 2 - 70, y + h - 24, 140, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", y + h - 24, y + h), "#6B7A93", 5))
+        # One big dome, red on the left and blue on the right, a lens band across its middle, all inside the dome.
+        out.append(rect(x + w / 2 - 70, foot, 140, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", foot, foot + 22), "#6B7A93", 5))
         cx = x + w / 2
-        out.append(path(f"M {cx - 50} {y + h - 22} L {cx - 50} {y + 50} A 50 42 0 0 1 {cx + 50} {y + 50} L {cx + 50} {y + h - 22} Z",
-                        doc.vg(tint(blue, 0.4), blue, y + 8, y + h), shade(blue)))
-        out.append(rect(cx - 50, y + 44, 50, 12, 4, red, extra='opacity="0.9"'))
-    # shine on every lamp
-    out.append(rect(x + 52, y + 26, 36, 8, 4, "#FFFFFF", extra=f'opacity="{0.9 if on else 0.5}"'))
+        dome = f"M {cx - 50} {foot + 2} L {cx - 50} {y + 50} A 50 42 0 0 1 {cx + 50} {y + 50} L {cx + 50} {foot + 2} Z"
+        inside = doc.clip(pd(dome))
+        halves = (rect(cx - 50, y, 50, h, 0, doc.vg(tint(red, 0.4), red, y + 8, y + h))
+                  + rect(cx, y, 50, h, 0, doc.vg(tint(blue, 0.4), blue, y + 8, y + h))
+                  + rect(cx - 50, y + 40, 100, 10, 0, "#FFFFFF", extra='opacity="0.45"'))
+        out.append(f'<g clip-path="{inside}">{halves}</g>')
+        out.append(path(dome, "none", shade(blue)))
+        out.append(path(f"M {cx - 34} {y + 34} Q {cx - 26} {y + 18} {cx - 10} {y + 14}", "none", "#FFFFFF", 7, shine))
     return "".join(out)
 
 
@@ -593,7 +624,8 @@ def part_list(name, v):
     out.append(("tyre", "tyre_old", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, True)))
     out.append(("tyre", "tyre_new", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, False)))
     for style in ["old"] + NEW_STYLES:
-        out.append(("rim", f"rim_{'old' if style == 'old' else style}", wb, WHEEL_ORDER + 1, False, lambda d, s=style: rim(d, *cxy, r, s)))
+        # The loose old rim wears its rust as a layer of its own (rubbed off by the grinder), so not here.
+        out.append(("rim", f"rim_{'old' if style == 'old' else style}", wb, WHEEL_ORDER + 1, False, lambda d, s=style: rim(d, *cxy, r, s, rust=False)))
     for front, key in ((True, "bumper_front"), (False, "bumper_rear")):
         bx = v[key]
         for style in ["old"] + NEW_STYLES:

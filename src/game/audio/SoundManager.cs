@@ -117,6 +117,20 @@ public sealed class SoundManager : Behaviour
         if (loopAudioSource) loopAudioSource!.Stop();
     }
 
+    /// <summary>
+    /// Stops the loop only while it plays <paramref name="id"/>'s clip: a tool let go after another tool took the
+    /// loop over leaves that tool's sound running.
+    /// </summary>
+    public void StopLoopSource(ToolsSound id)
+    {
+        if (!loopAudioSource || !toolSoundDict.TryGetValue(id, out var c)) return;
+        if (ReferenceEquals(loopAudioSource!.clip, c)) loopAudioSource.Stop();
+    }
+
+    /// <summary>True while the loop source plays <paramref name="id"/>'s clip.</summary>
+    public bool IsLooping(ToolsSound id) =>
+        loopAudioSource && loopAudioSource!.isPlaying && toolSoundDict.TryGetValue(id, out var c) && ReferenceEquals(loopAudioSource.clip, c);
+
     public void StopToolSound()
     {
         if (toolAudioSource) toolAudioSource!.Stop();
@@ -128,12 +142,16 @@ public sealed class SoundManager : Behaviour
         if (click) click!.mute = !Sound;
     }
 
-    /// <summary>Mutes the music exactly when music is off, then restarts it from its beginning.</summary>
+    /// <summary>
+    /// Mutes the music exactly when music is off, then restarts it from its beginning. "The music" is the loop
+    /// of the scene now open, so a switch flipped in a classic level never starts the menu tune over it.
+    /// </summary>
     public void SetMusic()
     {
-        if (!music) return;
-        music!.mute = !Music;
-        music.Play();
+        var source = SceneMusicSource;
+        if (!source) return;
+        source!.mute = !Music;
+        source.Play();
     }
 
     public void SetSoundVolume(float v)
@@ -147,13 +165,18 @@ public sealed class SoundManager : Behaviour
     {
         MusicVolume = v;
         if (music) music!.volume = MusicFactor * v;
+        if (GetComponent<MusicDirector>() is { } director) director.SetVolume(MusicFactor * v);
     }
 
     /// <summary>Starts the music if it is not already playing (a running track is not cut back to its start).</summary>
     public void PlayBgMusic()
     {
-        if (music && !music!.isPlaying) music.Play();
+        var source = SceneMusicSource;
+        if (source && !source!.isPlaying) source.Play();
     }
+
+    AudioSource? SceneMusicSource =>
+        GetComponent<MusicDirector>() is { } director && director.Current != MusicTrack.Menu ? director.CurrentSource : music;
 
     public void SoundReciprocal() => Sound = !Sound;
 

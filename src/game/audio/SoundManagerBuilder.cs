@@ -8,7 +8,8 @@ public static class SoundManagerBuilder
     public static string ToolPath(ToolsSound id) => Clips.SoundBankCatalogue.ToolClipPath(id.ToString())!;
 
     /// <summary>
-    /// Creates the manager object ("SoundManager"; sources on children named after their fields) and wakes it.
+    /// Creates the manager object ("SoundManager"; sources on children named after their fields, and the
+    /// <see cref="MusicDirector"/> that plays each scene's loop) and wakes it.
     /// <paramref name="load"/> gives null for a clip it cannot load; that sound then stays silent.
     /// </summary>
     public static SoundManager Create(Func<string, AudioClip?> load)
@@ -22,6 +23,10 @@ public static class SoundManagerBuilder
         m.pageTurn = AudioObjects.ChildSource(go, "pageTurn", load(PageTurnPath));
         foreach (var id in Enum.GetValues<ToolsSound>())
             m.toolSounds.Add(new Clip(id, load(ToolPath(id))));
+        var director = go.AddComponent<MusicDirector>();
+        director.menu = m.music;
+        director.classicClip = load(SceneMusic.ClipPath(MusicTrack.Classic));
+        director.jobClip = load(SceneMusic.ClipPath(MusicTrack.Job));
         go.SetActive(true);
         return m;
     }

@@ -59,6 +59,15 @@ public sealed class SoundManager_Carwash : Behaviour
 
     public void PlayRandomLoseSound() => PlayRandom(loseSounds);
 
+    /// <summary>
+    /// The win card's jingle: a random win clip on the manager's own source, so the confetti pop on the effect
+    /// source is not cut. Nothing plays while <see cref="PlaySound"/> is off.
+    /// </summary>
+    public void PlayWinJingle() => PlayRandomOn(audioSource, winSounds);
+
+    /// <summary>A gentle "oops", on the manager's own source like the win jingle.</summary>
+    public void PlayOopsJingle() => PlayRandomOn(audioSource, loseSounds);
+
     /// <summary>The voice-over of classic level <paramref name="level"/> (1 to 4), or null when there is none.</summary>
     public AudioClip? LevelText(int level) =>
         level >= 1 && level <= levelTexts.Count ? levelTexts[level - 1] : null;
@@ -70,11 +79,13 @@ public sealed class SoundManager_Carwash : Behaviour
         source.Play();
     }
 
-    void PlayRandom(List<AudioClip?>? clips)
+    void PlayRandom(List<AudioClip?>? clips) => PlayRandomOn(effectSource, clips);
+
+    void PlayRandomOn(AudioSource? source, List<AudioClip?>? clips)
     {
         if (clips == null || clips.Count == 0) return;
         var clip = clips[Rand.Range(0, clips.Count)];
-        if (clip != null) PlayEffect(clip);
+        if (clip != null) PlayOn(source, clip);
     }
 
     // A loop nobody can reach any more would never be stopped, so it ends now; effects and voice-overs

@@ -71,6 +71,31 @@ public class ArtPreview
         }
     }
 
+    [Fact]
+    public void Chosen_drawings_on_their_outlined_canvas()
+    {
+        // BG_ART_SHEET="vehicles/jeep/mirror,classic/wheel_dirt" draws those side by side, each canvas outlined,
+        // so a shape cut off at its canvas edge shows.
+        var names = Environment.GetEnvironmentVariable("BG_ART_SHEET");
+        if (OutDir == null || string.IsNullOrWhiteSpace(names)) return;
+        var items = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        const int cell = 300, cols = 6;
+        using var surface = SKSurface.Create(new SKImageInfo(cols * cell, (items.Length + cols - 1) / cols * cell));
+        var c = surface.Canvas;
+        c.Clear(new SKColor(0xF4, 0xF4, 0xF4));
+        using var frame = new SKPaint { Color = new SKColor(0xE0, 0x30, 0xC0), Style = SKPaintStyle.Stroke, StrokeWidth = 1 };
+        for (var i = 0; i < items.Length; i++)
+        {
+            var info = Info(items[i]);
+            var s = Math.Min((cell - 24) / info.Width, (cell - 24) / info.Height);
+            float x = i % cols * cell + (cell - info.Width * s) / 2, y = i / cols * cell + (cell - info.Height * s) / 2;
+            var rect = new SKRect(x, y, x + info.Width * s, y + info.Height * s);
+            ArtFiles.Draw(c, items[i], rect);
+            c.DrawRect(rect, frame);
+        }
+        ArtFiles.SavePng(surface, Path.Combine(OutDir, "canvas_sheet.png"));
+    }
+
     static SvgDocumentInfo Info(string relative)
     {
         using var f = File.OpenRead(ArtFiles.FullPath(relative));

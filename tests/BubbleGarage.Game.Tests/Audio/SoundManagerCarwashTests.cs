@@ -98,4 +98,49 @@ public class SoundManagerCarwashTests
         }
         Assert.Equal(m.winSounds!.Select(c => c!).ToHashSet(), seen);
     }
+
+    [Fact]
+    public void The_win_card_jingle_plays_over_the_confetti_and_stays_quiet_with_sound_off()
+    {
+        using var f = new AudioFixture();
+        var m = SoundManagerCarwashBuilder.Create(f.Load);
+        f.Host.Frame();
+        m.PlayEffect(m.confetti);
+        m.PlayWinJingle();
+        Assert.True(m.effectSource!.isPlaying);
+        Assert.Contains(m.audioSource!.clip, m.winSounds!);
+        Assert.True(m.audioSource.isPlaying);
+        m.PlayOopsJingle();
+        Assert.Contains(m.audioSource.clip, m.loseSounds!);
+
+        m.audioSource.Stop();
+        m.PlaySound = false;
+        m.PlayWinJingle();
+        Assert.False(m.audioSource.isPlaying);
+    }
+
+    [Fact]
+    public void A_win_card_plays_its_jingle_each_time_it_shows_and_not_while_its_scene_is_built()
+    {
+        using var f = new AudioFixture();
+        SoundManager_Carwash m = null!;
+        GameObject card = null!;
+        f.Open("Level_1_Wash", () =>
+        {
+            m = SoundManagerCarwashBuilder.Create(f.Load);
+            card = new GameObject("winPP");
+            card.AddComponent<WinJingle>();
+            card.SetActive(false);   // hidden until the level is won
+        });
+        f.Host.Frame();
+        Assert.False(m.audioSource!.isPlaying);
+
+        card.SetActive(true);
+        Assert.True(m.audioSource.isPlaying);
+        Assert.Contains(m.audioSource.clip, m.winSounds!);
+        card.SetActive(false);
+        m.audioSource.Stop();
+        card.SetActive(true);
+        Assert.True(m.audioSource.isPlaying);
+    }
 }

@@ -248,4 +248,27 @@ public class SoundManagerTests
         Assert.DoesNotContain(Log.Problems, l => l.Level == LogLevel.Error);
         Assert.Equal(0, f.Engine.Audio.voiceCount);
     }
+
+    [Fact]
+    public void Letting_go_of_a_tool_stops_its_own_loop_but_not_the_loop_another_tool_took_over()
+    {
+        using var f = new AudioFixture();
+        var m = SoundManagerBuilder.Create(f.Load);
+        f.Host.Frame();
+        m.PlayLoopSource(ToolLoops.Of("VaccumDrag")!.Value);
+        m.PlayLoopSource(ToolLoops.Of("BlowerForBackSide")!.Value);
+        m.StopLoopSource(ToolsSound.Vaccum);   // the vacuum's release comes late
+        Assert.True(m.IsLooping(ToolsSound.Blower));
+        m.StopLoopSource(ToolsSound.Blower);
+        Assert.False(m.loopAudioSource!.isPlaying);
+        m.StopLoopSource(ToolsSound.selectionPopUp);   // no loop, nothing to stop, no fault
+    }
+
+    [Fact]
+    public void Every_looping_tool_loops_a_clip_made_to_loop()
+    {
+        foreach (var (tool, id) in ToolLoops.ByTool)
+            Assert.True(BubbleGarage.Audio.Clips.SoundBankCatalogue.LoopingClips.Contains(SoundManagerBuilder.ToolPath(id)), $"{tool}: {id} is a one-shot");
+        Assert.Null(ToolLoops.Of("BrushDrag"));
+    }
 }

@@ -63,9 +63,12 @@ public static class Tones
         return o;
     }
 
-    /// <summary>Hammer on a panel through a rubber mallet: round, short, no ring.</summary>
+    /// <summary>
+    /// Hammer on a panel through a rubber mallet: round, short, no ring. The upper partials and the knock of
+    /// the strike are what a small speaker plays, so they are kept up.
+    /// </summary>
     public static float[] Clonk(double hz, double seconds = 0.4, int seed = 1)
-        => Modal(hz, [1, 2.32, 4.1, 6.3], [0.11, 0.05, 0.025, 0.015], [1, 0.5, 0.22, 0.1], seconds, 0.35, seed, 2500);
+        => Modal(hz, [1, 2.32, 4.1, 6.3, 9.2], [0.12, 0.09, 0.08, 0.065, 0.05], [0.7, 0.8, 0.7, 0.5, 0.35], seconds, 1.0, seed, 4000);
 
     /// <summary>Soft metal: bell-like partials, low-passed so it rings without stinging.</summary>
     public static float[] MetalTing(double hz, double seconds = 0.7, int seed = 1)

@@ -18,8 +18,9 @@ public static class CarwashRecipes
         yield return Recipe.Effect(P("itemComing"), "item slides in with a ding", () => Synth.Mix(
             (Noises.Whoosh(0.6, 300, 1500, 1.3, 402, 0.7), 0, 0.9), (Tones.Bell(Midi("C6"), 0.6, 3.5, 1, 0.25), 0.55, 0.4)));
         yield return Recipe.Loop(P("shower"), "shower water", 1.6, s => Noises.Water(s, 6000, 120, 403, 0.6, 800));
-        yield return Recipe.Loop(P("carSound"), "car rolling along", 1.6, s => Synth.Mix(
-            (Machines.Engine(s, _ => 28, 70, 404), 0, 1), (Noises.Air(s, 250, 0.7, 405, 0.5), 0, 0.25)));
+        // The tyres' hiss on the road is what a small speaker plays of a rolling car.
+        yield return Recipe.Loop(P("carSound"), "car rolling along, tyres humming on the road", 1.6, s => Synth.Mix(
+            (Machines.Engine(s, _ => 28, 70, 404), 0, 1), (Noises.Air(s, 250, 0.7, 405, 0.5), 0, 0.25), (Noises.Air(s, 900, 1.2, 433, 0.4), 0, 0.5)));
         yield return Recipe.Loop(P("hydraulicSound"), "hydraulic lift hum", 1.6, s => Synth.Mix(
             (Machines.Hydraulic(s, 110, 110, 406), 0, 1), (Machines.Buzz(s, 55, 250, 407, 0.5, 0.01, 0), 0, 0.3)));
         yield return Recipe.Effect(P("pop"), "pop", () => Tones.Pop(300, 900, 0.1));

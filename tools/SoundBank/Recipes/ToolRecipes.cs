@@ -34,7 +34,7 @@ public static class ToolRecipes
         yield return Recipe.Effect(P("oldTyreClick"), "old tyre clacks off", () => Synth.Mix(
             (Tones.Wood(700, 0.1, 14), 0, 0.8), (Tones.Pop(300, 600, 0.12), 0.03, 0.5), (Tones.Clonk(140, 0.25, 15), 0.12, 0.6)));
         yield return Recipe.Effect(P("NewTyreIn"), "new tyre whooshes in, rubber boing", () => Synth.Mix(
-            (Noises.Whoosh(0.35, 400, 1200, 1.2, 16, 0.7), 0, 0.6), (Tones.Squeak(90, 130, 0.3, 9, 0.08), 0.3, 0.8), (Tones.Clonk(110, 0.3, 17), 0.3, 0.6)));
+            (Noises.Whoosh(0.35, 400, 1200, 1.2, 16, 0.7), 0, 0.6), (Tones.Squeak(90, 130, 0.3, 9, 0.08), 0.3, 0.8), (Tones.Squeak(270, 390, 0.3, 9, 0.08), 0.3, 0.5), (Tones.Clonk(110, 0.3, 17), 0.3, 0.6)));
         yield return Recipe.Effect(P("tightNut"), "nut spun tight", () => Synth.Mix(
             (Machines.Ratchet(8, 0.07, 0.035, 1600, 18), 0, 0.9), (Tones.MetalTing(1200, 0.3, 19), 0.42, 0.25)));
         yield return Recipe.Effect(P("SlidingNoise"), "smooth slide", () => Synth.Mix(
@@ -44,7 +44,7 @@ public static class ToolRecipes
         yield return Recipe.Effect(P("SpiderClear"), "brush swish and a twinkle", () => Synth.Mix(
             (Noises.Whoosh(0.35, 1500, 4000, 1.5, 22, 0.35), 0, 0.8), (Tones.Chime(Notes("E6", "G6", "C7"), 0.05, 0.5), 0.15, 0.3)));
         yield return Recipe.Effect(P("GarbageOut"), "rubbish tossed in the bin", () => Synth.Mix(
-            (Noises.Whoosh(0.45, 1200, 300, 1.2, 23, 0.4), 0, 0.7), (Tones.Clonk(120, 0.35, 24), 0.4, 0.9), (Tones.Wood(500, 0.1, 25), 0.41, 0.3)));
+            (Noises.Whoosh(0.45, 1200, 300, 1.2, 23, 0.4), 0, 1), (Tones.Clonk(120, 0.35, 24), 0.4, 0.7), (Tones.Wood(500, 0.1, 25), 0.41, 0.5)));
         yield return Recipe.Loop(P("Shower_spray"), "shower spray hiss", 1.6, s => Noises.Water(s, 5500, 160, 61, 0.55, 700));
         yield return Recipe.PeriodicLoop(P("Sponge"), "sponge squish and squeak", () =>
         {
@@ -57,7 +57,7 @@ public static class ToolRecipes
             return Synth.Mix((body, 0, 1), (squeaks, 0, 1));
         });
         yield return Recipe.Loop(P("Vaccum"), "vacuum hum", 2.0, s => Synth.Mix(
-            (Machines.Buzz(s, 120, 700, 81, 0.5, 0.005, 0.6), 0, 1), (Noises.Air(s, 1100, 1.2, 82, 0.2), 0, 0.5)));
+            (Machines.Buzz(s, 120, 700, 81, 0.5, 0.005, 0.6), 0, 0.6), (Noises.Air(s, 1100, 1.2, 82, 0.2), 0, 1.2)));
         yield return Recipe.Effect(P("Door_Fixed"), "door clicks into place", () => Synth.Mix(
             (Tones.Wood(420, 0.12, 26), 0, 0.8), (Tones.Clonk(180, 0.3, 27), 0.02, 0.7), (Tones.Chime(Notes("G5", "C6"), 0.08, 0.6), 0.12, 0.35)));
         yield return Recipe.PeriodicLoop(P("DrawLine"), "marker scribble", () => Scribble(2.0, 91));
@@ -65,7 +65,7 @@ public static class ToolRecipes
             (Machines.Buzz(0.6, 140, 1200, 28, 30, 0.03, 0.2, u => 1 + 0.8 * u, u => Hump(u, 0.2)), 0, 0.8), (Tones.Wood(1800, 0.06, 29), 0.58, 0.6)));
         yield return Recipe.Effect(P("HammarSound"), "hammer clonk", () => Tones.Clonk(170, 0.4, 30));
         yield return Recipe.Loop(P("Grinder"), "grinder buzz, soft", 1.6, s => Synth.Mix(
-            (Machines.Buzz(s, 190, 1500, 92, 11, 0.015, 0.35), 0, 1), (Noises.Grains(s, 60, 2500, 6000, 0.01, 0.03, 3, 93), 0, 0.25)));
+            (Machines.Buzz(s, 190, 1500, 92, 11, 0.015, 0.35), 0, 0.7), (Noises.Grains(s, 60, 2500, 6000, 0.01, 0.03, 3, 93), 0, 0.4)));
         yield return Recipe.Effect(P("VictorySound"), "victory jingle", Jingles.Victory);
         yield return Recipe.Effect(P("selectionPopUp"), "pop-up bloop", () => Synth.Mix(
             (Tones.Pop(300, 900, 0.18), 0, 1), (Tones.Bell(1320, 0.5, 3.5, 1, 0.2), 0.05, 0.3)));
