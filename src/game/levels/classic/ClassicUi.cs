@@ -151,6 +151,7 @@ public static class ClassicUi
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ShellUi.Button("NextBTN", holder.transform, ClassicArt.Next, Vector2.zero, new Vector2(190, 190), level.NextBTN);
         win.AddComponent<PopupPop>();
+        win.AddComponent<WinJingle>();
         win.AddComponent<AnimEvents>();
         win.AddComponent<WinCoins>().level = level;
         win.AddComponent<Animator>().AddState("WinIn", new AnimationClip("WinIn", 0.4f).Event(0.05f, nameof(AnimEvents.PlayPopSound)));
