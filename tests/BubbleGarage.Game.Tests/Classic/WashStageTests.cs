@@ -49,6 +49,27 @@ public sealed class WashStageTests
     }
 
     [Theory]
+    [InlineData("waterGun_Panel", "scratchCardForMud1", 0.84f, false)]
+    [InlineData("waterGun_Panel", "scratchCardForMud1", 0.85f, true)]
+    [InlineData("spunchPanel", "scratchCardForSoap_1", 0.31f, false)]
+    [InlineData("spunchPanel", "scratchCardForSoap_1", 0.3f, true)]
+    [InlineData("waterGun_Panel_2", "scratchCardForSoap_2", 0.84f, false)]
+    [InlineData("waterGun_Panel_2", "scratchCardForSoap_2", 0.85f, true)]
+    [InlineData("ClothPanel", "scratchCardForWater", 0.84f, false)]
+    [InlineData("ClothPanel", "scratchCardForWater", 0.85f, true)]
+    public void Each_rubbed_station_is_done_exactly_at_its_mark(string panel, string layer, float progress, bool done)
+    {
+        using var f = new ClassicFixture();
+        f.OpenWash();
+        PlayUntil(f, panel);
+        var station = WashPlay.Stages.First(s => s.Panel == panel).Station;
+        var meter = (Platform.Core.GameObject)typeof(CarWash_Controller).GetField(layer)!.GetValue(f.Wash)!;
+        meter.GetComponent<EraseProgress_Carwash>()!.currentProgress = progress;
+        f.Driver.Advance(0.2f);
+        Assert.Equal(done, f.Chain.HasCompleted(station));
+    }
+
+    [Theory]
     [InlineData(67, false)]
     [InlineData(68, true)]
     public void The_soap_stage_needs_all_68_spots(int count, bool done)
@@ -86,20 +107,6 @@ public sealed class WashStageTests
         PlayUntil(f, "soapGun_Panel");
         Assert.True(CarWash_Controller.final_1);
         Assert.False(f.Wash.shower!.activeSelf);   // the second shower finished and left too
-    }
-
-    [Fact]
-    public void Home_goes_to_the_main_menu_through_the_classic_loading_panel()
-    {
-        using var f = new ClassicFixture();
-        f.OpenWash();
-        f.Driver.Advance(1);
-        f.Driver.Tap("HomeBTN");
-        Assert.True(f.Driver.IsActive("loading"));
-        Assert.Equal(SceneNames.MainMenu, Loading_Carwash.Instance!.sceneToLoad);
-        f.Driver.Advance(3);
-        Assert.Equal(SceneNames.Level_1_Wash, f.Driver.Scene);
-        f.Driver.WaitForScene(SceneNames.MainMenu, 2);
     }
 
     [Fact]

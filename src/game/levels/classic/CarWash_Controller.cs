@@ -55,7 +55,7 @@ public sealed class CarWash_Controller : ClassicLevel
 
     protected override JobRecord Job => Record;
     protected override Text? CoinLabel => coinsText;
-    protected override int VoiceOverEntry => 1;
+    protected override int VoiceOverLevel => 1;
 
     protected override void Awake() => Instance = this;
 

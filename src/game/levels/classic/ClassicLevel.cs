@@ -22,8 +22,8 @@ public abstract class ClassicLevel : Behaviour
 
     protected abstract JobRecord Job { get; }
     protected abstract Text? CoinLabel { get; }
-    /// <summary>Which entry of the voice-over list the speaker button says.</summary>
-    protected abstract int VoiceOverEntry { get; }
+    /// <summary>The level's number (1 to 4): the speaker button says that level's voice-over.</summary>
+    protected abstract int VoiceOverLevel { get; }
     protected abstract IEnumerable<Station> Stations();
 
     protected override void Start()
@@ -61,7 +61,7 @@ public abstract class ClassicLevel : Behaviour
         Later(1.3f, ShowStoredScore);
     }
 
-    public void PlayVoiceOver() => Sound(cw => cw.PlayVoiceOver(cw.LevelText(VoiceOverEntry)));
+    public void PlayVoiceOver() => Sound(cw => cw.PlayVoiceOver(cw.LevelText(VoiceOverLevel)));
 
     public void TurnOn_Audio() => MuteTagged(false);
     public void TurnOff_Audio() => MuteTagged(true);

@@ -63,7 +63,7 @@ public sealed class EngineWork_Controller : ClassicLevel
 
     protected override JobRecord Job => Record;
     protected override Text? CoinLabel => coinText;
-    protected override int VoiceOverEntry => 3;
+    protected override int VoiceOverLevel => 4;
 
     protected override void Awake() => Instance = this;
 

@@ -76,7 +76,7 @@ public sealed partial class RepairController : ClassicLevel
 
     protected override JobRecord Job => Record;
     protected override Text? CoinLabel => coinsText;
-    protected override int VoiceOverEntry => 1;
+    protected override int VoiceOverLevel => 2;
 
     protected override void Awake() => Instance = this;
 

@@ -53,7 +53,7 @@ public sealed class TyreChange_Controller : ClassicLevel
 
     protected override JobRecord Job => Record;
     protected override Text? CoinLabel => coinText;
-    protected override int VoiceOverEntry => 3;
+    protected override int VoiceOverLevel => 3;
 
     protected override void Awake() => Instance = this;
 

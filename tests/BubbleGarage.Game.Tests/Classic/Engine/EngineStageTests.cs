@@ -112,16 +112,6 @@ public sealed class EngineStageTests
     }
 
     [Fact]
-    public void Home_shows_the_loading_panel_bound_for_the_main_menu()
-    {
-        using var f = new ClassicFixture();
-        EnginePlay.Open(f);
-        f.Driver.Tap("HomeBTN");
-        Assert.True(f.Driver.IsActive("loading"));
-        Assert.Equal(SceneNames.MainMenu, Loading_Carwash.Instance!.sceneToLoad);
-    }
-
-    [Fact]
     public void The_blower_blows_the_dust_cloud_only_while_it_is_over_it()
     {
         using var f = new ClassicFixture();

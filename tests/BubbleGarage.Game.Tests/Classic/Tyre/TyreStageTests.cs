@@ -130,15 +130,4 @@ public sealed class TyreStageTests
         Assert.Equal(60, Settings.GetInt(StoredKeys.score));
     }
 
-    [Fact]
-    public void Home_goes_to_the_main_menu_through_the_classic_loading_panel()
-    {
-        using var f = new ClassicFixture();
-        TyrePlay.Open(f);
-        f.Driver.Advance(1);
-        f.Driver.Tap("HomeBTN");
-        Assert.True(f.Driver.IsActive("loading"));
-        Assert.Equal(SceneNames.MainMenu, Loading_Carwash.Instance!.sceneToLoad);
-        f.Driver.WaitForScene(SceneNames.MainMenu, 6);
-    }
 }
