@@ -16,11 +16,11 @@ namespace BubbleGarage.Plays;
 /// </summary>
 public class PlayRig : IFrameStepper, IDisposable
 {
-    public PlayRig()
+    public PlayRig(string? dataDirectory = null)
     {
         Log.ToConsole = false;
         Log.Reset();
-        Host = new HeadlessHost();
+        Host = dataDirectory == null ? new HeadlessHost() : new HeadlessHost(new EngineOptions { DataDirectory = dataDirectory });
         Driver = new GameDriver(this);
         GameScenes.Register(Engine);
         Loading.SceneToLoad = "";

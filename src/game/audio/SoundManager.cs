@@ -55,8 +55,9 @@ public sealed class SoundManager : Behaviour
     {
         SetSound();
         SetMusic();
-        SetSoundVolume(SoundVolume);
-        SetMusicVolume(MusicVolume);
+        // Applied, not written: a stored level is one somebody chose.
+        ApplySoundVolume(SoundVolume);
+        ApplyMusicVolume(MusicVolume);
     }
 
     public void Click()
@@ -157,13 +158,23 @@ public sealed class SoundManager : Behaviour
     public void SetSoundVolume(float v)
     {
         SoundVolume = v;
-        if (toolAudioSource) toolAudioSource!.volume = v;
-        if (click) click!.volume = v;
+        ApplySoundVolume(v);
     }
 
     public void SetMusicVolume(float v)
     {
         MusicVolume = v;
+        ApplyMusicVolume(v);
+    }
+
+    void ApplySoundVolume(float v)
+    {
+        if (toolAudioSource) toolAudioSource!.volume = v;
+        if (click) click!.volume = v;
+    }
+
+    void ApplyMusicVolume(float v)
+    {
         if (music) music!.volume = MusicFactor * v;
         if (GetComponent<MusicDirector>() is { } director) director.SetVolume(MusicFactor * v);
     }

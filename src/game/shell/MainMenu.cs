@@ -31,7 +31,8 @@ public sealed class MainMenu : Behaviour
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } sm && sm) sm.SetMusicVolume(MenuMusicVolume);
+        // The menu's music level, until a grown-up sets one: a chosen level is never overwritten.
+        if (SoundManager.Instance is { } sm && sm && !Settings.HasKey(StoredKeys.MusicVolume)) sm.SetMusicVolume(MenuMusicVolume);
 
         if (SceneManager.GetActiveScene().name == SceneNames.MainMenu)
         {

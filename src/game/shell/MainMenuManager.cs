@@ -37,7 +37,7 @@ public sealed class MainMenuManager : Behaviour
             Settings.SetInt(StoredKeys.appopen, 1);
         }
 
-        TurnOn_Audio();
+        SetMuted(SettingManager.IsOff(StoredKeys.SoundOn));   // as the child left it, not always on
     }
 
     public void PlayBTN()
@@ -55,11 +55,13 @@ public sealed class MainMenuManager : Behaviour
     }
 
     /// <summary>Un-mutes every audio source on every object tagged "sm".</summary>
-    public void TurnOn_Audio()
+    public void TurnOn_Audio() => SetMuted(false);
+
+    static void SetMuted(bool mute)
     {
         foreach (var go in GameObject.FindGameObjectsWithTag(SoundTag))
             foreach (var source in go.GetComponents<AudioSource>())
-                source.mute = false;
+                source.mute = mute;
     }
 
     static SoundManager_Carwash? Carwash() =>

@@ -15,11 +15,20 @@ public sealed class SettingManager : Behaviour
     public Button? soundButton, musicButton, vibrationBTN;
     public Sprite? On, Off;
 
+    /// <summary>Shows and applies what is stored, so a switch the child turned off stays off in every scene.</summary>
     protected override void Start()
     {
-        var v = Settings.GetInt(StoredKeys.SoundOn);
-        if ((v == 0 || v == 1) && SourceOf(SoundTag) is { } source) source.mute = v == 1;
+        var soundOff = IsOff(StoredKeys.SoundOn);
+        SetMute(GameObject.FindGameObjectsWithTag(SoundTag), soundOff);
+        var musicOff = IsOff(StoredKeys.MusicOn);
+        if (SourceOf(MusicTag) is { } music) music.enabled = !musicOff;
+        Show(soundButton, soundOff ? Off : On);
+        Show(musicButton, musicOff ? Off : On);
+        Show(vibrationBTN, IsOff(StoredKeys.vibrationOn) ? Off : On);
     }
+
+    /// <summary>This popup's keys: 1 is off; 0 and anything unreadable count as on.</summary>
+    public static bool IsOff(string key) => Settings.GetInt(key) == 1;
 
     public void SoundOn()
     {
@@ -29,11 +38,13 @@ public sealed class SettingManager : Behaviour
         {
             SetMute(tagged, true);
             Settings.SetInt(StoredKeys.SoundOn, 1);
+            Show(soundButton, Off);
         }
         else if (v == 1)
         {
             SetMute(tagged, false);
             Settings.SetInt(StoredKeys.SoundOn, 0);
+            Show(soundButton, On);
         }
         if (Settings.GetInt(StoredKeys.SoundOn) == 0 && Carwash() is { } cw) cw.PlayEffect(cw.buttonClick);
     }

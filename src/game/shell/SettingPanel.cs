@@ -10,6 +10,8 @@ namespace BubbleGarage.Shell;
 public sealed class SettingPanel : Behaviour
 {
     public GameObject? soundOn, soundOff, musicOn, musicOff;
+    /// <summary>The vibration switch's pictures, so it shows its state like the other two.</summary>
+    public GameObject? vibrationOn, vibrationOff;
 
     /// <summary>Optional sliders shown at the stored volumes when the scene starts.</summary>
     public Slider? soundSlider, musicSlider;
@@ -18,6 +20,7 @@ public sealed class SettingPanel : Behaviour
     {
         SetSoundSprite();
         SetMusicSprite();
+        SetVibrationSprite();
         if (soundSlider) soundSlider!.SetValueWithoutNotify(Volume(SoundManager.SoundVolume));
         if (musicSlider) musicSlider!.SetValueWithoutNotify(Volume(SoundManager.MusicVolume));
     }
@@ -25,6 +28,8 @@ public sealed class SettingPanel : Behaviour
     public void SetSoundSprite() => ShowPair(soundOn, soundOff, SoundManager.Sound);
 
     public void SetMusicSprite() => ShowPair(musicOn, musicOff, SoundManager.Music);
+
+    public void SetVibrationSprite() => ShowPair(vibrationOn, vibrationOff, SoundManager.Vibration);
 
     public void SetSound()
     {
@@ -55,6 +60,7 @@ public sealed class SettingPanel : Behaviour
         var sm = Manager();
         if (sm != null) sm.VibrationReciprocal();
         else SoundManager.Vibration = !SoundManager.Vibration;
+        SetVibrationSprite();
     }
 
     public void SetSoundVolume(float v)

@@ -36,7 +36,8 @@ public static class SettingsPanelBuilder
         panel.musicOff = ShellUi.Picture("musicOff", music.transform, ShellArt.MusicOff, Vector2.zero, new Vector2(170, 170)).gameObject;
 
         var vibration = ShellUi.Button("SetVibration", c, null, new Vector2(290, 180), new Vector2(190, 190), panel.SetVibration);
-        ShellUi.Picture("vibrationIcon", vibration.transform, ShellArt.VibrationOn, Vector2.zero, new Vector2(170, 170));
+        panel.vibrationOn = ShellUi.Picture("vibrationOn", vibration.transform, ShellArt.VibrationOn, Vector2.zero, new Vector2(170, 170)).gameObject;
+        panel.vibrationOff = ShellUi.Picture("vibrationOff", vibration.transform, ShellArt.VibrationOff, Vector2.zero, new Vector2(170, 170)).gameObject;
 
         panel.soundSlider = Slider("soundSlider", c, new Vector2(50, -10), ShellArt.SpeakerOn, panel.SetSoundVolume);
         panel.musicSlider = Slider("musicSlider", c, new Vector2(50, -150), ShellArt.MusicOn, panel.SetMusicVolume);

@@ -45,6 +45,7 @@ public static class ShellArt
     public const string MusicOn = "common/icon_music_on";
     public const string MusicOff = "common/icon_music_off";
     public const string VibrationOn = "common/icon_vibration_on";
+    public const string VibrationOff = "common/icon_vibration_off";
     public const string SliderTrack = "common/slider_track";
     public const string SliderFill = "common/slider_fill";
     public const string SliderKnob = "common/slider_knob";

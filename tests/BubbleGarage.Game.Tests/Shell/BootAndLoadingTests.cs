@@ -49,15 +49,17 @@ public class BootAndLoadingTests
         Assert.Equal(2, ads.Count("ShowAdmobInterstitial"));
     }
 
-    [Fact]
-    public void The_menu_sets_the_music_to_0_8_stored_and_0_64_heard()
+    [Theory]
+    [InlineData(null, 0.8f, 0.64f)]      // a first visit: the menu's own level
+    [InlineData(0.3f, 0.3f, 0.24f)]      // a level a grown-up chose is kept
+    public void The_menu_sets_its_music_level_unless_one_is_stored(float? stored, float kept, float heard)
     {
         using var f = new ShellFixture();
-        Settings.SetFloat(StoredKeys.MusicVolume, 0.3f);
+        if (stored is { } v) Settings.SetFloat(StoredKeys.MusicVolume, v);
         f.Open(SceneNames.MainMenu);
         var sm = SoundManager.Instance!;
-        Assert.Equal(0.8f, Settings.GetFloat(StoredKeys.MusicVolume), 4);
-        Assert.Equal(0.64f, sm.music!.volume, 4);
+        Assert.Equal(kept, Settings.GetFloat(StoredKeys.MusicVolume), 4);
+        Assert.Equal(heard, sm.music!.volume, 4);
     }
 
     [Theory]

@@ -47,7 +47,8 @@ public class SettingsPanelTests
         Assert.Equal(0, f.Haptics.Vibrations);
         HapticFeedback.HeavyImpact();              // pulses never ask the switch
         Assert.Equal(pulses + 1, f.Haptics.Pulses.Count);
-        Assert.True(d.IsActive("vibrationIcon"));
+        Assert.True(d.IsActive("vibrationOff"));   // the switch shows it is off
+        Assert.False(d.IsActive("vibrationOn"));
 
         d.Tap("RateUs");
         d.Tap("PrivacyPolicy");

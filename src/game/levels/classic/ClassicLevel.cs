@@ -1,6 +1,7 @@
 using System.Collections;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
+using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using static BubbleGarage.Levels.Classic.ClassicLevelKit;
 
@@ -30,7 +31,7 @@ public abstract class ClassicLevel : Behaviour
     {
         JobFlow.Begin(Job);
         ShowStoredScore();
-        TurnOn_Audio();
+        MuteTagged(SettingManager.IsOff(StoredKeys.SoundOn));   // as the child left it, not always on
         if (chain) chain!.Run(Stations());
         else Log.Error($"{Job.Label}: no station chain; the level cannot start");
     }
