@@ -20,62 +20,100 @@ public sealed class GameLauncher
     {
         // Scripts write settings of their own; without --data-dir they never touch a player's, window or not.
         var throwaway = line.Headless || line.Script != null;
-        var dataDir = line.DataDir ?? (throwaway ? HeadlessHost.TempDataDirectory() : EngineOptions.DefaultDataDirectory());
-        Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
-        var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
-        if (line.Headless) return RunHeadless(options);
-        return line.Script != null ? RunWindowScript(options) : RunWindow(options);
+        var tempDir = line.DataDir == null && throwaway ? HeadlessHost.TempDataDirectory() : null;
+        var dataDir = line.DataDir ?? tempDir ?? EngineOptions.DefaultDataDirectory();
+        // What the options name must work before anything runs: a run is not played only to lose its report.
+        if (line.Report != null && ScriptRunner.CheckReportPath(line.Report) is { } badReport) return BadOption(badReport);
+        string? script = null;
+        if (line.Script != null && (script = ReadScript()) == null) return ExitCodes.BadOptions;
+        try
+        {
+            Log.ShowPathsRelativeTo(dataDir);
+            Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
+            Log.Info($"data folder: {dataDir}");
+            var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
+            if (line.Headless) return RunHeadless(options, script);
+            return script != null ? RunWindowScript(options, script) : RunWindow(options);
+        }
+        finally
+        {
+            Log.CloseFile();
+            if (tempDir != null) RemoveTempFolder(tempDir);
+        }
     }
 
-    int RunHeadless(EngineOptions options)
+    static int BadOption(string message)
     {
-        string? text = null;
-        if (line.Script != null && (text = ReadScript()) == null) return 1;
-        using var host = new HeadlessHost(options);
-        if (!OpenFirstScene(host.Engine)) return 1;
-        if (text == null)
+        Console.Error.WriteLine(message);
+        return ExitCodes.BadOptions;
+    }
+
+    static void RemoveTempFolder(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            host.Advance(HeadlessSecondsWithoutScript);
-            text = "";
+            Console.Error.WriteLine($"[warn] the run's temporary data folder {folder} could not be removed: {e.Message}");
         }
-        return Finish(new ScriptRunner(host).Run(text));
+    }
+
+    int RunHeadless(EngineOptions options, string? script)
+    {
+        using var around = new ErrorsAroundRun();
+        RunReport report;
+        using (var host = new HeadlessHost(options))
+        {
+            if (!OpenFirstScene(host.Engine)) return ExitCodes.BadOptions;
+            around.RunBegins();
+            if (script == null)
+            {
+                host.Advance(HeadlessSecondsWithoutScript);
+                script = "";
+            }
+            report = new ScriptRunner(host).Run(script);
+            around.RunEnded();
+        }
+        ScriptRunner.AddErrorsOutsideTheRun(report, around.AtStartUp, around.AtShutdown);
+        return Finish(report);
     }
 
     /// <summary>Plays the script in the window at the same fixed steps as headless, so both runs match.</summary>
-    int RunWindowScript(EngineOptions options)
+    int RunWindowScript(EngineOptions options, string script)
     {
-        var text = ReadScript();
-        if (text == null) return 1;
+        using var around = new ErrorsAroundRun();
+        RunReport report;
+        RaylibRunResult measured;
         var engine = new Engine(options);
         try
         {
-            if (!OpenFirstScene(engine)) return 1;
+            if (!OpenFirstScene(engine)) return ExitCodes.BadOptions;
             var host = new RaylibHost(new RaylibHostOptions
             {
                 Unthrottled = line.Measure, RecordFrameTimes = line.Measure, AfterFirstFrame = WarmCode,
             });
             engine.Services.Rumble = host.Rumble;
-            RunReport report;
-            RaylibRunResult measured;
             using (var window = host.Open(engine))
             {
-                if (window == null) return 1;   // the host logged why, in one line
-                report = new ScriptRunner(window).Run(text);
+                if (window == null) return ExitCodes.Failed;   // the host logged why, in one line
+                around.RunBegins();
+                report = new ScriptRunner(window).Run(script);
                 measured = window.Result;
+                around.RunEnded();
             }
-            if (line.Measure) Console.WriteLine(FrameTimeSummary.DescribeScenes(measured));
-            return Finish(report);
         }
         finally
         {
             engine.Shutdown();
         }
+        ScriptRunner.AddErrorsOutsideTheRun(report, around.AtStartUp, around.AtShutdown);
+        if (line.Measure) Console.WriteLine(FrameTimeSummary.DescribeScenes(measured));
+        return Finish(report);
     }
 
     string? ReadScript()
     {
         try { return File.ReadAllText(line.Script!); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
             return null;
@@ -84,10 +122,18 @@ public sealed class GameLauncher
 
     int Finish(RunReport report)
     {
-        if (line.Report != null) ScriptRunner.WriteReport(report, line.Report);
         foreach (var f in report.failures) Console.Error.WriteLine("FAILED " + f);
         foreach (var x in report.exceptions) Console.Error.WriteLine("EXCEPTION " + x);
-        return report.Passed ? 0 : 1;
+        if (line.Report != null)
+        {
+            try { ScriptRunner.WriteReport(report, line.Report); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"FAILED the report {line.Report} could not be written: {e.Message}");
+                return ExitCodes.Failed;
+            }
+        }
+        return report.Passed ? ExitCodes.Passed : ExitCodes.Failed;
     }
 
     int RunWindow(EngineOptions options)
@@ -95,7 +141,7 @@ public sealed class GameLauncher
         var engine = new Engine(options);
         try
         {
-            if (!OpenFirstScene(engine)) return 1;
+            if (!OpenFirstScene(engine)) return ExitCodes.BadOptions;
             var measuring = line.MeasureFrames != null;
             var host = new RaylibHost(new RaylibHostOptions
             {
@@ -108,14 +154,14 @@ public sealed class GameLauncher
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
-            if (result.Failed) return 1;
+            if (result.Failed) return ExitCodes.Failed;
             if (measuring) Console.WriteLine(FrameTimeSummary.Describe(engine.ActiveScene.name, result));
             if (line.Screenshot != null && !result.ScreenshotSaved)
             {
                 Console.Error.WriteLine($"the screenshot {line.Screenshot} was not saved");
-                return 1;
+                return ExitCodes.Failed;
             }
-            return 0;
+            return ExitCodes.Passed;
         }
         finally
         {

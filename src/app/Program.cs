@@ -9,11 +9,11 @@ if (line == null)
 {
     Console.Error.WriteLine(error);
     Console.Error.WriteLine(CommandLine.Usage);
-    return 2;
+    return ExitCodes.BadOptions;
 }
 if (line.Help)
 {
     Console.WriteLine(CommandLine.Usage);
-    return 0;
+    return ExitCodes.Passed;
 }
 return new GameLauncher(line).Run();

@@ -54,7 +54,7 @@ public sealed class ScriptRunner
         switch (step.Verb)
         {
             case "advance":
-                driver.Advance(b.GetProperty("advance").GetSingle());
+                driver.Advance(ScriptArguments.Seconds(b.GetProperty("advance"), "advance"));
                 break;
             case "tap":
                 driver.Tap(b.GetProperty("tap").GetString()!);
@@ -64,7 +64,7 @@ public sealed class ScriptRunner
                 break;
             case "wait_until":
             {
-                var timeout = b.TryGetProperty("timeout", out var t) ? t.GetSingle() : 20f;
+                var timeout = ScriptArguments.Seconds(b, "timeout", 20f);
                 var cond = b.GetProperty("wait_until");
                 driver.WaitUntilOrThrow(() => Mismatches(cond).Count == 0, timeout, Describe(cond));
                 break;
@@ -87,7 +87,7 @@ public sealed class ScriptRunner
             case "monkey":
             {
                 var m = b.GetProperty("monkey");
-                var seconds = m.TryGetProperty("seconds", out var s) ? s.GetSingle() : 10f;
+                var seconds = ScriptArguments.Seconds(m, "seconds", 10f);
                 var seed = m.TryGetProperty("seed", out var sd) ? sd.GetInt32() : 1;
                 new Monkey(host, seed).Run(seconds);
                 break;
@@ -119,11 +119,10 @@ public sealed class ScriptRunner
     void RunDrag(JsonElement b)
     {
         var tool = b.GetProperty("drag").GetString()!;
-        var seconds = b.TryGetProperty("seconds", out var s) ? s.GetSingle() : 1f;
+        var seconds = ScriptArguments.Seconds(b, "seconds", 1f);
         if (b.TryGetProperty("over", out var over)) { driver.Drag(tool, over.GetString()!, seconds); return; }
         if (!b.TryGetProperty("path", out var path)) throw new DriverException("a drag needs \"over\" or \"path\"");
-        var points = path.EnumerateArray().Select(p => new Vector2(p[0].GetSingle(), p[1].GetSingle())).ToList();
-        driver.DragPath(tool, points, seconds);
+        driver.DragPath(tool, ScriptArguments.Points(path), seconds);
     }
 
     /// <summary>What of a condition does not hold now, each as readable text; empty when all hold.</summary>
@@ -184,6 +183,42 @@ public sealed class ScriptRunner
         return report;
     }
 
+    /// <summary>
+    /// Adds what was logged before the run began (a settings file kept aside) and after it ended (a failed
+    /// save at shutdown): each error line is listed and fails the run, for a run that lost data must not pass.
+    /// </summary>
+    public static void AddErrorsOutsideTheRun(RunReport report, IEnumerable<string> atStartUp, IEnumerable<string> atShutdown)
+    {
+        foreach (var (when, lines) in new[] { ("at start-up", atStartUp), ("at shutdown", atShutdown) })
+        {
+            foreach (var message in lines)
+            {
+                report.errors.Add(message);
+                report.failures.Add($"{when}: {message}");
+            }
+        }
+    }
+
+    /// <summary>Why a report could not be written to <paramref name="path"/>, or null when it can; checked before a run.</summary>
+    public static string? CheckReportPath(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path)) return $"the report path {path} is a folder; name a file";
+            var existed = File.Exists(path);
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(path);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"the report {path} cannot be written: {e.Message}";
+        }
+    }
+
+    /// <summary>Writes the report as JSON; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot.</summary>
     public static void WriteReport(RunReport report, string path)
     {
         var json = JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true });

@@ -57,7 +57,9 @@ public sealed partial class Engine
         Events = new UI.EventSystem(this);
         Drawing = new Rendering.DrawListBuilder(this);
         Audio = new Audio.AudioMixer(this);
-        Settings = new Storage.SettingsStore(Path.Combine(Options.DataDirectory, "settings.json"));
+        Log.ShowPathsRelativeTo(Options.DataDirectory);
+        Settings = new Storage.SettingsStore(Path.Combine(Options.DataDirectory, "settings.json"),
+            Options.SettingsWriter ?? Storage.AtomicFileWriter.Instance);
         Services = new Services.ServiceRegistry(this);
         dispatchEvents = Events.Dispatch;
         tickRoutines = Routines.Tick;
@@ -136,6 +138,8 @@ public sealed partial class Engine
         try { Audio.Tick(Clock.unscaledDeltaTime); }
         catch (Exception e) { Log.Exception(e, "audio"); }
         FrameEnded?.Invoke();
+        // Whatever the frame changed is on its way to disk, off the frame's own time.
+        Settings.SaveInBackground();
         Clock.EndFrame();
         InFrame = false;
     }
@@ -187,6 +191,10 @@ public sealed partial class Engine
         {
             foreach (var root in roots.ToArray()) DestroyNow(root);
             Settings.Save();
+            Settings.WaitForBackgroundSave();
+            // The last chance: said even when the failure was told before, because now it costs the changes.
+            if (Settings.IsDirty)
+                Log.Error($"settings could not be saved before closing ({Settings.FailedSaves} failed tries); the changes since the last save are lost");
             Services.Dispose();
             Audio.Dispose();
         }

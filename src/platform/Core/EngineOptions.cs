@@ -14,6 +14,9 @@ public sealed record EngineOptions
     /// <summary>Folder holding art/, audio/ and fonts/.</summary>
     public string AssetsDirectory { get; init; } = FindAssets();
 
+    /// <summary>How the settings file is written; the atomic file writer unless a test fakes the disk.</summary>
+    public Storage.IFileWriter? SettingsWriter { get; init; }
+
     public static string DefaultDataDirectory()
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");

@@ -7,6 +7,8 @@ public readonly record struct LogLine(LogLevel Level, string Message, int Frame)
 
 /// <summary>
 /// The game's log: to stderr and, once a host gives it one, to a file. Errors are kept for reports.
+/// Logging never throws: a full disk or a closed stderr costs the line, not the game.
+/// Paths inside the data folder are shown relative to it, and the home folder as ~.
 /// Thread-safe, because the services' worker threads log too.
 /// </summary>
 public static class Log
@@ -14,7 +16,9 @@ public static class Log
     static readonly object Gate = new();
     static readonly List<LogLine> Lines = new();
     static readonly HashSet<string> OnceKeys = new();
-    static TextWriter? file;
+    static readonly string? Home = HomePrefix();
+    static LogFile? file;
+    static string? dataPrefix;
 
     /// <summary>Mirror lines to the console (off in tests to keep output readable).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -22,21 +26,74 @@ public static class Log
     /// <summary>Raised for every line, on the thread that logged it.</summary>
     public static event Action<LogLine>? Written;
 
+    /// <summary>Lines the log file could not take (a full disk), since it was opened.</summary>
+    public static long DroppedFileLines
+    {
+        get { lock (Gate) return file?.DroppedLines ?? 0; }
+    }
+
+    /// <summary>Opens the log file afresh; the previous run's log is kept beside it as *.previous.log.</summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
         {
+            CloseFileLocked();
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file?.Dispose();
-                file = new StreamWriter(path, append: false) { AutoFlush = true };
+                if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
+                file = new LogFile(stream, ShowPaths(path));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"[warn] cannot open log file {path}: {e.Message}");
+                LogConsole.TryWrite($"[warn] cannot open the log file {ShowPaths(path)}: {ShowPaths(e.Message)}");
             }
         }
+    }
+
+    /// <summary>Logs into a stream instead of a file (tests give it one that fills up).</summary>
+    internal static void OpenStream(Stream stream, string shownAs)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            file = new LogFile(stream, shownAs);
+        }
+    }
+
+    /// <summary>Closes the log file; later lines go to stderr only.</summary>
+    public static void CloseFile()
+    {
+        lock (Gate) CloseFileLocked();
+    }
+
+    static void CloseFileLocked()
+    {
+        file?.Dispose();
+        file = null;
+    }
+
+    /// <summary>The data folder that paths in log lines are shown relative to.</summary>
+    public static void ShowPathsRelativeTo(string dataFolder)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(dataFolder));
+        lock (Gate) dataPrefix = full + Path.DirectorySeparatorChar;
+    }
+
+    /// <summary>The text with paths in the data folder made relative to it and the home folder written as ~.</summary>
+    public static string ShowPaths(string text)
+    {
+        var data = dataPrefix;
+        if (data != null) text = text.Replace(data, "", StringComparison.Ordinal);
+        if (Home != null) text = text.Replace(Home, "~/", StringComparison.Ordinal);
+        return text;
+    }
+
+    static string? HomePrefix()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return string.IsNullOrEmpty(home) || home == "/" ? null : Path.TrimEndingDirectorySeparator(home) + Path.DirectorySeparatorChar;
     }
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -72,6 +129,7 @@ public static class Log
 
     static void Write(LogLevel level, string message)
     {
+        message = ShowPaths(message ?? "");
         var frame = Engine.CurrentOrNull?.Clock.frameCount ?? 0;
         var line = new LogLine(level, message, frame);
         var tag = level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" };
@@ -81,7 +139,7 @@ public static class Log
             if (level != LogLevel.Info) Lines.Add(line);
             file?.WriteLine(text);
         }
-        if (ToConsole) Console.Error.WriteLine(text);
+        if (ToConsole) LogConsole.TryWrite(text);
         Written?.Invoke(line);
     }
 }

@@ -7,7 +7,9 @@ namespace BubbleGarage.Platform.Services;
 /// Analytics that stay on the machine: one JSON object per line appended to a local file
 /// (<c>{"frame":N,"time":T,"event":"...","param":{"name":"value"}}</c>), and the same events kept in memory
 /// for reports and tests. Nothing but the frame, the game time, the event and its parameter is written.
-/// A file that cannot be written is reported once; the events are still kept in memory.
+/// A file that cannot be written is reported once; the events are still kept in memory, and later events
+/// try the file again. A torn last line (a power cut, a full disk) is closed off before the next event, so
+/// every event after it stands on a line of its own.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 {
@@ -19,7 +21,8 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
     readonly System.Buffers.ArrayBufferWriter<byte> line = new(256);
     Utf8JsonWriter? json;
     FileStream? file;
-    bool fileFailed;
+    bool fileFailed;       // the last write failed (told once)
+    bool startOnNewLine;   // the file ends in a torn line
     bool droppedLogged;
     bool disposed;
 
@@ -79,16 +82,12 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 
     void Append(AnalyticsEvent e)
     {
-        if (fileFailed || disposed) return;
+        if (disposed) return;
         try
         {
-            if (file == null)
-            {
-                var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                file = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            }
+            file ??= Open();
             line.ResetWrittenCount();
+            if (startOnNewLine) System.Buffers.BuffersExtensions.Write(line, "\n"u8);
             if (json == null) json = new Utf8JsonWriter(line);
             else json.Reset(line);
             {
@@ -108,11 +107,47 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
             System.Buffers.BuffersExtensions.Write(line, "\n"u8);
             file.Write(line.WrittenSpan);
             file.Flush();   // to the system, so a crash keeps every line
+            startOnNewLine = false;
+            if (fileFailed) Log.Info($"analytics file {Path} is written again");
+            fileFailed = false;
         }
         catch (Exception x) when (x is IOException or UnauthorizedAccessException)
         {
+            // Part of the line may have reached the file: the next event reopens it and looks at how it ends.
+            CloseFile();
+            if (fileFailed) return;
             fileFailed = true;
-            Log.Error($"analytics file {Path} cannot be written ({x.Message}); events are kept in memory only");
+            Log.Error($"analytics file {Path} cannot be written ({x.Message}); events are kept in memory and written again once it can");
+        }
+    }
+
+    void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (Exception x) when (x is IOException or UnauthorizedAccessException) { _ = x; }   // its bytes are what just failed
+        file = null;
+    }
+
+    /// <summary>Opens the file for appending; a last line without its end (a crash mid-write) gets one first.</summary>
+    FileStream Open()
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        try
+        {
+            if (stream.Length > 0)
+            {
+                stream.Seek(-1, SeekOrigin.End);
+                startOnNewLine = stream.ReadByte() != '\n';
+            }
+            stream.Seek(0, SeekOrigin.End);
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
         }
     }
 
@@ -127,8 +162,7 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
             {
                 Log.Error($"analytics file {Path} could not be flushed ({x.Message})");
             }
-            file?.Dispose();
-            file = null;
+            CloseFile();
             json?.Dispose();
         }
     }

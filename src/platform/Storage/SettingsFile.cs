@@ -1,10 +1,12 @@
+using System.Text;
 using System.Text.Json;
 
 namespace BubbleGarage.Platform.Storage;
 
 /// <summary>
 /// The settings file format: <c>{"version":1,"entries":{"Sound":{"int":1},"Scale":{"float":1.5},"Name":{"string":"x"}}}</c>,
-/// keys in ordinal order so the file diffs cleanly.
+/// keys in ordinal order so the file diffs cleanly, one entry per line so a damaged line costs only its entry.
+/// Reading is entry by entry: an entry that cannot be read is dropped and named, the rest is kept.
 /// </summary>
 internal static class SettingsFile
 {
@@ -13,60 +15,117 @@ internal static class SettingsFile
     public static byte[] Write(IEnumerable<SettingEntry> entries)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var one = new System.Buffers.ArrayBufferWriter<byte>(64);
+        using var json = new Utf8JsonWriter(one);
+        buffer.Write("{\n  \"version\": 1,\n  \"entries\": {"u8);
+        var first = true;
+        foreach (var e in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
         {
+            buffer.Write(first ? "\n    "u8 : ",\n    "u8);
+            first = false;
+            one.ResetWrittenCount();
+            json.Reset(one);
             json.WriteStartObject();
-            json.WriteNumber("version", Version);
-            json.WriteStartObject("entries");
-            foreach (var e in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+            json.WriteStartObject(e.Key);
+            switch (e.Kind)
             {
-                json.WriteStartObject(e.Key);
-                switch (e.Kind)
-                {
-                    case SettingKind.Int: json.WriteNumber("int", e.IntValue); break;
-                    case SettingKind.Float: json.WriteNumber("float", e.FloatValue); break;
-                    default: json.WriteString("string", e.StringValue); break;
-                }
-                json.WriteEndObject();
+                case SettingKind.Int: json.WriteNumber("int", e.IntValue); break;
+                case SettingKind.Float: json.WriteNumber("float", e.FloatValue); break;
+                default: json.WriteString("string", e.StringValue); break;
             }
             json.WriteEndObject();
             json.WriteEndObject();
+            json.Flush();
+            // Utf8JsonWriter writes no bare property: write {"key":{...}} and keep what is inside the braces.
+            buffer.Write(one.WrittenSpan[1..^1]);
         }
+        buffer.Write(first ? "}\n}\n"u8 : "\n  }\n}\n"u8);
         return buffer.ToArray();
     }
 
-    /// <summary>Parses a file's bytes; throws <see cref="FormatException"/> with a short reason when they are not a settings file.</summary>
-    public static List<SettingEntry> Read(byte[] bytes)
+    /// <summary>
+    /// Parses a file's bytes. Throws <see cref="FormatException"/> with a short reason when they are not a
+    /// settings file at all; otherwise returns the entries that could be read and what was dropped.
+    /// </summary>
+    public static SettingsFileContent Read(byte[] bytes)
     {
-        if (bytes.Length == 0) throw new FormatException("the file is empty");
+        var text = WithoutByteOrderMark(bytes);
+        if (text.Length == 0 || text.Span.IndexOfAnyExcept(" \t\r\n"u8) < 0) throw new FormatException("the file is empty");
         JsonDocument doc;
-        try { doc = JsonDocument.Parse(bytes); }
-        catch (JsonException e) { throw new FormatException($"not valid JSON ({e.Message})"); }
+        try { doc = JsonDocument.Parse(text); }
+        catch (JsonException e) { return Salvage(text, $"not valid JSON ({e.Message})"); }
         using (doc)
         {
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-                || !version.TryGetInt32(out var v))
-                throw new FormatException("no version number");
-            if (v != Version) throw new FormatException($"unknown version {v}");
+            CheckVersion(root.TryGetProperty("version", out var version) ? version : (JsonElement?)null);
             if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
                 throw new FormatException("no entries object");
 
-            var list = new List<SettingEntry>();
-            foreach (var p in entries.EnumerateObject()) list.Add(ReadEntry(p));
-            return list;
+            var content = new SettingsFileContent();
+            foreach (var p in entries.EnumerateObject()) content.Add(p);
+            return content;
         }
     }
 
-    static SettingEntry ReadEntry(JsonProperty p)
+    static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsMemory(3) : bytes;
+
+    static void CheckVersion(JsonElement? version)
     {
+        if (version is not { ValueKind: JsonValueKind.Number } v || !v.TryGetInt32(out var n))
+            throw new FormatException("no version number");
+        if (n != Version) throw new FormatException($"unknown version {n}");
+    }
+
+    /// <summary>
+    /// A file that is no longer JSON (a torn write, a slip in a hand edit): every line that still reads as
+    /// one entry is kept. Without the version line it is not taken for a settings file.
+    /// </summary>
+    static SettingsFileContent Salvage(ReadOnlyMemory<byte> text, string reason)
+    {
+        var content = new SettingsFileContent { Damage = reason };
+        var versionSeen = false;
+        var lines = Encoding.UTF8.GetString(text.Span).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim().TrimEnd(',');
+            if (line.Trim('{', '}', ' ', '\t', '\r').Length == 0) continue;   // braces and blank lines
+            try
+            {
+                using var one = JsonDocument.Parse("{" + line + "}");
+                foreach (var p in one.RootElement.EnumerateObject())
+                {
+                    if (p.Name == "version" && p.Value.ValueKind != JsonValueKind.Object)
+                    {
+                        CheckVersion(p.Value);
+                        versionSeen = true;
+                    }
+                    else if (p.Name == "entries") { }
+                    else content.Add(p);
+                }
+            }
+            catch (JsonException)
+            {
+                if (line.StartsWith("\"entries\"", StringComparison.Ordinal)) continue;
+                content.Dropped.Add($"line {i + 1} ({Shorten(line)})");
+            }
+        }
+        if (!versionSeen) throw new FormatException(reason);
+        return content;
+    }
+
+    internal static string Shorten(string text) => text.Length <= 60 ? text : text[..57] + "...";
+
+    internal static SettingEntry? ReadEntry(JsonProperty p, out string? problem)
+    {
+        problem = null;
         var value = p.Value;
-        if (value.ValueKind != JsonValueKind.Object) throw new FormatException($"entry '{p.Name}' is not an object");
+        if (value.ValueKind != JsonValueKind.Object) { problem = "is not an object"; return null; }
         using var fields = value.EnumerateObject();
-        if (!fields.MoveNext()) throw new FormatException($"entry '{p.Name}' has no value");
+        if (!fields.MoveNext()) { problem = "has no value"; return null; }
         var field = fields.Current;
-        if (fields.MoveNext()) throw new FormatException($"entry '{p.Name}' has more than one value");
+        if (fields.MoveNext()) { problem = "has more than one value"; return null; }
         var v = field.Value;
         switch (field.Name)
         {
@@ -77,7 +136,8 @@ internal static class SettingsFile
             case "string" when v.ValueKind == JsonValueKind.String:
                 return SettingEntry.OfString(p.Name, v.GetString()!);
             default:
-                throw new FormatException($"entry '{p.Name}' has an invalid value ({field.Name}: {v.ValueKind})");
+                problem = $"has an invalid value ({field.Name}: {Shorten(v.GetRawText())})";
+                return null;
         }
     }
 }

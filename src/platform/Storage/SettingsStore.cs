@@ -4,20 +4,31 @@ namespace BubbleGarage.Platform.Storage;
 
 /// <summary>
 /// The game's key-value store: int, float and string values under case-sensitive keys, each key holding one
-/// type. Everything lives in memory; <see cref="Save"/> writes the file atomically and only when something
-/// changed. A file that cannot be read is kept aside under a new name and the game starts with defaults.
-/// Thread-safe.
+/// type. Everything lives in memory at once and is saved as the game goes: <see cref="SaveInBackground"/>
+/// (called at the end of each frame) hands a copy of the entries to a worker that writes the file, so a
+/// frame pays for a copy, never for the disk; <see cref="Save"/> writes before it returns. Every write is
+/// atomic. A file is read entry by entry: an entry that cannot be read is dropped and named, and only a file
+/// that is not a settings file at all is kept aside whole. Thread-safe.
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>After a failed save, background saves wait this long before the next try, doubling up to the maximum.</summary>
+    const int FirstRetryMilliseconds = 500, LongestRetryMilliseconds = 10_000;
+
     readonly object gate = new();
     readonly object saveGate = new();
     readonly Dictionary<string, SettingEntry> entries = new(StringComparer.Ordinal);
     readonly HashSet<string> mismatchLogged = new(StringComparer.Ordinal);
     readonly IFileWriter writer;
-    long changes;        // bumped by every change
-    long savedChanges;   // the value of changes that is on disk
-    bool saveFailureLogged;
+    long changes;          // bumped by every change
+    long savedChanges;     // the value of changes that is on disk
+    long queuedChanges;    // the value of changes handed to the worker (guarded by gate)
+    long writtenChanges;   // the newest value of changes written (guarded by saveGate), so an older copy never overwrites a newer file
+    SettingEntry[]? queued;
+    bool workerRunning;
+    long retryAt;          // Environment.TickCount64 before which background saves wait, after a failure
+    int retryDelay = FirstRetryMilliseconds;
+    int failedSaves;
 
     public SettingsStore(string path) : this(path, AtomicFileWriter.Instance) { }
 
@@ -34,8 +45,11 @@ public sealed class SettingsStore
     /// <summary>True when something changed since the last successful save.</summary>
     public bool IsDirty { get { lock (gate) return changes != savedChanges; } }
 
-    /// <summary>Where the unreadable file found at start-up was kept, or null.</summary>
+    /// <summary>Where the unreadable or damaged file found at start-up was kept, or null.</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>Saves that failed since the last one that worked.</summary>
+    public int FailedSaves { get { lock (saveGate) return failedSaves; } }
 
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, SettingKind.Int, out var e) ? e.IntValue : defaultValue;
@@ -109,36 +123,103 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// Writes the file if anything changed since the last save; cheap otherwise. A failure is logged once
-    /// (until a save succeeds again) and the values stay in memory, so the next call tries again.
+    /// Writes the file before returning, if anything changed since the last save; cheap otherwise. A failure
+    /// is logged once (until a save works again) and the values stay in memory, so a later save tries again.
     /// </summary>
     public void Save()
     {
         lock (saveGate)
         {
-            byte[] bytes;
+            SettingEntry[] copy;
             long version;
             lock (gate)
             {
                 if (changes == savedChanges) return;
                 version = changes;
-                bytes = SettingsFile.Write(entries.Values);
+                copy = entries.Values.ToArray();
             }
-            try
+            Write(copy, version);
+        }
+    }
+
+    /// <summary>
+    /// Saves soon without waiting: when something changed, a copy of the entries goes to a worker that writes
+    /// it; a newer copy replaces one not yet written, so saves coalesce. Called once a frame; costs a copy.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        lock (gate)
+        {
+            if (changes == savedChanges || changes == queuedChanges) return;
+            if (retryAt != 0 && Environment.TickCount64 < retryAt) return;
+            queued = entries.Values.ToArray();
+            queuedChanges = changes;
+            if (workerRunning) return;
+            workerRunning = true;
+        }
+        ThreadPool.UnsafeQueueUserWorkItem(static store => store.WriteQueued(), this, preferLocal: false);
+    }
+
+    /// <summary>Blocks until the worker has written what it was given (tests, shutdown).</summary>
+    public void WaitForBackgroundSave()
+    {
+        lock (gate)
+        {
+            while (workerRunning) Monitor.Wait(gate);
+        }
+    }
+
+    void WriteQueued()
+    {
+        while (true)
+        {
+            SettingEntry[] copy;
+            long version;
+            lock (gate)
             {
-                writer.WriteAllBytes(Path, bytes);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-            {
-                if (!saveFailureLogged)
+                if (queued == null)
                 {
-                    saveFailureLogged = true;
-                    Log.Error($"settings could not be saved to {Path} ({e.Message}); values are kept in memory and saved later");
+                    workerRunning = false;
+                    Monitor.PulseAll(gate);
+                    return;
                 }
-                return;
+                copy = queued;
+                version = queuedChanges;
+                queued = null;
             }
-            saveFailureLogged = false;
-            lock (gate) savedChanges = version;
+            lock (saveGate) Write(copy, version);
+        }
+    }
+
+    /// <summary>Writes one copy of the entries; the caller holds saveGate.</summary>
+    void Write(SettingEntry[] copy, long version)
+    {
+        if (version <= writtenChanges) return;   // a newer state is already on disk
+        try
+        {
+            writer.WriteAllBytes(Path, SettingsFile.Write(copy));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            failedSaves++;
+            lock (gate)
+            {
+                queuedChanges = savedChanges;   // lets a later frame hand the worker a copy again
+                retryAt = Environment.TickCount64 + retryDelay;
+                retryDelay = Math.Min(retryDelay * 2, LongestRetryMilliseconds);
+            }
+            if (failedSaves == 1)
+                Log.Error($"settings could not be saved to {Path} ({e.Message}); values are kept in memory and saved as soon as the disk takes them");
+            return;
+        }
+        writtenChanges = version;
+        if (failedSaves > 0) Log.Info($"settings saved to {Path} again after {failedSaves} failed tries");
+        failedSaves = 0;
+        lock (gate)
+        {
+            if (version > savedChanges) savedChanges = version;
+            retryAt = 0;
+            retryDelay = FirstRetryMilliseconds;
         }
     }
 
@@ -194,25 +275,61 @@ public sealed class SettingsStore
             return;
         }
 
-        List<SettingEntry> loaded;
-        try { loaded = SettingsFile.Read(bytes); }
+        SettingsFileContent content;
+        try { content = SettingsFile.Read(bytes); }
         catch (FormatException e)
         {
             KeepAside(e.Message);
             return;
         }
-        foreach (var entry in loaded) entries[entry.Key] = entry;
+        foreach (var entry in content.Entries) entries[entry.Key] = entry;
+        if (content.IsWhole) return;
+
+        // Keep what was read; a copy of the file as it was lets a grown-up recover the rest by hand.
+        var copy = KeepCopy(bytes);
+        var where = copy != null ? $"the file as it was is kept as {copy}" : "no copy of the file could be kept";
+        if (content.Damage != null)
+            Log.Error($"settings file {Path} is damaged ({content.Damage}); kept the {content.Entries.Count} entries still readable; {where}");
+        foreach (var dropped in content.Dropped)
+            Log.Error($"settings file {Path}: dropped {dropped}; the other entries are kept; {where}");
+        changes++;   // the next save writes the file without the damage
+    }
+
+    /// <summary>A copy of a damaged file under the first free name settings.corrupt-N.json, or null.</summary>
+    string? KeepCopy(byte[] bytes)
+    {
+        foreach (var target in AsideNames())
+        {
+            try
+            {
+                using var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write);
+                stream.Write(bytes);
+                KeptAsidePath = target;
+                return target;
+            }
+            catch (IOException) when (File.Exists(target)) { }   // taken: try the next name
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"settings: could not keep a copy of the damaged file as {target} ({e.Message})");
+                return null;
+            }
+        }
+        return null;
+    }
+
+    IEnumerable<string> AsideNames()
+    {
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? ".";
+        var stem = System.IO.Path.GetFileNameWithoutExtension(Path);
+        var extension = System.IO.Path.GetExtension(Path);
+        for (var n = 1; n < 10000; n++) yield return System.IO.Path.Combine(folder, $"{stem}.corrupt-{n}{extension}");
     }
 
     /// <summary>Moves the unreadable file to the first free name settings.corrupt-N.json, never over an earlier one.</summary>
     void KeepAside(string reason)
     {
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)) ?? ".";
-        var stem = System.IO.Path.GetFileNameWithoutExtension(Path);
-        var extension = System.IO.Path.GetExtension(Path);
-        for (var n = 1; n < 10000; n++)
+        foreach (var target in AsideNames())
         {
-            var target = System.IO.Path.Combine(folder, $"{stem}.corrupt-{n}{extension}");
             if (File.Exists(target)) continue;
             try
             {

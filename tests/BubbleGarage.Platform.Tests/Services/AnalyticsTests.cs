@@ -103,6 +103,28 @@ public sealed class AnalyticsTests : IDisposable
             File.ReadAllLines(FilePath).Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
     }
 
+    [Theory]
+    [InlineData("{\"frame\":1,\"time\":0,\"event\":\"whole\"}\n{\"frame\":2,\"ti", 2)]   // a power cut mid-line
+    [InlineData("{\"frame\":1,\"time\":0,\"event\":\"whole\"}\n", 1)]
+    [InlineData("", 0)]
+    public void A_torn_last_line_is_closed_off_so_the_next_runs_events_stay_whole(string before, int linesBefore)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, before);
+
+        using (var a = new JsonLinesAnalytics(FilePath, null) { CollectionEnabled = true })
+        {
+            a.LogEvent("N_Car_Level4_Start");
+            a.LogEvent("N_Car_Level4_End");
+        }
+
+        var lines = File.ReadAllLines(FilePath);
+        Assert.Equal(linesBefore + 2, lines.Length);
+        Assert.Equal(before.Split('\n')[..linesBefore], lines[..linesBefore]);
+        Assert.Equal(new[] { "N_Car_Level4_Start", "N_Car_Level4_End" },
+            lines[linesBefore..].Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+    }
+
     [Fact]
     public void Dependency_check_reports_available()
     {

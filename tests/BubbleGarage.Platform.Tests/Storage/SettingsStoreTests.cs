@@ -204,22 +204,18 @@ public sealed class SettingsStoreTests : IDisposable
     {
         { "garbage", new byte[] { 0xFF, 0xFE, 0x00, 0x42, 0x13 } },
         { "empty", Array.Empty<byte>() },
-        { "truncated", "{\"version\":1,\"entries\":{\"Sound\":{\"int\":1"u8.ToArray() },
+        { "only a byte-order mark and blanks", "\uFEFF \n"u8.ToArray() },
+        { "torn before the version", "{\"vers"u8.ToArray() },
         { "array", "[1,2,3]"u8.ToArray() },
         { "no entries", "{\"version\":1}"u8.ToArray() },
         { "no version", "{\"entries\":{}}"u8.ToArray() },
         { "future version", "{\"version\":9,\"entries\":{}}"u8.ToArray() },
-        { "bare value", "{\"version\":1,\"entries\":{\"Sound\":1}}"u8.ToArray() },
-        { "unknown type", "{\"version\":1,\"entries\":{\"Sound\":{\"bool\":true}}}"u8.ToArray() },
-        { "int too big", "{\"version\":1,\"entries\":{\"Sound\":{\"int\":99999999999}}}"u8.ToArray() },
-        { "fractional int", "{\"version\":1,\"entries\":{\"Sound\":{\"int\":1.5}}}"u8.ToArray() },
-        { "string as number", "{\"version\":1,\"entries\":{\"Sound\":{\"int\":\"1\"}}}"u8.ToArray() },
-        { "float overflow", "{\"version\":1,\"entries\":{\"Scale\":{\"float\":1e999}}}"u8.ToArray() },
+        { "torn file of a future version", "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray() },
     };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void An_unreadable_file_is_kept_aside_under_a_new_name_and_defaults_are_used(string label, byte[] content)
+    public void A_file_that_is_not_a_settings_file_is_kept_aside_whole_and_defaults_are_used(string label, byte[] content)
     {
         Directory.CreateDirectory(folder);
         var earlier = Path.Combine(folder, "settings.corrupt-1.json");
@@ -237,13 +233,84 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(File.Exists(FilePath));
         var line = Assert.Single(Log.Problems);
         Assert.Equal(LogLevel.Error, line.Level);
-        Assert.Contains(kept, line.Message);
+        Assert.Contains("settings.corrupt-2.json", line.Message);
         _ = label;
 
         // The game carries on and saves a fresh file.
         s.SetInt("Sound", 0);
         s.Save();
         Assert.Equal(0, new SettingsStore(FilePath).GetInt("Sound", 1));
+    }
+
+    const string Good = "\"1\":{\"int\":1},\"score\":{\"int\":30},\"Scale\":{\"float\":1.5}";
+
+    static byte[] Entries(string entries) => System.Text.Encoding.UTF8.GetBytes("{\"version\":1,\"entries\":{" + entries + "}}");
+
+    /// <summary>The lines of a saved file: braces and version on lines 1 to 3, then "1", "Scale", "Sound" and "score" on lines 4 to 7.</summary>
+    static string[] SavedLines() => System.Text.Encoding.UTF8.GetString(SettingsFile.Write(new[]
+    {
+        SettingEntry.OfInt("1", 1), SettingEntry.OfInt("Sound", 0), SettingEntry.OfInt("score", 30), SettingEntry.OfFloat("Scale", 1.5f),
+    })).Split('\n');
+
+    /// <summary>A saved file with one line broken by hand, as a text editor would leave it.</summary>
+    static byte[] SavedWithLine(int index, Func<string, string> breakIt)
+    {
+        var lines = SavedLines();
+        lines[index] = breakIt(lines[index]);
+        return System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines));
+    }
+
+    /// <summary>A saved file cut off inside a line (a disk that filled up under an editor).</summary>
+    static byte[] SavedAndTornIn(int index)
+    {
+        var lines = SavedLines();
+        return System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines[..index]) + "\n" + lines[index][..12]);
+    }
+
+    /// <summary>Damaged files: the entries that must survive each, and the names the log must give for what was dropped.</summary>
+    public static TheoryData<string, byte[], string[], string[]> DamagedFiles => new()
+    {
+        { "byte-order mark", new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Entries(Good)).ToArray(), new[] { "1", "Scale", "score" }, Array.Empty<string>() },
+        { "bare value", Entries(Good + ",\"Sound\":1"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "unknown type", Entries("\"Sound\":{\"bool\":true}," + Good), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "int too big", Entries(Good + ",\"Sound\":{\"int\":99999999999}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "fractional int", Entries(Good + ",\"Sound\":{\"int\":1.5}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "number as text", Entries(Good + ",\"Sound\":{\"int\":\"1\"}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "float overflow", Entries(Good + ",\"Big\":{\"float\":1e999}"), new[] { "1", "Scale", "score" }, new[] { "'Big'" } },
+        { "two values", Entries(Good + ",\"Sound\":{\"int\":1,\"float\":2}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "two bad entries", Entries("\"a\":2," + Good + ",\"b\":{}"), new[] { "1", "Scale", "score" }, new[] { "'a'", "'b'" } },
+        { "a line broken by hand", SavedWithLine(5, l => l.Replace(":0}", ":}")), new[] { "1", "Scale", "score" }, new[] { "line 6" } },
+        { "a quote lost by hand", SavedWithLine(3, l => l.Replace("\"1\"", "1\"")), new[] { "Scale", "Sound", "score" }, new[] { "line 4" } },
+        { "torn in the last entry", SavedAndTornIn(6), new[] { "1", "Scale", "Sound" }, new[] { "line 7" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_file_keeps_every_entry_that_still_reads_and_names_each_one_dropped(string label, byte[] content, string[] kept, string[] dropped)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(FilePath, content);
+
+        var s = new SettingsStore(FilePath);
+
+        Assert.Equal(kept, s.Keys);
+        if (s.HasKey("score")) Assert.Equal(30, s.GetInt("score"));
+        if (s.HasKey("Scale")) Assert.Equal(1.5f, s.GetFloat("Scale"));
+        var errors = Errors();
+        foreach (var name in dropped) Assert.Single(errors, l => l.Message.Contains("dropped " + name));
+        if (dropped.Length == 0)
+        {
+            Assert.Empty(Log.Problems);
+            Assert.Null(s.KeptAsidePath);
+            return;
+        }
+        // The file as it was stays beside, for a hand repair; the next save writes a clean one.
+        Assert.Equal(content, File.ReadAllBytes(s.KeptAsidePath!));
+        Assert.True(s.IsDirty, label);
+        s.Save();
+        Log.Reset();
+        Assert.Equal(kept, new SettingsStore(FilePath).Keys);
+        Assert.Empty(Log.Problems);
     }
 
     [Fact]
