@@ -64,12 +64,71 @@ public class HeadlessRunTests : IDisposable
         Assert.Equal(new[] { "N_Car_Level4_Start", "N_Car_Level4_End" }, events.Where(e => e!.StartsWith("N_Car_Level4")));
     }
 
-    [Fact]
-    public void Bad_options_exit_two_and_an_unknown_scene_exits_one()
+    [Theory]
+    [InlineData("--ads sometimes", "on, off, fail or noreward")]
+    [InlineData("--scene Atlantis", "unknown scene 'Atlantis'")]
+    [InlineData("--scene |", "--scene needs a value")]
+    [InlineData("--data-dir |", "--data-dir needs a value")]
+    [InlineData("--report {dir}", "is a folder")]
+    [InlineData("--report {dir}/s.jsonl/r.json", "cannot be written")]
+    [InlineData("--script {dir}/missing.jsonl", "cannot read the script")]
+    public void Bad_options_exit_two_with_one_clear_line_before_anything_runs(string options, string message)
     {
-        Assert.Equal(2, Run("", "--ads", "sometimes").code);
-        var (code, stderr, _) = Run("", "--scene", "Atlantis");
+        var args = options.Replace("{dir}", dir).Split(' ').Select(a => a == "|" ? "" : a).ToArray();
+        var (code, stderr, report) = Run("""{"set_setting": {"Ran": 1}}""", args);
+        Assert.Equal(2, code);
+        Assert.Contains(message, stderr);
+        Assert.Null(report);
+    }
+
+    [Theory]
+    [InlineData("""{"advance": 1e30}""", "line 1 (advance): \"advance\" wants seconds from 0 to 86400, not 1e30")]
+    [InlineData("""{"drag": "Sponge", "path": [[0, 0], [1]], "seconds": 1}""", "line 1 (drag): point 2 of \"path\" wants [x, y]")]
+    [InlineData("""{"wait_until": {"scene": "Never"}, "timeout": 1e30}""", "line 1 (wait_until): \"timeout\" wants seconds")]
+    public void Script_inputs_that_once_hung_or_crashed_exit_one_at_once(string script, string message)
+    {
+        var (code, stderr, report) = Run(script, "--scene", "PlatformDemo");
         Assert.Equal(1, code);
-        Assert.Contains("unknown scene 'Atlantis'", stderr);
+        Assert.Contains("FAILED " + message, stderr);
+        Assert.Contains(message, report!.Value.GetProperty("failures")[0].GetString());
+    }
+
+    [Fact]
+    public void Damage_found_at_start_up_keeps_the_good_entries_but_fails_the_run()
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "settings.json"), "\uFEFF{\"version\":1,\"entries\":{\"1\":{\"int\":1},\"Sound\":{\"int\":99999999999}}}");
+        var (code, stderr, report) = Run("""{"expect": {"setting": {"1": 1}}}""", "--scene", "PlatformDemo");
+        Assert.Equal(1, code);
+        var failure = Assert.Single(report!.Value.GetProperty("failures").EnumerateArray()).GetString()!;
+        Assert.StartsWith("at start-up: settings file settings.json: dropped 'Sound'", failure);
+        Assert.Equal(1, report.Value.GetProperty("settings").GetProperty("1").GetInt32());
+        Assert.DoesNotContain(data + "/", stderr);   // paths in the data folder are shown relative to it
+    }
+
+    [Fact]
+    public void Settings_that_could_not_be_saved_by_the_end_fail_the_run()
+    {
+        var data = Path.Combine(dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "settings.json"));   // nothing can be written in its place
+        var (code, stderr, report) = Run("""{"set_setting": {"1": 1}}""", "--scene", "PlatformDemo");
+        Assert.Equal(1, code);
+        Assert.Contains(report!.Value.GetProperty("failures").EnumerateArray(),
+            f => f.GetString()!.StartsWith("at shutdown: settings could not be saved before closing", StringComparison.Ordinal));
+        Assert.Contains("FAILED at shutdown", stderr);
+    }
+
+    [Fact]
+    public void A_run_without_a_data_folder_removes_its_temporary_one_at_exit()
+    {
+        var scriptPath = Path.Combine(dir, "s.jsonl");
+        File.WriteAllText(scriptPath, """{"set_setting": {"1": 1}}""");
+        var run = ProgramRun.Run(new[] { "--headless", "--scene", "PlatformDemo", "--script", scriptPath });
+        Assert.True(run.Code == 0, run.Stderr);
+        var line = run.Stderr.Split('\n').Single(l => l.StartsWith("[info] data folder: ", StringComparison.Ordinal));
+        var temp = line["[info] data folder: ".Length..].Trim();
+        Assert.StartsWith(Path.GetTempPath(), temp);
+        Assert.False(Directory.Exists(temp), temp);
     }
 }

@@ -6,7 +6,7 @@ namespace BubbleGarage.Platform.Tests.Automation;
 
 public class ScriptRunnerTests
 {
-    static HeadlessHost HostWithScenes()
+    internal static HeadlessHost HostWithScenes()
     {
         var host = new HeadlessHost();
         host.Engine.Scenes.Register("Start", () => new GameObject("Marker"));
@@ -56,7 +56,7 @@ public class ScriptRunnerTests
     [InlineData("""{"wait_until": {"scene": "Never"}, "timeout": 0.5}""", "timed out after 0.5 s")]
     [InlineData("""{"load_scene": "Nowhere"}""", "'Nowhere' is not registered")]
     [InlineData("""{"drag": "Marker"}""", "needs \"over\" or \"path\"")]
-    [InlineData("""{"advance": "soon"}""", "malformed step")]
+    [InlineData("""{"advance": "soon"}""", "\"advance\" wants seconds")]
     public void A_step_that_cannot_run_ends_the_run_with_a_clear_message(string line, string message)
     {
         using var host = HostWithScenes();
