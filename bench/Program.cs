@@ -4,6 +4,8 @@ using BubbleGarage.Bench;
 if (args.Length > 0 && args[0] == "scene-loads")
     return SceneLoadCheck.Run(args.Length > 1 ? args[1] : BubbleGarage.App.Demo.PlatformDemoScene.Name);
 
+if (args.Length > 0 && SaveBenches.Handles(args[0])) return SaveBenches.Run(args);
+
 if (args.Length > 0 && args[0] == "scene-art")
     return SceneArtWriter.Run();
 
