@@ -66,7 +66,7 @@ public static class SaveBenches
         return FormattableString.Invariant($"{what,-48} {sorted.Length,5} frames: p50 {At(0.5):0.000} ms, p99 {At(0.99):0.000} ms, max {sorted[^1]:0.000} ms");
     }
 
-    /// <summary>The long kill test: the bench itself, started again as the child, at real-time pace and ten times it.</summary>
+    /// <summary>The long kill test: the bench itself, started again as the child, at three paces.</summary>
     static int Kill(int kills, int seed)
     {
         var work = Path.Combine(Path.GetTempPath(), "bg-kill-bench", Guid.NewGuid().ToString("N"));
@@ -74,13 +74,16 @@ public static class SaveBenches
         try
         {
             var failed = false;
-            foreach (var (pace, shortest, longest) in new[] { (60, 0.3, 12.0), (600, 0.3, 6.0) })
+            var lines = new List<string>();
+            // Real time (a level takes about 40 s), ten times it, and as fast as the machine goes (0).
+            foreach (var (pace, share, shortest, longest) in new[] { (60, 0.2, 0.3, 45.0), (600, 0.4, 0.3, 8.0), (0, 0.4, 0.3, 4.0) })
             {
-                var figures = KillCheck.Run(Child, Path.Combine(work, pace.ToString()), script, kills / 2, shortest, longest, pace, seed, Console.Out);
-                Console.WriteLine($"at {pace} frames a second, kills after {shortest}-{longest} s: {figures}");
+                var figures = KillCheck.Run(Child, Path.Combine(work, pace.ToString()), script, Math.Max(1, (int)(kills * share)), shortest, longest, pace, seed, Console.Out);
+                lines.Add($"at {(pace == 0 ? "full speed" : pace + " frames a second")}, kills after {shortest}-{longest} s: {figures}");
                 foreach (var loss in figures.Losses) Console.WriteLine("  " + loss);
                 failed |= figures.ChangesLost > 0 || figures.TornFiles > 0;
             }
+            foreach (var line in lines) Console.WriteLine(line);
             return failed ? 1 : 0;
         }
         finally

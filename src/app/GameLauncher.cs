@@ -30,7 +30,6 @@ public sealed class GameLauncher
         {
             Log.ShowPathsRelativeTo(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
-            Log.Info($"data folder: {dataDir}");
             var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
             if (line.Headless) return RunHeadless(options, script);
             return script != null ? RunWindowScript(options, script) : RunWindow(options);

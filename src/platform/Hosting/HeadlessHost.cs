@@ -7,15 +7,11 @@ public sealed class HeadlessHost : IFrameStepper, IDisposable
 {
     public const float FrameSeconds = 1f / 60f;
 
-    readonly string? ownDataDirectory;
-
-    /// <summary>A host on <paramref name="options"/>; without them, on a fresh temporary data folder removed again on <see cref="Dispose"/>.</summary>
     public HeadlessHost(EngineOptions? options = null)
     {
         // A headless host is a fresh world (one per test or script run); its log of problems starts clean too.
         Log.Reset();
-        if (options == null) ownDataDirectory = TempDataDirectory();
-        Engine = new Engine(options ?? new EngineOptions { DataDirectory = ownDataDirectory! });
+        Engine = new Engine(options ?? new EngineOptions { DataDirectory = TempDataDirectory() });
     }
 
     public Engine Engine { get; }
@@ -38,14 +34,5 @@ public sealed class HeadlessHost : IFrameStepper, IDisposable
     public static string TempDataDirectory() =>
         Path.Combine(Path.GetTempPath(), "bubble-garage-headless", Guid.NewGuid().ToString("N"));
 
-    public void Dispose()
-    {
-        Engine.Shutdown();
-        if (ownDataDirectory == null || !Directory.Exists(ownDataDirectory)) return;
-        try { Directory.Delete(ownDataDirectory, recursive: true); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"the temporary data folder {ownDataDirectory} could not be removed ({e.Message})");
-        }
-    }
+    public void Dispose() => Engine.Shutdown();
 }

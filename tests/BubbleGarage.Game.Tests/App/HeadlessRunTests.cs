@@ -124,11 +124,11 @@ public class HeadlessRunTests : IDisposable
     {
         var scriptPath = Path.Combine(dir, "s.jsonl");
         File.WriteAllText(scriptPath, """{"set_setting": {"1": 1}}""");
-        var run = ProgramRun.Run(new[] { "--headless", "--scene", "PlatformDemo", "--script", scriptPath });
+        var temp = Path.Combine(dir, "tmp");
+        Directory.CreateDirectory(temp);
+        var run = ProgramRun.Run(new[] { "--headless", "--scene", "PlatformDemo", "--script", scriptPath },
+            environment: new Dictionary<string, string?> { ["TMPDIR"] = temp });
         Assert.True(run.Code == 0, run.Stderr);
-        var line = run.Stderr.Split('\n').Single(l => l.StartsWith("[info] data folder: ", StringComparison.Ordinal));
-        var temp = line["[info] data folder: ".Length..].Trim();
-        Assert.StartsWith(Path.GetTempPath(), temp);
-        Assert.False(Directory.Exists(temp), temp);
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(temp, "bubble-garage-headless")));
     }
 }
