@@ -187,7 +187,9 @@ public sealed class SettingsStore
                 version = queuedChanges;
                 queued = null;
             }
-            lock (saveGate) Write(copy, version);
+            // Nothing may escape a pool thread (it would end the process) or leave the worker marked as running.
+            try { lock (saveGate) Write(copy, version); }
+            catch (Exception e) { Log.Exception(e, "saving settings in the background"); }
         }
     }
 

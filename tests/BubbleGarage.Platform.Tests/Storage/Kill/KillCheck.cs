@@ -33,6 +33,7 @@ public static class KillCheck
         {
             var journal = Path.Combine(workFolder, $"journal-{k}.jsonl");
             var psi = child(new[] { data, journal, script, framesPerSecond.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            psi.RedirectStandardInput = true;   // closed when this process goes, which ends the child
             psi.RedirectStandardError = true;
             psi.RedirectStandardOutput = true;
             using var p = Process.Start(psi) ?? throw new InvalidOperationException("the child did not start");

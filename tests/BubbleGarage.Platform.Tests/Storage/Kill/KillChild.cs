@@ -9,10 +9,11 @@ using BubbleGarage.Platform.Storage;
 namespace BubbleGarage.KillTest;
 
 /// <summary>
-/// The process that gets killed: plays the first classic level through its committed script and flips the
-/// sound switches, round after round, until it is killed. After every frame it appends each setting that
-/// changed to a journal with the wall-clock time it was seen (written straight to the system, so a kill
-/// keeps it), which tells the checker what the settings file must hold.
+/// The process that gets killed: plays the first classic level through its committed script, round after
+/// round, flipping a sound switch every second and a half of play as a child would, until it is killed.
+/// After every frame it appends each setting that changed to a journal with the wall-clock time it was seen
+/// (written straight to the system, so a kill keeps it), which tells the checker what the settings file
+/// must hold. It ends by itself when its parent goes (its stdin closes).
 /// </summary>
 public static class KillChild
 {
@@ -22,6 +23,7 @@ public static class KillChild
     public static int Run(IReadOnlyList<string> args)
     {
         var (dataDir, journalPath, scriptPath, framesPerSecond) = (args[0], args[1], args[2], int.Parse(args[3]));
+        new Thread(() => { while (Console.In.Read() >= 0) { } Environment.Exit(3); }) { IsBackground = true }.Start();
         Log.ToConsole = false;
         Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
         var script = File.ReadAllText(scriptPath);
@@ -38,11 +40,6 @@ public static class KillChild
         {
             var report = new ScriptRunner(paced).Run(script);
             if (!report.Passed) Console.Error.WriteLine("round " + round + ": " + string.Join("; ", report.failures));
-            foreach (var key in new[] { "Sound", "Music", "SoundOn", "MusicOn", "vibrationOn" })
-            {
-                engine.Settings.SetInt(key, (engine.Settings.GetInt(key) + 1) % 2);
-                paced.Frames(3);
-            }
             engine.Settings.SetInt("Round", round);
             engine.Settings.SetFloat("MusicVolume", round % 10 / 10f);
             paced.Frame();
@@ -50,7 +47,9 @@ public static class KillChild
         }
     }
 
-    /// <summary>Steps the host at a real-time pace and journals what each frame changed.</summary>
+    static readonly string[] Switches = { "Sound", "Music", "SoundOn", "MusicOn", "vibrationOn" };
+
+    /// <summary>Steps the host at its pace, flips a switch now and then, and journals what each frame changed.</summary>
     sealed class PacedJournalStepper : IFrameStepper
     {
         readonly HeadlessHost host;
@@ -58,6 +57,7 @@ public static class KillChild
         readonly double frameMilliseconds;
         readonly Stopwatch clock = Stopwatch.StartNew();
         double next;
+        int frames;
 
         public PacedJournalStepper(HeadlessHost host, Journal journal, int framesPerSecond)
         {
@@ -71,6 +71,11 @@ public static class KillChild
 
         public void Frame()
         {
+            if (++frames % 90 == 0)
+            {
+                var key = Switches[frames / 90 % Switches.Length];
+                host.Engine.Settings.SetInt(key, (host.Engine.Settings.GetInt(key) + 1) % 2);
+            }
             host.Frame();
             journal.Record(host.Engine.Settings);
             if (frameMilliseconds <= 0) return;
