@@ -37,6 +37,8 @@ public sealed record CommandLine
           --measure-frames N      run N unthrottled frames in the window, print frame times, exit
           --measure               with --script in the window: play unthrottled, print frame times per scene
           --help                  this text
+
+        Exit codes: 0 the run passed; 1 a step, an expectation or the code failed; 2 bad options.
         """;
 
     /// <summary>Parses the arguments; <paramref name="error"/> says what is wrong when it returns null.</summary>

@@ -7,8 +7,9 @@ namespace BubbleGarage.Platform.Automation;
 
 /// <summary>
 /// Runs a JSON-lines script against a host (headless or a window) and reports. A failed expect is recorded
-/// and the run goes on; an unknown object, a timed-out wait or a closed window ends the run. The runner never
-/// waits on anything but game frames, so it cannot hang.
+/// and the run goes on; an unknown object, a timed-out wait, a closed window or a number or point out of
+/// range ends the run. The runner never waits on anything but game frames, and no step asks for more than a
+/// day of them, so it cannot hang.
 /// </summary>
 public sealed class ScriptRunner
 {
