@@ -7,11 +7,10 @@ public static class JobFlow
 {
     public static void Begin(JobRecord job) => IShellAds.Current?.LogEvent(job.StartEvent);
 
-    /// <summary>Stores the selection keys the win opens (saved at once: a finished job is never lost).</summary>
+    /// <summary>Stores the selection keys the win opens (the store reaches the disk within the frame).</summary>
     public static void Unlock(JobRecord job)
     {
         foreach (var key in job.UnlockKeys) Settings.SetInt(key, 1);
-        Settings.Save();
     }
 
     /// <summary>Next on the win card: unlocks, the end event, then the loading scene towards the next scene.</summary>
@@ -23,12 +22,11 @@ public static class JobFlow
         Loading.LoadingScene(job.NextScene);
     }
 
-    /// <summary>Adds the job's award to the stored coins (saved at once); returns the new total.</summary>
+    /// <summary>Adds the job's award to the stored coins; returns the new total.</summary>
     public static int PayCoins(JobRecord job)
     {
         var score = Settings.GetInt(StoredKeys.score) + job.CoinAward;
         Settings.SetInt(StoredKeys.score, score);
-        Settings.Save();
         return score;
     }
 }

@@ -20,6 +20,5 @@ public sealed class StationFlagsResume : IResumePoint
     {
         if (!keyOfStation.TryGetValue(station.Name, out var key)) return;
         Settings.SetInt(key, 1);
-        Settings.Save();
     }
 }

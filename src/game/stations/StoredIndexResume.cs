@@ -20,6 +20,5 @@ public sealed class StoredIndexResume : IResumePoint
     public void Completed(int index, Station station)
     {
         Settings.SetInt(key, index + 1);
-        Settings.Save();
     }
 }
