@@ -32,7 +32,10 @@ public static class Log
         get { lock (Gate) return file?.DroppedLines ?? 0; }
     }
 
-    /// <summary>Opens the log file afresh; the previous run's log is kept beside it as *.previous.log.</summary>
+    /// <summary>How many earlier runs' logs are kept beside the log (game.1.log is the last run's).</summary>
+    public const int KeptRuns = 3;
+
+    /// <summary>Opens the log file afresh; the earlier runs' logs are kept beside it as *.1.log to *.3.log.</summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
@@ -41,7 +44,11 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                if (File.Exists(path)) File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+                try { KeepEarlierRuns(path); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    LogConsole.TryWrite($"[warn] the earlier logs beside {ShowPaths(path)} could not be moved ({ShowPaths(e.Message)}); this run's log starts afresh");
+                }
                 var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 1);
                 file = new LogFile(stream, ShowPaths(path));
             }
@@ -50,6 +57,16 @@ public static class Log
                 LogConsole.TryWrite($"[warn] cannot open the log file {ShowPaths(path)}: {ShowPaths(e.Message)}");
             }
         }
+    }
+
+    /// <summary>game.log becomes game.1.log, game.1.log game.2.log, and so on; the oldest beyond the kept runs goes.</summary>
+    static void KeepEarlierRuns(string path)
+    {
+        string Run(int n) => Path.ChangeExtension(path, $".{n}.log");
+        if (File.Exists(Run(KeptRuns))) File.Delete(Run(KeptRuns));
+        for (var n = KeptRuns - 1; n >= 1; n--)
+            if (File.Exists(Run(n))) File.Move(Run(n), Run(n + 1));
+        if (File.Exists(path)) File.Move(path, Run(1));
     }
 
     /// <summary>Logs into a stream instead of a file (tests give it one that fills up).</summary>
