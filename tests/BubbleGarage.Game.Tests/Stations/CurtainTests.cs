@@ -1,0 +1,50 @@
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Stations;
+
+namespace BubbleGarage.Game.Tests.Stations;
+
+public sealed class CurtainTests
+{
+    [Fact]
+    public void The_standard_curtain_closes_in_0_7_s_swaps_unseen_holds_0_1_s_opens_in_0_7_s_and_hides()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var black = new GameObject("BlackScreen", new RectTransform());
+        black.transform.SetParent(canvas.transform, false);
+        var curtain = canvas.AddComponent<Curtain>();
+        curtain.black = black.AddComponent<Image>();
+        curtain.black.color = new Color(0, 0, 0, 0);
+        black.SetActive(false);
+        host.Frame();
+        float? swappedAt = null, alphaAtSwap = null;
+        var start = Time.time;
+        curtain.StartCoroutine(curtain.Cover(() => { swappedAt = Time.time - start; alphaAtSwap = curtain.black.color.a; }));
+        Assert.True(curtain.IsShowing);
+        host.Advance(0.35f);
+        Assert.InRange(curtain.black.color.a, 0.4f, 0.6f);   // linear
+        host.Advance(0.4f);
+        Assert.Equal(0.7f, swappedAt!.Value, 2);
+        Assert.Equal(1f, alphaAtSwap!.Value, 3);
+        host.Advance(0.7f);
+        Assert.True(curtain.IsShowing);
+        host.Advance(0.15f);
+        Assert.False(curtain.IsShowing);
+        Assert.Equal(1.5f, CurtainTiming.Standard.Total, 3);
+    }
+
+    [Fact]
+    public void Without_a_picture_the_swap_still_happens()
+    {
+        using var host = new HeadlessHost();
+        var curtain = new GameObject("c").AddComponent<Curtain>();
+        host.Frame();
+        var swapped = false;
+        curtain.StartCoroutine(curtain.Cover(() => swapped = true));
+        Assert.True(swapped);
+    }
+}

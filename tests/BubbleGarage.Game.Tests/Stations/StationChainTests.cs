@@ -1,0 +1,136 @@
+using System.Collections;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Storage;
+using BubbleGarage.Platform.Tweening;
+using BubbleGarage.Stations;
+
+namespace BubbleGarage.Game.Tests.Stations;
+
+public sealed class StationChainTests
+{
+    sealed class Job
+    {
+        public readonly Dictionary<string, bool> Done = new();
+        public readonly List<string> Log = new();
+        public bool Is(string station) => Done.GetValueOrDefault(station);
+    }
+
+    static (HeadlessHost host, StationChain chain) Rig()
+    {
+        var host = new HeadlessHost();
+        var chain = new GameObject("Job").AddComponent<StationChain>();
+        host.Frame();
+        return (host, chain);
+    }
+
+    static IEnumerator Step(Job job, string what, Transform t)
+    {
+        job.Log.Add(what + " begins");
+        yield return t.TweenLocalMoveX(1, 0.5f);
+        job.Log.Add(what + " ends");
+    }
+
+    [Fact]
+    public void Stations_run_in_order_only_the_current_one_is_checked_and_each_finish_plays_before_the_next_enters()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        var job = new Job();
+        var checkedWhileFirst = new List<string>();
+        Station S(string name) => new(name, () => { checkedWhileFirst.Add(name); return job.Is(name); })
+        {
+            Enter = () => Step(job, name + " enter", chain.transform),
+            Finish = () => Step(job, name + " finish", chain.transform),
+        };
+        chain.Run([S("A"), S("B")]);
+        job.Done["B"] = true;   // done early: not looked at before it is current
+        host.Advance(1);
+        Assert.DoesNotContain("B", checkedWhileFirst);
+        Assert.False(chain.HasCompleted("B"));
+        job.Done["A"] = true;
+        host.Advance(3);
+        Assert.Equal(["A enter begins", "A enter ends", "A finish begins", "A finish ends", "B enter begins", "B enter ends", "B finish begins", "B finish ends"], job.Log);
+        Assert.Equal(["A", "B", StationChain.Finished], chain.History);
+        Assert.True(chain.IsFinished);
+    }
+
+    [Fact]
+    public void A_station_that_starts_the_next_at_once_plays_its_finish_alongside_and_an_armed_one_completes_out_of_turn()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        var job = new Job();
+        chain.Run(
+        [
+            new("Mud", () => job.Is("Mud")) { Finish = () => Step(job, "Mud finish", chain.transform), NextStartsAtOnce = true },
+            new("Soap", () => job.Is("Soap")),
+            new("Rinse", () => job.Is("Rinse")) { ArmedFromStart = true, Finish = () => Step(job, "Rinse finish", chain.transform) },
+        ]);
+        job.Done["Rinse"] = true;   // armed: done while Mud is worked
+        host.Frame();
+        Assert.True(chain.HasCompleted("Rinse"));
+        Assert.Equal("Mud", chain.Current!.Name);
+        job.Done["Mud"] = true;
+        host.Frame();
+        Assert.Equal("Soap", chain.Current!.Name);   // while Mud's finish still plays
+        Assert.Contains("Mud finish begins", job.Log);
+        Assert.DoesNotContain("Mud finish ends", job.Log);
+        job.Done["Soap"] = true;
+        host.Advance(1);
+        Assert.True(chain.IsFinished);
+        Assert.DoesNotContain("Rinse", chain.History);   // completed out of turn, never entered
+        Assert.Equal(1, job.Log.Count(l => l == "Rinse finish begins"));
+    }
+
+    [Theory]
+    [InlineData(0, "A")]
+    [InlineData(2, "C")]
+    [InlineData(7, "A")]    // a marker out of range starts over
+    [InlineData(-1, "A")]
+    public void A_stored_index_resumes_at_its_station_and_stores_the_next_as_each_is_done(int stored, string first)
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        Settings.SetInt("SavedMode", stored);
+        var job = new Job();
+        chain.resume = new StoredIndexResume("SavedMode");
+        chain.Run(new[] { "A", "B", "C" }.Select(n => new Station(n, () => job.Is(n))));
+        host.Frame();
+        Assert.Equal(first, chain.Current!.Name);
+        job.Done[first] = true;
+        host.Frame();
+        Assert.Equal(Array.IndexOf(new[] { "A", "B", "C" }, first) + 1, Settings.GetInt("SavedMode"));
+    }
+
+    [Fact]
+    public void Station_flags_resume_at_the_first_unfinished_station_and_set_each_flag_as_it_is_done()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        Settings.SetInt("Mud_Scard", 1);
+        Settings.SetInt("Grass", 0);
+        var job = new Job();
+        chain.resume = new StationFlagsResume(new Dictionary<string, string> { ["Mud"] = "Mud_Scard", ["Grass"] = "Grass", ["Dent"] = "DentDone" });
+        chain.Run(new[] { "Mud", "Grass", "Dent" }.Select(n => new Station(n, () => job.Is(n))));
+        host.Frame();
+        Assert.Equal("Grass", chain.Current!.Name);
+        job.Done["Grass"] = true;
+        host.Frame();
+        Assert.Equal(1, Settings.GetInt("Grass"));
+        Assert.Equal("Dent", chain.Current!.Name);
+        Assert.Equal(0, Settings.GetInt("DentDone"));
+    }
+
+    [Fact]
+    public void A_chain_runs_once()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        chain.Run([new Station("A")]);
+        chain.Run([new Station("B")]);
+        host.Advance(0.1f);
+        Assert.Equal(["A", StationChain.Finished], chain.History);
+        Assert.Contains(BubbleGarage.Platform.Core.Log.Problems, p => p.Message.Contains("already running"));
+    }
+}
