@@ -61,12 +61,15 @@ public sealed class StationChainTests
         var (host, chain) = Rig();
         using var _ = host;
         var job = new Job();
+        var rinseWorked = 0;
         chain.Run(
         [
             new("Mud", () => job.Is("Mud")) { Finish = () => Step(job, "Mud finish", chain.transform), NextStartsAtOnce = true },
             new("Soap", () => job.Is("Soap")),
-            new("Rinse", () => job.Is("Rinse")) { ArmedFromStart = true, Finish = () => Step(job, "Rinse finish", chain.transform) },
+            new("Rinse", () => job.Is("Rinse")) { ArmedFromStart = true, WhileWorked = () => rinseWorked++, Finish = () => Step(job, "Rinse finish", chain.transform) },
         ]);
+        chain.Reached += step => job.Log.Add("reached " + step);
+        host.Frame();
         job.Done["Rinse"] = true;   // armed: done while Mud is worked
         host.Frame();
         Assert.True(chain.HasCompleted("Rinse"));
@@ -79,14 +82,18 @@ public sealed class StationChainTests
         job.Done["Soap"] = true;
         host.Advance(1);
         Assert.True(chain.IsFinished);
+        Assert.Null(chain.Current);
+        Assert.Contains("reached " + StationChain.Finished, job.Log);
         Assert.DoesNotContain("Rinse", chain.History);   // completed out of turn, never entered
         Assert.Equal(1, job.Log.Count(l => l == "Rinse finish begins"));
+        Assert.InRange(rinseWorked, 2, 3);   // worked every frame from the start until done, then no more
     }
 
     [Theory]
     [InlineData(0, "A")]
     [InlineData(2, "C")]
-    [InlineData(7, "A")]    // a marker out of range starts over
+    [InlineData(3, "A")]    // one past the last: a marker out of range starts over
+    [InlineData(7, "A")]
     [InlineData(-1, "A")]
     public void A_stored_index_resumes_at_its_station_and_stores_the_next_as_each_is_done(int stored, string first)
     {

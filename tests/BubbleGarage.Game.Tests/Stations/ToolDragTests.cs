@@ -71,6 +71,47 @@ public sealed class ToolDragTests
     }
 
     [Fact]
+    public void On_a_scaled_canvas_a_tool_keeps_under_the_finger_and_leans_the_way_it_goes_and_buzzes_from_the_press()
+    {
+        using var f = new PlayRig();
+        var tool = CanvasTool(f, new DragFeel { Tilt = 10, Haptic = true });
+        var haptics = (RecordingHaptics)f.Engine.Services.Haptics;
+        var scale = tool.canvas!.scaleFactor;
+        Assert.True(scale > 0 && scale != 1, $"the test canvas should be scaled (is {scale})");
+        var at = HitAreas.ScreenRect(tool.gameObject).center;
+        var pulses = haptics.Pulses.Count;
+        f.Driver.Press(at);
+        f.Frame();
+        Assert.Equal(pulses + 1, haptics.Pulses.Count);
+        f.Driver.MoveTo(at + new Vector2(40, 0));
+        f.Frame();
+        var moved = HitAreas.ScreenRect(tool.gameObject).center - at;
+        Assert.Equal(40, moved.x, 0);
+        var lean = tool.transform.localEulerAngles.z;
+        Assert.True(lean > 180, $"moving right leans it clockwise (z {lean})");
+        f.Driver.Release(at + new Vector2(40, 0));
+        f.Frame();
+    }
+
+    [Fact]
+    public void A_world_tool_follows_the_finger_through_the_camera()
+    {
+        using var f = new PlayRig();
+        f.Engine.Scenes.Register("WorldDrag", () =>
+        {
+            new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>().orthographicSize = 5;
+            var go = new GameObject("Sponge");
+            go.AddComponent<BoxCollider2D>().size = new Vector2(2, 2);
+            go.AddComponent<Dragged>().drag.Feel = new DragFeel { InWorld = true, Clamp = Rect.MinMax(-3, -3, 3, 3), ReturnSeconds = null };
+        });
+        f.Open("WorldDrag");
+        var sponge = GameObject.Find("Sponge")!;
+        f.Driver.DragPath("Sponge", [new Vector2(1, 1), new Vector2(2, -1), new Vector2(9, -1)], 0.5f);
+        Assert.Equal(3, sponge.transform.position.x, 1);   // held at its clamp
+        Assert.Equal(-1, sponge.transform.position.y, 1);
+    }
+
+    [Fact]
     public void A_tool_without_a_way_home_stays_where_it_is_let_go()
     {
         using var f = new PlayRig();
