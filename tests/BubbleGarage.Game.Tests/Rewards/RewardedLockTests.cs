@@ -63,6 +63,27 @@ public sealed class RewardedLockTests : IDisposable
         Assert.False(twinPadlock.activeSelf);
     }
 
+    public static TheoryData<string, string, int> Unlocks => new()
+    {
+        { "button", "Jeep3", 5 },
+        { "item", "Unlock_ItemPaint2", 1 },
+    };
+
+    // A child may close the game (or it may be killed) right after the video: the unlock must already be on disk.
+    [Theory]
+    [MemberData(nameof(Unlocks))]
+    public void A_watched_video_puts_the_unlock_on_disk_at_once(string kind, string key, int unlocked)
+    {
+        f.StartedManager();
+        if (kind == "button") Button("Jeep", 3).button.ShowRewardedVide();
+        else Item("Paint", 2, out _, out _).Unlock_Item();
+        f.Run(5.2f);
+
+        var fresh = new SettingsStore(f.Host.Engine.Settings.Path);
+        Assert.Equal(unlocked, fresh.GetInt(key));
+        Assert.False(f.Host.Engine.Settings.IsDirty);
+    }
+
     [Fact]
     public void A_video_closed_early_leaves_the_item_locked_until_a_later_reward()
     {
