@@ -78,6 +78,29 @@ public class ScriptRunnerTests
         Assert.False(report.settings.ContainsKey("Before"));
     }
 
+    sealed class ThrowsOnUpdate : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("the wheel fell off");
+    }
+
+    [Fact]
+    public void Game_code_that_throws_fails_the_run_and_is_named_in_the_report()
+    {
+        using var host = HostWithScenes();
+        host.Engine.Scenes.Register("Broken", () => new GameObject("Wheel").AddComponent<ThrowsOnUpdate>());
+        var report = new ScriptRunner(host).Run("""
+            {"load_scene": "Broken"}
+            {"advance": 0.5}
+            {"expect": {"scene": "Broken"}}
+            """);
+        Assert.Empty(report.failures);   // the steps themselves all ran
+        Assert.False(report.Passed);
+        Assert.NotEmpty(report.exceptions);
+        Assert.All(report.exceptions, x => Assert.Contains("InvalidOperationException", x));
+        Assert.Contains("the wheel fell off", report.exceptions[0]);
+        Assert.DoesNotContain(report.errors, e => e.Contains("the wheel fell off"));
+    }
+
     [Fact]
     public void The_monkey_replays_exactly_with_the_same_seed_and_leaves_no_finger_down()
     {

@@ -1,0 +1,66 @@
+using System.Text.Json;
+using BubbleGarage.App;
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Hosting;
+
+namespace BubbleGarage.Game.Tests.App;
+
+/// <summary>What the program hands back after a script: the exit code, the report file and the lines on stderr.</summary>
+public sealed class RunOutcomeTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "bg-outcome-" + Guid.NewGuid().ToString("N"));
+
+    public RunOutcomeTests()
+    {
+        Log.ToConsole = false;
+        Log.Reset();
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    sealed class ThrowsOnUpdate : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("the hose came loose");
+    }
+
+    (int code, string stderr, JsonElement report) Play(Action? build, string script)
+    {
+        using var host = new HeadlessHost();
+        host.Engine.Scenes.Register("Yard", () => { new GameObject("Marker"); build?.Invoke(); });
+        host.Engine.LoadSceneNow("Yard");
+        var report = new ScriptRunner(host).Run(script);
+        var path = Path.Combine(dir, "report.json");
+        var stderr = new StringWriter();
+        var code = RunOutcome.Finish(report, path, stderr);
+        return (code, stderr.ToString(), JsonDocument.Parse(File.ReadAllText(path)).RootElement.Clone());
+    }
+
+    [Fact]
+    public void A_quiet_run_exits_zero()
+    {
+        var (code, stderr, report) = Play(null, """{"advance": 0.5}""");
+        Assert.Equal(0, code);
+        Assert.Equal("", stderr);
+        Assert.Equal(0, report.GetProperty("exceptions").GetArrayLength());
+    }
+
+    [Fact]
+    public void An_update_that_throws_exits_one_and_the_report_names_the_exception()
+    {
+        var (code, stderr, report) = Play(() => new GameObject("Hose").AddComponent<ThrowsOnUpdate>(), """
+            {"advance": 0.5}
+            {"expect": {"active": "Marker"}}
+            """);
+        Assert.Equal(1, code);
+        Assert.Equal(0, report.GetProperty("failures").GetArrayLength());
+        var first = report.GetProperty("exceptions")[0].GetString()!;
+        Assert.Contains("InvalidOperationException", first);
+        Assert.Contains("the hose came loose", first);
+        Assert.StartsWith("EXCEPTION ", stderr);
+        Assert.Contains("the hose came loose", stderr);
+    }
+}
