@@ -1,6 +1,7 @@
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Mathematics;
 
 namespace BubbleGarage.Platform.Tests.Automation;
 
@@ -101,18 +102,45 @@ public class ScriptRunnerTests
         Assert.DoesNotContain(report.errors, e => e.Contains("the wheel fell off"));
     }
 
+    /// <summary>One monkey step; what the fingers did each frame and how much game time it took.</summary>
+    static (List<string> frames, List<Vector2[]> pointers, float seconds, int width, int height) Monkey(int seed, int seconds)
+    {
+        using var host = HostWithScenes();
+        var frames = new List<string>();
+        var pointers = new List<Vector2[]>();   // pointer states change in place: keep copies of the positions
+        host.Engine.FrameEnded += () =>
+        {
+            var now = host.Engine.Input.Pointers;
+            pointers.Add(now.Select(p => p.Position).ToArray());
+            frames.Add(string.Join(";", now.Select(p => $"{p.Id}:{p.Position}:{p.Phase}")));
+        };
+        var start = host.Engine.Clock.time;
+        var report = new ScriptRunner(host).Run($"{{\"monkey\": {{\"seconds\": {seconds}, \"seed\": {seed}}}}}");
+        Assert.True(report.Passed, string.Join("\n", report.failures));
+        Assert.Empty(host.Engine.Input.Pointers);   // no finger left down
+        return (frames, pointers, host.Engine.Clock.time - start, host.Engine.ScreenWidth, host.Engine.ScreenHeight);
+    }
+
     [Fact]
     public void The_monkey_replays_exactly_with_the_same_seed_and_leaves_no_finger_down()
     {
-        string Run()
-        {
-            using var host = HostWithScenes();
-            var log = new List<string>();
-            host.Engine.FrameEnded += () => log.Add(string.Join(";", host.Engine.Input.Pointers.Select(p => $"{p.Id}:{p.Position}:{p.Phase}")));
-            new ScriptRunner(host).Run("""{"monkey": {"seconds": 3, "seed": 5}}""");
-            Assert.Empty(host.Engine.Input.Pointers);
-            return string.Join("|", log);
-        }
-        Assert.Equal(Run(), Run());
+        Assert.Equal(Monkey(5, 3).frames, Monkey(5, 3).frames);
+    }
+
+    [Fact]
+    public void The_monkey_touches_all_over_the_screen_for_its_whole_time_and_another_seed_plays_differently()
+    {
+        var (frames, pointers, seconds, width, height) = Monkey(5, 10);
+        Assert.InRange(seconds, 10f, 10f + 3 / 60f);
+        Assert.InRange(frames.Count, 600, 603);
+        Assert.True(pointers.Count(p => p.Length > 0) > frames.Count / 2, "a finger is down most of the time");
+        Assert.Contains(pointers, p => p.Length == 2);   // the two-finger touches
+        var touched = pointers.SelectMany(p => p).ToList();
+        const float drift = 20;   // two fingers may slide up to this far past an edge
+        Assert.All(touched, p => Assert.True(p.x >= -drift && p.x <= width + drift && p.y >= -drift && p.y <= height + drift,
+            $"{p} is off the screen"));
+        Assert.True(touched.Select(p => (MathF.Round(p.x / 100), MathF.Round(p.y / 100))).Distinct().Count() > 20,
+            "the touches spread over the screen");
+        Assert.NotEqual(frames, Monkey(6, 10).frames);
     }
 }
