@@ -1,6 +1,7 @@
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Input;
 using BubbleGarage.Platform.Mathematics;
 
 namespace BubbleGarage.Platform.Tests.Automation;
@@ -102,45 +103,98 @@ public class ScriptRunnerTests
         Assert.DoesNotContain(report.errors, e => e.Contains("the wheel fell off"));
     }
 
-    /// <summary>One monkey step; what the fingers did each frame and how much game time it took.</summary>
-    static (List<string> frames, List<Vector2[]> pointers, float seconds, int width, int height) Monkey(int seed, int seconds)
+    readonly record struct Seen(int Id, TouchPhase Phase, Vector2 Position);
+
+    /// <summary>One press of one pointer, from its press to its release.</summary>
+    sealed class Stroke(int id, int firstFrame)
+    {
+        public int Id { get; } = id;
+        public int FirstFrame { get; } = firstFrame;
+        public int LastFrame { get; set; } = firstFrame;
+        public List<Vector2> Path { get; } = new();
+        public bool Released { get; set; }
+        public int Frames => LastFrame - FirstFrame + 1;
+        public float Reach => Path.Max(p => (p - Path[0]).magnitude);
+    }
+
+    /// <summary>One monkey step: what the pointers did each frame, how much game time it took, the screen size.</summary>
+    static (List<Seen[]> frames, float seconds, int width, int height) Monkey(int seed, int seconds)
     {
         using var host = HostWithScenes();
-        var frames = new List<string>();
-        var pointers = new List<Vector2[]>();   // pointer states change in place: keep copies of the positions
-        host.Engine.FrameEnded += () =>
-        {
-            var now = host.Engine.Input.Pointers;
-            pointers.Add(now.Select(p => p.Position).ToArray());
-            frames.Add(string.Join(";", now.Select(p => $"{p.Id}:{p.Position}:{p.Phase}")));
-        };
+        var frames = new List<Seen[]>();   // pointer states change in place: keep copies
+        host.Engine.FrameEnded += () => frames.Add(host.Engine.Input.Pointers.Select(p => new Seen(p.Id, p.Phase, p.Position)).ToArray());
         var start = host.Engine.Clock.time;
         var report = new ScriptRunner(host).Run($"{{\"monkey\": {{\"seconds\": {seconds}, \"seed\": {seed}}}}}");
         Assert.True(report.Passed, string.Join("\n", report.failures));
         Assert.Empty(host.Engine.Input.Pointers);   // no finger left down
-        return (frames, pointers, host.Engine.Clock.time - start, host.Engine.ScreenWidth, host.Engine.ScreenHeight);
+        return (frames, host.Engine.Clock.time - start, host.Engine.ScreenWidth, host.Engine.ScreenHeight);
     }
+
+    /// <summary>Cuts the frames into strokes; anything a real finger cannot do goes to <paramref name="impossible"/>.</summary>
+    static List<Stroke> Strokes(List<Seen[]> frames, List<string> impossible)
+    {
+        var open = new Dictionary<int, Stroke>();
+        var all = new List<Stroke>();
+        for (var f = 0; f < frames.Count; f++)
+        {
+            foreach (var seen in frames[f])
+            {
+                if (seen.Phase == TouchPhase.Began)
+                {
+                    if (open.ContainsKey(seen.Id)) impossible.Add($"frame {f}: pointer {seen.Id} pressed twice");
+                    all.Add(open[seen.Id] = new Stroke(seen.Id, f));
+                }
+                if (!open.TryGetValue(seen.Id, out var stroke))
+                {
+                    impossible.Add($"frame {f}: pointer {seen.Id} {seen.Phase} without a press");
+                    continue;
+                }
+                stroke.Path.Add(seen.Position);
+                stroke.LastFrame = f;
+                if (seen.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                {
+                    stroke.Released = seen.Phase == TouchPhase.Ended;
+                    open.Remove(seen.Id);
+                }
+            }
+        }
+        impossible.AddRange(open.Keys.Select(id => $"pointer {id} never released"));
+        return all;
+    }
+
+    static string Replay(List<Seen[]> frames) => string.Join("|", frames.Select(f => string.Join(";", f)));
 
     [Fact]
     public void The_monkey_replays_exactly_with_the_same_seed_and_leaves_no_finger_down()
     {
-        Assert.Equal(Monkey(5, 3).frames, Monkey(5, 3).frames);
+        Assert.Equal(Replay(Monkey(5, 3).frames), Replay(Monkey(5, 3).frames));
     }
 
     [Fact]
-    public void The_monkey_touches_all_over_the_screen_for_its_whole_time_and_another_seed_plays_differently()
+    public void The_monkey_taps_drags_and_pinches_all_over_the_screen_for_its_whole_time_and_another_seed_plays_differently()
     {
-        var (frames, pointers, seconds, width, height) = Monkey(5, 10);
+        var (frames, seconds, width, height) = Monkey(5, 10);
         Assert.InRange(seconds, 10f, 10f + 3 / 60f);
         Assert.InRange(frames.Count, 600, 603);
-        Assert.True(pointers.Count(p => p.Length > 0) > frames.Count / 2, "a finger is down most of the time");
-        Assert.Contains(pointers, p => p.Length == 2);   // the two-finger touches
-        var touched = pointers.SelectMany(p => p).ToList();
+        Assert.True(frames.Count(f => f.Length > 0) > frames.Count / 2, "a finger is down most of the time");
+
+        var impossible = new List<string>();
+        var strokes = Strokes(frames, impossible);
+        Assert.Empty(impossible);
+        Assert.All(strokes, s => Assert.True(s.Released, $"pointer {s.Id} from frame {s.FirstFrame} was cancelled, not lifted"));
+        var mouse = strokes.Where(s => s.Id == PointerEvent.MouseId).ToList();
+        Assert.Contains(mouse, s => s.Frames == 2 && s.Reach == 0);                 // a tap
+        Assert.Contains(mouse, s => s.Frames > 10 && s.Reach > 100);                // a drag across the screen
+        var fingers = strokes.Where(s => s.Id != PointerEvent.MouseId).ToList();
+        Assert.Contains(fingers, a => a.Reach > 0 && fingers.Any(b => b.Id != a.Id && b.FirstFrame == a.FirstFrame && b.LastFrame == a.LastFrame && b.Reach > 0));
+        Assert.True(mouse.Count + fingers.Count / 2 >= 10, $"only {mouse.Count + fingers.Count / 2} gestures in 10 s");
+
+        var touched = frames.SelectMany(f => f).Select(p => p.Position).ToList();
         const float drift = 20;   // two fingers may slide up to this far past an edge
         Assert.All(touched, p => Assert.True(p.x >= -drift && p.x <= width + drift && p.y >= -drift && p.y <= height + drift,
             $"{p} is off the screen"));
         Assert.True(touched.Select(p => (MathF.Round(p.x / 100), MathF.Round(p.y / 100))).Distinct().Count() > 20,
             "the touches spread over the screen");
-        Assert.NotEqual(frames, Monkey(6, 10).frames);
+        Assert.NotEqual(Replay(frames), Replay(Monkey(6, 10).frames));
     }
 }
