@@ -115,6 +115,7 @@ public class ScriptRunnerTests
         public bool Released { get; set; }
         public int Frames => LastFrame - FirstFrame + 1;
         public float Reach => Path.Max(p => (p - Path[0]).magnitude);
+        public int Places => Path.Distinct().Count();
     }
 
     /// <summary>One monkey step: what the pointers did each frame, how much game time it took, the screen size.</summary>
@@ -174,8 +175,9 @@ public class ScriptRunnerTests
     public void The_monkey_taps_drags_and_pinches_all_over_the_screen_for_its_whole_time_and_another_seed_plays_differently()
     {
         var (frames, seconds, width, height) = Monkey(5, 10);
-        Assert.InRange(seconds, 10f, 10f + 3 / 60f);
-        Assert.InRange(frames.Count, 600, 603);
+        // A last tap may run one frame over, and the release of everything takes one more.
+        Assert.InRange(seconds, 10f - 0.5f / 60, 10f + 2.5f / 60);
+        Assert.InRange(frames.Count, 600, 602);
         Assert.True(frames.Count(f => f.Length > 0) > frames.Count / 2, "a finger is down most of the time");
 
         var impossible = new List<string>();
@@ -183,10 +185,11 @@ public class ScriptRunnerTests
         Assert.Empty(impossible);
         Assert.All(strokes, s => Assert.True(s.Released, $"pointer {s.Id} from frame {s.FirstFrame} was cancelled, not lifted"));
         var mouse = strokes.Where(s => s.Id == PointerEvent.MouseId).ToList();
-        Assert.Contains(mouse, s => s.Frames == 2 && s.Reach == 0);                 // a tap
-        Assert.Contains(mouse, s => s.Frames > 10 && s.Reach > 100);                // a drag across the screen
+        Assert.Contains(mouse, s => s.Frames == 2 && s.Places == 1);                       // a tap
+        Assert.Contains(mouse, s => s.Reach > 100 && s.Places >= s.Frames - 1);          // a drag that slides, frame by frame
         var fingers = strokes.Where(s => s.Id != PointerEvent.MouseId).ToList();
-        Assert.Contains(fingers, a => a.Reach > 0 && fingers.Any(b => b.Id != a.Id && b.FirstFrame == a.FirstFrame && b.LastFrame == a.LastFrame && b.Reach > 0));
+        bool Slides(Stroke s) => s.Frames > 3 && s.Places >= s.Frames - 1;
+        Assert.Contains(fingers, a => Slides(a) && fingers.Any(b => b.Id != a.Id && b.FirstFrame == a.FirstFrame && b.LastFrame == a.LastFrame && Slides(b)));
         Assert.True(mouse.Count + fingers.Count / 2 >= 10, $"only {mouse.Count + fingers.Count / 2} gestures in 10 s");
 
         var touched = frames.SelectMany(f => f).Select(p => p.Position).ToList();
