@@ -39,13 +39,16 @@ public sealed class RunOutcomeTests : IDisposable
         return (code, stderr.ToString(), JsonDocument.Parse(File.ReadAllText(path)).RootElement.Clone());
     }
 
-    [Fact]
-    public void A_quiet_run_exits_zero()
+    [Theory]
+    [InlineData(false, """{"advance": 0.5}""", 0, "")]
+    [InlineData(false, """{"expect": {"scene": "Elsewhere"}}""", 1, "FAILED ")]
+    [InlineData(true, """{"advance": 0.5}""", 1, "EXCEPTION ")]
+    public void The_exit_code_and_the_lines_on_stderr_follow_the_report(bool throws, string script, int exitCode, string line)
     {
-        var (code, stderr, report) = Play(null, """{"advance": 0.5}""");
-        Assert.Equal(0, code);
-        Assert.Equal("", stderr);
-        Assert.Equal(0, report.GetProperty("exceptions").GetArrayLength());
+        var (code, stderr, _) = Play(throws ? () => new GameObject("Hose").AddComponent<ThrowsOnUpdate>() : null, script);
+        Assert.Equal(exitCode, code);
+        if (line == "") Assert.Equal("", stderr);
+        else Assert.StartsWith(line, stderr);
     }
 
     [Fact]
