@@ -52,6 +52,18 @@ public sealed class RunOutcomeTests : IDisposable
     }
 
     [Fact]
+    public void A_report_that_cannot_be_written_fails_the_run_and_says_where()
+    {
+        Directory.CreateDirectory(dir);
+        var blocker = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        var path = Path.Combine(blocker, "report.json");
+        var stderr = new StringWriter();
+        Assert.Equal(1, RunOutcome.Finish(new RunReport(), path, stderr));
+        Assert.Contains($"FAILED the report {path} could not be written", stderr.ToString());
+    }
+
+    [Fact]
     public void An_update_that_throws_exits_one_and_the_report_names_the_exception()
     {
         var (code, stderr, report) = Play(() => new GameObject("Hose").AddComponent<ThrowsOnUpdate>(), """
