@@ -119,21 +119,7 @@ public sealed class GameLauncher
         }
     }
 
-    int Finish(RunReport report)
-    {
-        foreach (var f in report.failures) Console.Error.WriteLine("FAILED " + f);
-        foreach (var x in report.exceptions) Console.Error.WriteLine("EXCEPTION " + x);
-        if (line.Report != null)
-        {
-            try { ScriptRunner.WriteReport(report, line.Report); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"FAILED the report {line.Report} could not be written: {e.Message}");
-                return ExitCodes.Failed;
-            }
-        }
-        return report.Passed ? ExitCodes.Passed : ExitCodes.Failed;
-    }
+    int Finish(RunReport report) => RunOutcome.Finish(report, line.Report, Console.Error);
 
     int RunWindow(EngineOptions options)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BubbleGarage.Tests.Shared;
 
 namespace BubbleGarage.Game.Tests.App;
 
@@ -27,10 +28,7 @@ public static class ProgramRun
         var psi = new ProcessStartInfo(program[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         foreach (var a in program.Skip(1)) psi.ArgumentList.Add(a);
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
-        // A silent sound device instead of a missing one, so the audio path runs too.
-        var alsa = Path.Combine(Path.GetTempPath(), "bubble-garage-null-asound.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        psi.Environment["ALSA_CONFIG_PATH"] = alsa;
+        psi.Environment["ALSA_CONFIG_PATH"] = NullSoundDevice.ConfigPath;
         foreach (var (k, v) in environment ?? new Dictionary<string, string?>())
         {
             if (v == null) psi.Environment.Remove(k);

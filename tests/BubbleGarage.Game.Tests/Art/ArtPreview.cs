@@ -55,12 +55,13 @@ public class ArtPreview
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Single_sprites_at_full_size()
     {
         // BG_ART_ONE="shell/logo,common/btn_home" draws just those, at their own size.
         var names = Environment.GetEnvironmentVariable("BG_ART_ONE");
-        if (OutDir == null || string.IsNullOrWhiteSpace(names)) return;
+        Skip.If(OutDir == null || string.IsNullOrWhiteSpace(names),
+            "a preview on request: set BG_ART_PREVIEW to a folder and BG_ART_ONE to sprite names (\"shell/logo,common/btn_home\")");
         foreach (var name in names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var info = Info(name);

@@ -3,6 +3,7 @@ using BubbleGarage.Game.Tests.Ads;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Services.Simulated;
 using BubbleGarage.Platform.Storage;
+using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell.Rewards;
 
 namespace BubbleGarage.Game.Tests.Rewards;
@@ -19,6 +20,7 @@ public sealed class RewardedLockTests : IDisposable
         go.SetActive(false);
         var padlock = new GameObject("padlock");
         padlock.transform.SetParent(go.transform, false);
+        go.AddComponent<Button>();
         var b = go.AddComponent<getRewardItem>();
         b.ID = id;
         b.btnNum = num;
@@ -40,8 +42,9 @@ public sealed class RewardedLockTests : IDisposable
         Settings.SetInt("Jeep3", stored);
         var (b, padlock, ran) = Button("Jeep", 3);
         Assert.Equal(locked, padlock.activeSelf);
+        f.Frame();
 
-        b.ShowRewardedVide();
+        b.GetComponent<Button>()!.onClick.Invoke();   // the button's own tap
         Assert.Equal(locked ? 0 : 1, ran.Count);
         Assert.Equal(locked ? SimulatedAdKind.Rewarded : null, f.Showing);
         Assert.Equal(locked ? 1 : 0, m.OnAdCompleted.Count);
@@ -61,6 +64,27 @@ public sealed class RewardedLockTests : IDisposable
         // A twin with the same key opens with it.
         var (_, twinPadlock, _) = Button("Jeep", 3);
         Assert.False(twinPadlock.activeSelf);
+    }
+
+    public static TheoryData<string, string, int> Unlocks => new()
+    {
+        { "button", "Jeep3", 5 },
+        { "item", "Unlock_ItemPaint2", 1 },
+    };
+
+    // A child may close the game (or it may be killed) right after the video: the unlock must already be on disk.
+    [Theory]
+    [MemberData(nameof(Unlocks))]
+    public void A_watched_video_puts_the_unlock_on_disk_at_once(string kind, string key, int unlocked)
+    {
+        f.StartedManager();
+        if (kind == "button") Button("Jeep", 3).button.ShowRewardedVide();
+        else Item("Paint", 2, out _, out _).Unlock_Item();
+        f.Run(5.2f);
+
+        var fresh = new SettingsStore(f.Host.Engine.Settings.Path);
+        Assert.Equal(unlocked, fresh.GetInt(key));
+        Assert.False(f.Host.Engine.Settings.IsDirty);
     }
 
     [Fact]
@@ -116,16 +140,25 @@ public sealed class RewardedLockTests : IDisposable
         Assert.Empty(itemRan);
     }
 
-    [Fact]
-    public void A_reward_that_arrives_after_the_scene_is_gone_still_keeps_the_unlock()
+    [Theory]
+    [MemberData(nameof(Unlocks))]
+    public void A_reward_that_arrives_after_the_scene_is_gone_still_keeps_the_unlock(string kind, string key, int unlocked)
     {
         f.StartedManager();
-        var (b, _, _) = Button("Jeep", 3);
-        b.ShowRewardedVide();
+        List<string> ran;
+        if (kind == "button")
+        {
+            var (b, _, buttonRan) = Button("Jeep", 3);
+            b.ShowRewardedVide();
+            ran = buttonRan;
+        }
+        else Item("Paint", 2, out _, out ran).Unlock_Item();
         f.Host.Engine.Scenes.Register("Next", () => { });
         f.Host.Engine.LoadSceneNow("Next");
         f.Run(5.2f);
-        Assert.Equal(5, Settings.GetInt("Jeep3"));
+        Assert.Equal(unlocked, Settings.GetInt(key));
+        Assert.Equal(unlocked, new SettingsStore(f.Host.Engine.Settings.Path).GetInt(key));
+        Assert.Empty(ran);   // what it opened belonged to the scene that is gone
         Assert.DoesNotContain(f.Problems, p => p.Contains("reward callback"));
     }
 

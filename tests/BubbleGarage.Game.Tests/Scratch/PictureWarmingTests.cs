@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Rendering;
@@ -11,27 +10,35 @@ public sealed class PictureWarmingTests
 {
     sealed class CountingSource : IPixelSource
     {
+        int renders;
         public int Width => 64;
         public int Height => 32;
-        public int Renders;
+        public int Renders => Volatile.Read(ref renders);
         public float Density = -1;
         public int Thread = -1;
+        /// <summary>Set once a render has recorded everything, so a reader on another thread sees it whole.</summary>
+        public ManualResetEventSlim Rendered { get; } = new();
+        public int DelayMs;   // widens the window a careless reader would fall into
 
         public RgbaImage Render(float density)
         {
-            Interlocked.Increment(ref Renders);
             Density = density;
             Thread = Environment.CurrentManagedThreadId;
+            Interlocked.Increment(ref renders);
+            if (DelayMs > 0) System.Threading.Thread.Sleep(DelayMs);
+            Rendered.Set();
             return new RgbaImage(Width, Height);
         }
     }
 
-    [Fact]
-    public void The_picture_of_a_sleeping_surface_is_rasterised_at_1x_off_the_game_thread()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    public void The_picture_of_a_sleeping_surface_is_rasterised_at_1x_off_the_game_thread(int renderDelayMs)
     {
         using var host = new HeadlessHost();
         host.Engine.MakeCurrent();
-        var source = new CountingSource();
+        var source = new CountingSource { DelayMs = renderDelayMs };
         var root = new GameObject("Layer");
         root.SetActive(false);   // as the levels build them: woken by the first touch
         var setUp = root.AddComponent<ScratchCardManager_Carwash>();
@@ -39,8 +46,7 @@ public sealed class PictureWarmingTests
         Assert.Equal(0, source.Renders);
 
         host.Frame();
-        var clock = Stopwatch.StartNew();
-        while (Volatile.Read(ref source.Renders) == 0 && clock.Elapsed < TimeSpan.FromSeconds(5)) Thread.Sleep(5);
+        Assert.True(source.Rendered.Wait(TimeSpan.FromSeconds(5)), "the picture was not rasterised within 5 s");
 
         Assert.Equal(1, source.Renders);
         Assert.Equal(1f, source.Density);

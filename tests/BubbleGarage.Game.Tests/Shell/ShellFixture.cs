@@ -1,9 +1,11 @@
+using BubbleGarage.Ads;
 using BubbleGarage.Audio;
 using BubbleGarage.Platform.Audio;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Services;
+using BubbleGarage.Platform.Services.Simulated;
 using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
 
@@ -51,10 +53,18 @@ sealed class RecordingLinks : IWebLinks
     public void Open(string url) => Opened.Add(url);
 }
 
-/// <summary>A headless game with the shell's scenes registered, its statics back at their launch values, and fakes for ads and links.</summary>
+/// <summary>
+/// A headless game with the shell's scenes registered, its statics back at their launch values, a fake for
+/// links and, for ads, a recording fake, none, or (<see cref="WithRealAds"/>) the game's own ad manager on the
+/// stand-in ads service.
+/// </summary>
 sealed class ShellFixture : IDisposable
 {
-    public ShellFixture(bool withAds = true)
+    public ShellFixture(bool withAds = true) : this(withAds ? AdsKind.Recording : AdsKind.None) { }
+
+    enum AdsKind { None, Recording, Real }
+
+    ShellFixture(AdsKind ads)
     {
         Log.ToConsole = false;
         Log.Reset();
@@ -66,10 +76,59 @@ sealed class ShellFixture : IDisposable
         MainMenu.count = MainMenu.count_1 = 0;
         SelectionScript.LevelIndex = 0;
         Rewarded_Script.isPaint = 0;
-        Ads = withAds ? new RecordingAds(Engine) : null;
-        IShellAds.Current = Ads;
+        AdsManager.instance = null;
+        Ads = ads == AdsKind.Recording ? new RecordingAds(Engine) : null;
+        IShellAds.Current = Ads;   // with real ads: null, so the manager the first scene builds takes the seam
+        if (ads == AdsKind.Real)
+        {
+            // Its loads finish at the end of the frame that asked: no wall clock in the test, so it replays exactly.
+            Sdk = SimulatedAds.Install(Engine, AdsStandInMode.On, sdkScheduler);
+            Engine.FrameEnded += () =>
+            {
+                sdkScheduler.RunAll();
+                var showing = Sdk!.ShowingKind;
+                if (showing != null && showing != lastShowing) AdsShown.Add(showing.Value);
+                lastShowing = showing;
+            };
+        }
         Links = new RecordingLinks();
         Engine.Services.WebLinks = Links;
+    }
+
+    /// <summary>The game's own ad manager on the stand-in ads service; the first scene opened builds the manager.</summary>
+    public static ShellFixture WithRealAds() => new(AdsKind.Real);
+
+    readonly ManualSdkScheduler sdkScheduler = new();
+    SimulatedAdKind? lastShowing;
+
+    /// <summary>The stand-in ads service, with real ads.</summary>
+    public SimulatedAdsSdk? Sdk { get; }
+
+    /// <summary>Every full-screen ad that came up, in order, with real ads.</summary>
+    public List<SimulatedAdKind> AdsShown { get; } = new();
+
+    public int Shown(SimulatedAdKind kind) => AdsShown.Count(k => k == kind);
+
+    /// <summary>Whether the centre banner is on the screen now.</summary>
+    public bool CentreBannerShowing => Sdk!.Banners.Any(b => b.Position == BannerPosition.Center && b.IsVisible);
+
+    /// <summary>
+    /// What a child does about ads before going on: waits out the veil that comes two seconds before an
+    /// interstitial and any video, and taps the close button of whatever full-screen ad is up.
+    /// </summary>
+    public void DismissAds(float timeoutSeconds = 15)
+    {
+        var layout = AdOverlayLayout.For(Engine.ScreenWidth, Engine.ScreenHeight);
+        var veil = AdsManager.instance?.adloadingImage;
+        var frames = (int)(timeoutSeconds / HeadlessHost.FrameSeconds);
+        for (var i = 0; i < frames; i++)
+        {
+            var overlay = Sdk!.Overlay;
+            if (overlay is { CanClose: true } && overlay.Showing != SimulatedAdKind.Rewarded) Driver.TapAt(layout.CloseCentre);
+            else if (overlay?.Showing != null || (veil != null && veil.activeSelf)) Host.Frame();
+            else return;
+        }
+        throw new InvalidOperationException($"an ad was still up after {timeoutSeconds} s");
     }
 
     public HeadlessHost Host { get; }
@@ -121,5 +180,6 @@ sealed class ShellFixture : IDisposable
     {
         IShellAds.Current = null;
         Host.Dispose();
+        AdsManager.instance = null;
     }
 }

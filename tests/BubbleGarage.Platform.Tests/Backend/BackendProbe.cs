@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BubbleGarage.Tests.Shared;
 
 namespace BubbleGarage.Platform.Tests.Backend;
 
@@ -69,10 +70,7 @@ public static class BackendProbe
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) psi.ArgumentList.Add(a);
-        // A silent ALSA device instead of a missing one, so the audio path runs too.
-        var alsa = Path.Combine(Path.GetTempPath(), "bubble-garage-null-asound.conf");
-        File.WriteAllText(alsa, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
-        psi.Environment["ALSA_CONFIG_PATH"] = alsa;
+        psi.Environment["ALSA_CONFIG_PATH"] = NullSoundDevice.ConfigPath;
         using var p = Process.Start(psi) ?? throw new InvalidOperationException($"could not start {file}");
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -73,10 +73,12 @@ public class TweenCallbackTests
         var t = new GameObject("x").transform;
         var second = Tween.None;
         var frameOfCreation = -1;
+        var frameOfSecondEnd = -1;
+        // The runner catches what a callback throws, so the callbacks only record; the test asserts out here.
         t.TweenLocalMoveX(1, 0).OnComplete(() =>
         {
             frameOfCreation = Time.frameCount;
-            second = t.TweenLocalMoveY(1, 0).OnComplete(() => Assert.Equal(frameOfCreation + 1, Time.frameCount));
+            second = t.TweenLocalMoveY(1, 0).OnComplete(() => frameOfSecondEnd = Time.frameCount);
         });
         host.Frame();
         Assert.True(second.IsActive);
@@ -84,6 +86,38 @@ public class TweenCallbackTests
         host.Frame();
         Assert.False(second.IsActive);
         Assert.Equal(1f, t.localPosition.y);
+        Assert.NotEqual(-1, frameOfCreation);
+        Assert.Equal(frameOfCreation + 1, frameOfSecondEnd);
+    }
+
+    [Theory]
+    [InlineData(false)]   // runs out on its own
+    [InlineData(true)]    // completed by hand
+    public void Inside_on_complete_the_tween_is_over_and_a_kill_there_ends_nothing_twice(bool byHand)
+    {
+        using var host = new HeadlessHost();
+        var t = new GameObject("x").transform;
+        var calls = new List<string>();
+        var tween = Tween.None;
+        bool? activeInside = null, tweeningInside = null;
+        var killedInside = -1;
+        tween = t.TweenLocalMoveX(1, 2 / 60f)
+            .OnComplete(() =>
+            {
+                calls.Add("complete");
+                activeInside = tween.IsActive;
+                tweeningInside = Tween.IsTweeningTarget(t);
+                killedInside = Tween.KillTarget(t);   // a common clean-up: must not end it a second time
+            })
+            .OnKill(() => calls.Add("kill"));
+        if (byHand) tween.Complete();
+        host.Frames(5);
+
+        Assert.Equal(new[] { "complete", "kill" }, calls);
+        Assert.False(activeInside);
+        Assert.False(tweeningInside);
+        Assert.Equal(0, killedInside);
+        Assert.Equal(1f, t.localPosition.x);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public sealed class UnlockItems : Behaviour
         AdsManager.instance!.ShowRewardedAD(() =>
         {
             Settings.SetInt(key, 1);
+            Settings.Save();   // on disk at once: the game may be closed right after the video
             if (!this) return;   // the scene is gone; the unlock is kept
             if (item_Lock) item_Lock!.SetActive(false);
             perform_Function.Invoke();
