@@ -54,7 +54,10 @@ public sealed class ToolDrag
         if (Camera.main is not { } cam) return;
         var before = cam.ScreenToWorldPoint(new Vector3(pointer.position.x - pointer.delta.x, pointer.position.y - pointer.delta.y, 0));
         var now = cam.ScreenToWorldPoint(new Vector3(pointer.position.x, pointer.position.y, 0));
-        var at = tool.localPosition + new Vector3(now.x - before.x, now.y - before.y, 0);
+        // The finger's motion in the tool's parent's units, so a tool inside a zoomed station keeps up with it.
+        var moved = new Vector3(now.x - before.x, now.y - before.y, 0);
+        if (tool.parent != null) moved = tool.parent.InverseTransformVector(moved);
+        var at = tool.localPosition + new Vector3(moved.x, moved.y, 0);
         var clamped = Clamped(new Vector2(at.x, at.y));
         tool.localPosition = new Vector3(clamped.x, clamped.y, at.z);
     }

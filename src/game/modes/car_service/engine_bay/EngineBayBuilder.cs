@@ -45,7 +45,7 @@ public static class EngineBayBuilder
 
         // The blower and the dust it clears.
         var blower = Touchable("blowrMachine", tools.transform, "common/tool_blower", L.BlowerAt, 1.3f, 60);
-        var nozzle = Node("Nozzle", blower.transform, new Vector2(-1.2f, 0.2f));
+        var nozzle = Node("Nozzle", blower.transform, Vector2.zero);
         var hazeRoot = Node("DustHaze", moving.transform, Vector2.zero);
         var haze = Picture("opacitymaskmud", hazeRoot.transform, "vehicles/service_car/dust", new Vector2(0, 0.5f), 2.2f, 30);
         haze.color = haze.color.WithAlpha(0.5f);
@@ -119,7 +119,7 @@ public static class EngineBayBuilder
         wiper.SetActive(false);
 
         var soapTool = Touchable("SoapTool", tools.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62);
-        var soapZoneObject = Zone("SoapZone", soapTool.transform, new Vector2(-1.3f, 0.3f), 0.9f);
+        var soapZoneObject = Zone("SoapZone", soapTool.transform, Vector2.zero, 0.9f);
         var soapZone = new EngineZone(EngineZone.EngineSoap, soapTool)
         {
             OwnCollider = soapZoneObject.GetComponent<Collider2D>(), counter = spots.Length, WebCollider = spots, BGMove = soapHints, shower = wiper,

@@ -215,8 +215,7 @@ public sealed class EngineSceneWorking : Behaviour
             Left = true;
             gameObject.SetActive(false);
         }
-        if (BlackScreen) yield return BlackScreen!.Cover(Swap, CurtainTiming.Standard);
-        else Swap();
+        Cover(BlackScreen, Swap);
     }
 
     public void SpreteNextScene(string SceneNames) => SceneManager.LoadScene(SceneNames);

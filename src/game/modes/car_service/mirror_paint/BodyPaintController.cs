@@ -228,8 +228,7 @@ public sealed class BodyPaintController : Behaviour
             Left = true;
             gameObject.SetActive(false);
         }
-        if (blackScreen) yield return blackScreen!.Cover(Swap, CurtainTiming.Standard);
-        else Swap();
+        Cover(blackScreen, Swap);
     }
 
     /// <summary>A finished tool takes no more touches: its collider, drag and animator stop (each if it has one).</summary>

@@ -85,8 +85,7 @@ public sealed class MirrorSceneController : Behaviour
             Left = true;
             gameObject.SetActive(false);
         }
-        if (blackScreen) yield return blackScreen!.Cover(Swap, CurtainTiming.Standard);
-        else Swap();
+        Cover(blackScreen, Swap);
     }
 
     /// <summary>The hammer's last swing: the sparkle and the chime, as the view has zoomed out.</summary>

@@ -188,8 +188,7 @@ public sealed class CarBackSceneController : Behaviour
             gameObject.SetActive(false);
             Left = true;
         }
-        if (Blackscreen) yield return Blackscreen!.Cover(Swap, CurtainTiming.Standard);
-        else Swap();
+        Cover(Blackscreen, Swap);
     }
 
     public void ChangeEngine(int i)

@@ -20,5 +20,9 @@ public static class RearLayout
     /// <summary>Where the tools wait before they come in (off the view, bottom right) and where they park.</summary>
     public static readonly Vector2 OffView = new(19.05f, -16), ToolPark = new(9.5f, -4.5f);
 
+    /// <summary>The dust layer covers the part of the vehicle in view (the front is beyond the right edge).</summary>
+    public static readonly Vector2 DustAt = new(-2.5f, 1.2f);
+    public const float DustScale = 2.1f;
+
     public const int RearClumpCount = 6, CobwebCount = 3;
 }

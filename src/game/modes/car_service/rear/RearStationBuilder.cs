@@ -46,13 +46,12 @@ public static class RearStationBuilder
         open.hammer = latchHand;
 
         // The erasable dust, its leftover haze (shown as the cobwebs go) and the blower.
-        var blower = Touchable("blowrMachine", bg.transform, "common/tool_blower", L.OffView, 1.3f, 60);
-        var nozzle = Node("Nozzle", blower.transform, new Vector2(-1.2f, 0.2f));
-        var haze = Picture("opacitymaskmud", Node("DustHaze", bg.transform, Vector2.zero).transform, "vehicles/service_car/dust",
-            L.VehicleAt + new Vector2(0, 0.2f * L.VehicleScale), L.VehicleScale, 43);
+        var blower = Touchable("blowrMachine", bg.transform, "common/tool_blower", L.ToolPark, 1.3f, 60);
+        var nozzle = Node("Nozzle", blower.transform, Vector2.zero);
+        var haze = Picture("opacitymaskmud", Node("DustHaze", bg.transform, Vector2.zero).transform, "vehicles/service_car/dust", L.DustAt, L.DustScale, 43);
         haze.color = haze.color.WithAlpha(0);
         rear.opacitymaskmud = haze;
-        var dust = ScratchLayer("scratchcard", bg.transform, "vehicles/service_car/dust", L.VehicleAt + new Vector2(0, 0.2f * L.VehicleScale), L.VehicleScale, nozzle.transform, 44);
+        var dust = ScratchLayer("scratchcard", bg.transform, "vehicles/service_car/dust", L.DustAt, L.DustScale, nozzle.transform, 44);
         rear.scratchcard = dust.layer;
         rear.eraseProgress = dust.meter;
         var blowerSpray = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f);
@@ -117,7 +116,7 @@ public static class RearStationBuilder
         rear.soupparent = soap;
 
         var vacuum = Touchable("Vacuum", bg.transform, "common/tool_vacuum", L.ToolPark, 1.1f, 62);
-        var vacuumZone = Zone("VacuumZone", vacuum.transform, new Vector2(-1.2f, -0.8f), 0.8f).AddComponent<BackSceneCollission>();
+        var vacuumZone = Zone("VacuumZone", vacuum.transform, Vector2.zero, 0.8f).AddComponent<BackSceneCollission>();
         vacuumZone.enumType = BackSceneCollission.BackSoupVacume;
         vacuumZone.counter = patches.Length;
         vacuumZone.BGMove = hints;
@@ -126,7 +125,7 @@ public static class RearStationBuilder
         vacuum.SetActive(false);
 
         var sprayer = Touchable("WebTool", bg.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62, colliderOn: false);
-        var sprayZone = Zone("SoapZone", sprayer.transform, new Vector2(-1.3f, 0.3f), 0.8f).AddComponent<BackSceneCollission>();
+        var sprayZone = Zone("SoapZone", sprayer.transform, Vector2.zero, 0.8f).AddComponent<BackSceneCollission>();
         sprayZone.enumType = BackSceneCollission.BackSoup;
         sprayZone.counter = patches.Length;
         sprayZone.WebCollider = patches;

@@ -36,7 +36,7 @@ public static class RearZoneRules
         if (web.GetComponent<Animator>() is { } anim) anim.enabled = true;
         if (zone.LowOpacity is { } haze && haze) haze.TweenColor(haze.color.WithAlpha(Mathf.Clamp01(haze.color.a + WebDirt)), 0.5f).SetEase(Ease.Linear);
         if (CarBackSceneController.Instance is { } rear && rear) rear.AddToBar(WebBar);
-        zone.StartCoroutine(CobwebGone(zone, web, puff));
+        Host(zone).StartCoroutine(CobwebGone(zone, web, puff));
     }
 
     static IEnumerator CobwebGone(BackSceneCollission zone, GameObject web, ParticleSystem? puff)
@@ -74,7 +74,7 @@ public static class RearZoneRules
         if (rear) rear!.AddToBar(SoapBar);
         if (zone.counter > 0 || zone.finished) return;
         zone.finished = true;
-        zone.StartCoroutine(SoapDone(zone, rear));
+        Host(zone).StartCoroutine(SoapDone(zone, rear));
     }
 
     static IEnumerator SoapDone(BackSceneCollission zone, CarBackSceneController? rear)
@@ -103,7 +103,7 @@ public static class RearZoneRules
         ShowFoam(patch, false);
         if (zone.counter > 0 || zone.finished) return;
         zone.finished = true;
-        zone.StartCoroutine(VacuumDone(zone));
+        Host(zone).StartCoroutine(VacuumDone(zone));
     }
 
     static IEnumerator VacuumDone(BackSceneCollission zone)
@@ -118,6 +118,12 @@ public static class RearZoneRules
         yield return tool.transform.TweenLocalMove(VacuumGone, 0.6f).SetDelay(1.5f).SetEase(Ease.InBack);
         if (CarBackSceneController.Instance is { } rear && rear && rear.EngineNextBT) rear.EngineNextBT!.SetActive(true);
     }
+
+    /// <summary>
+    /// Who runs a zone's finish: the rear station, which outlives the zone (a zone on a tool's hit-zone child is
+    /// hidden the moment the finger lets go, and a hidden object's routines stop).
+    /// </summary>
+    static Behaviour Host(BackSceneCollission zone) => CarBackSceneController.Instance is { } rear && rear && rear.isActiveAndEnabled ? rear : zone;
 
     // ---- shared with the other stations' tools ----
 

@@ -29,6 +29,15 @@ public sealed class StageKit
     /// <summary>A one-shot tap of the given kind ("EngineDoor", "EngineParticles", "DrillMachine").</summary>
     public Action<GameObject, string, Action> AddTap { get; init; } = (go, _, onTap) => OneTap.AddTo(go, onTap);
 
+    /// <summary>The final look's Next: the resume point and first-time flag reset, then the next job through the loading scene.</summary>
+    public Action Next { get; init; } = JobEnd.Next;
+
+    /// <summary>The final look's replay of the named scene (the job from its start).</summary>
+    public Action<string> Replay { get; init; } = JobEnd.Replay;
+
+    /// <summary>The station index of the latest station shown (the stage's station marker).</summary>
+    public Func<int> LatestMarkerIndex { get; init; } = () => MirrorPaint.FinalSceneFinalLook.FinalIndex;
+
     public Action<string> Announce { get; init; } = step =>
     {
         if (StationChain.Instance is { } chain && chain) chain.Announce(step);

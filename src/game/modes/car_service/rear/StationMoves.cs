@@ -1,4 +1,5 @@
 using BubbleGarage.Platform.UI;
+using BubbleGarage.Stations;
 
 namespace BubbleGarage.Modes.CarService.Rear;
 
@@ -24,6 +25,16 @@ public static class StationMoves
     public static void Show(GameObject? go, bool shown = true)
     {
         if (go) go!.SetActive(shown);
+    }
+
+    /// <summary>
+    /// Closes the curtain, swaps the view unseen and opens it again. The curtain runs the steps itself: the
+    /// swap hides the station that asked, and a hidden station's routines stop. Without a curtain the swap just runs.
+    /// </summary>
+    public static void Cover(Curtain? curtain, Action swap)
+    {
+        if (curtain && curtain!.isActiveAndEnabled) curtain.StartCoroutine(curtain.Cover(swap, CurtainTiming.Standard));
+        else swap();
     }
 
     /// <summary>A pause as a routine step.</summary>

@@ -170,11 +170,12 @@ public static class StationParts
     /// An erasable layer over the vehicle (dust, rust, unpainted body, dirt): rubbed away under the tool tip
     /// <paramref name="tip"/>. Input starts off; the brush's first touch wakes it.
     /// </summary>
-    public static (GameObject layer, ScratchCard_Quenda card, ScratchCardManager_Quenda setUp, EraseProgress_Quenda meter) ScratchLayer(
+    public static (GameObject layer, SpriteRenderer surface, ScratchCard_Quenda card, ScratchCardManager_Quenda setUp, EraseProgress_Quenda meter) ScratchLayer(
         string name, Transform parent, string art, Vector2 at, float scale, Transform tip, int order, int brush = 96)
     {
         var root = Node(name, parent, at, scale);
-        var surface = Picture(name + "Surface", root.transform, art, Vector2.zero, 1, order).gameObject;
+        var look = Picture(name + "Surface", root.transform, art, Vector2.zero, 1, order);
+        var surface = look.gameObject;
         var host = Node(name + "Card", root.transform, Vector2.zero);
         var card = host.AddComponent<ScratchCard_Quenda>();
         var setUp = host.AddComponent<ScratchCardManager_Quenda>();
@@ -192,6 +193,6 @@ public static class StationParts
         card.scratchPosition = tip.gameObject;
         card.InputEnabled = false;
         meter.Card = card;
-        return (root, card, setUp, meter);
+        return (root, look, card, setUp, meter);
     }
 }

@@ -1,0 +1,27 @@
+using BubbleGarage.Modes.CarService.EngineBay;
+using BubbleGarage.Modes.CarService.MirrorPaint;
+using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Storage;
+using BubbleGarage.Plays;
+using Xunit;
+
+namespace BubbleGarage.Game.Tests.CarServiceSecondHalf;
+
+public sealed class SecondHalfPlayTests
+{
+    [Fact]
+    public void A_child_plays_engine_bay_rear_mirror_paint_and_final_look_to_the_closing_show()
+    {
+        using var rig = new SecondHalfFixture();
+        Settings.SetInt(CarServiceSecondHalfPlay.ResumeKey, 0);
+        rig.OpenStations();
+        CarServiceSecondHalfPlay.All(rig, colour: 2);
+
+        Assert.Equal(2, Settings.GetInt(StoredChoices.PaintingID));
+        Assert.False(Settings.HasKey(FinalSceneFinalLook.SavedMode));
+        Assert.Contains(FinalSceneFinalLook.EndEvent, rig.Ads.Events);
+        Assert.True(rig.Driver.IsActive("NextButtonReplay"));
+        Assert.Empty(Log.Problems.Where(p => p.Level == LogLevel.Error).Select(p => p.Message));
+    }
+}
