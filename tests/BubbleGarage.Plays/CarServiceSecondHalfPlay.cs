@@ -43,10 +43,12 @@ public static class CarServiceSecondHalfPlay
 
     // ---- the steps, station by station ----
 
-    public static void EngineBay(PlayRig rig)
+    public static void EngineBay(PlayRig rig, Action<string>? shot = null)
     {
         var d = rig.Driver;
         rig.WaitForStep(EngineBayStations.EngineBay);
+        rig.WaitFor("EngineDoor");
+        shot?.Invoke("engine_start");
         d.Tap("EngineDoor");
         rig.WaitFor("blowrMachine");
         Rub(rig, "blowrMachine", "scratchcardSurface", EngineSceneWorking.Blown);
@@ -58,6 +60,7 @@ public static class CarServiceSecondHalfPlay
             d.Advance(1.3f);
         }
         rig.WaitForStep(EngineSceneWorking.WebsDone, 6);
+        shot?.Invoke("engine_mid");
         for (var i = 1; i <= EngineSceneWorking.Clumps; i++) TapWhenReady(rig, "EngineDust" + i);
         rig.WaitForStep(EngineSceneWorking.ClumpsDone, 6);
         rig.WaitFor("SoapTool", 8);
@@ -66,15 +69,17 @@ public static class CarServiceSecondHalfPlay
         SweepSpots(rig, "Wiper", "EngineSoap", EngineSceneWorking.WipeDone);
         rig.WaitFor("EngineNextBT", 6);
         d.Tap("ChangeEngine(1)");
+        shot?.Invoke("engine_end");
         d.Tap("EngineNextBT");
         rig.RunUntil(() => rig.Chain.HasCompleted(EngineBayStations.EngineBay), 6, "the engine bay to hand over");
     }
 
-    public static void Rear(PlayRig rig)
+    public static void Rear(PlayRig rig, Action<string>? shot = null)
     {
         var d = rig.Driver;
         rig.WaitForStep(RearStations.Rear);
         rig.WaitFor("CloseDoor", 4);
+        shot?.Invoke("rear_start");
         d.Tap("CloseDoor");
         for (var i = 1; i <= RearLayout.RearClumpCount; i++) TapWhenReady(rig, "Dust" + i);
         rig.WaitFor("WebCircle1", 8);
@@ -87,60 +92,79 @@ public static class CarServiceSecondHalfPlay
         rig.WaitFor("blowrMachine", 4);
         Rub(rig, "blowrMachine", "scratchcardSurface", CarBackSceneController.BlowerDone);
         rig.WaitFor("WebTool", 8);
+        shot?.Invoke("rear_mid");
         SweepSpots(rig, "WebTool", "Soap", null, () => d.IsActive("Vacuum"));
         rig.WaitFor("Vacuum", 6);
         SweepSpots(rig, "Vacuum", "Soap", null, () => d.IsActive("EngineNextBT"));
         rig.WaitFor("EngineNextBT", 6);
+        shot?.Invoke("rear_end");
         d.Tap("EngineNextBT");
         rig.RunUntil(() => rig.Chain.HasCompleted(RearStations.Rear), 6, "the rear to hand over");
     }
 
-    public static void Mirror(PlayRig rig)
+    public static void Mirror(PlayRig rig, Action<string>? shot = null)
     {
         var d = rig.Driver;
         rig.WaitForStep(MirrorPaintStations.Mirror);
         rig.WaitFor("MirrorHammer");   // the curtain opens
+        shot?.Invoke("mirror_start");
         d.Tap("MirrorHammer");
         for (var i = 1; i <= MirrorPaintLayout.AimCircles.Length; i++)
         {
             rig.WaitFor("Circl" + i, 6);
+            if (i == 2) shot?.Invoke("mirror_mid");
             d.Tap("Circl" + i);
         }
         rig.WaitFor("NextSceneActive", 8);
+        shot?.Invoke("mirror_end");
         d.Tap("NextSceneActive");
         rig.RunUntil(() => rig.Chain.HasCompleted(MirrorPaintStations.Mirror), 6, "the mirror to hand over");
     }
 
-    public static void BodyPaint(PlayRig rig, int colour)
+    public static void BodyPaint(PlayRig rig, int colour, Action<string>? shot = null)
     {
         var d = rig.Driver;
         rig.WaitForStep(MirrorPaintStations.BodyPaint);
         rig.WaitFor("Screatchcard1Surface", 6);
+        shot?.Invoke("paint_start");
         Rub(rig, "blowrMachine", "Screatchcard1Surface", BodyPaintController.RustDone);
         rig.WaitFor($"PaintSelecition({colour})", 6);
+        shot?.Invoke("paint_choice");
         d.Tap($"PaintSelecition({colour})");
         rig.WaitFor("PaintingTool", 6);
+        d.Drag("PaintingTool", "scratchcard2Surface", 1.5f);
+        shot?.Invoke("paint_mid");
         Rub(rig, "PaintingTool", "scratchcard2Surface", BodyPaintController.Painted);
+        d.Advance(2);
+        shot?.Invoke("paint_end");
         rig.RunUntil(() => rig.Chain.HasCompleted(MirrorPaintStations.BodyPaint), 10, "the body paint to hand over");
     }
 
-    public static void FinalLook(PlayRig rig)
+    public static void FinalLook(PlayRig rig, Action<string>? shot = null)
     {
         rig.WaitForStep(MirrorPaintStations.FinalLook);
+        rig.WaitFor("FinalDust1", 4);
+        shot?.Invoke("final_start");
         for (var i = 1; i <= MirrorPaintLayout.FinalClumps.Length; i++) TapWhenReady(rig, "FinalDust" + i);
         rig.WaitFor("WaterGun", 6);
+        rig.Driver.Drag("WaterGun", "FinalDirtSurface", 1.2f);
+        shot?.Invoke("final_mid");
         Rub(rig, "WaterGun", "FinalDirtSurface", FinalSceneFinalLook.Sprayed);
+        rig.WaitForStep(FinalSceneFinalLook.ShowStarted, 6);
+        rig.Driver.Advance(2.5f);
+        shot?.Invoke("closing_show");
         rig.WaitForStep(FinalSceneFinalLook.ShowDone, 15);
+        shot?.Invoke("final_end");
     }
 
     /// <summary>The whole scene, station after station, as a child plays it.</summary>
-    public static void All(PlayRig rig, int colour = 2)
+    public static void All(PlayRig rig, int colour = 2, Action<string>? shot = null)
     {
-        EngineBay(rig);
-        Rear(rig);
-        Mirror(rig);
-        BodyPaint(rig, colour);
-        FinalLook(rig);
+        EngineBay(rig, shot);
+        Rear(rig, shot);
+        Mirror(rig, shot);
+        BodyPaint(rig, colour, shot);
+        FinalLook(rig, shot);
     }
 
     // ---- how a child works ----

@@ -15,7 +15,8 @@ namespace BubbleGarage.Modes.CarService.EngineBay;
 public static class EngineBayBuilder
 {
     public const string Name = "BG14";
-    public static readonly string[] EngineLooks = ["vehicles/service_car/engine_bay", "classic/engine/engine_closeup"];
+    public static readonly string[] EngineLooks = ["vehicles/service_car/engine_bay", "car_service_2/engine_look_red", "car_service_2/engine_look_green"];
+    public const float HoodScale = 1.6f;
 
     public static EngineSceneWorking Build(Transform parent, StageKit kit, GameObject? next = null)
     {
@@ -62,11 +63,11 @@ public static class EngineBayBuilder
         bay.blowrMachine = blower;
 
         // The closed hood: one tap opens it and the blower comes.
-        var hood = Touchable("EngineDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), 5, 70);
-        var hoodHand = RearStationBuilder.Hand("EngineDoorHand", hood.transform, new Vector2(0.6f, -0.6f), 0.25f);
+        var hood = Touchable("EngineDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 70);
+        var hoodHand = RearStationBuilder.Hand("EngineDoorHand", hood.transform, new Vector2(1.2f, -1.5f), 1 / HoodScale);
         hoodHand.SetActive(true);
         kit.AddTap(hood, "EngineDoor", () => bay.OpenHood(hood, blower));
-        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), 5, 80).gameObject;
+        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 80).gameObject;
         bay.finalcloseDoor.SetActive(false);
 
         // Five cobwebs, one at a time, and their brush.
@@ -147,11 +148,11 @@ public static class EngineBayBuilder
         }
 
         // The engine look and Next.
-        var looks = BubbleGarage.Shell.ShellUi.Node("EngineBar", canvas, new Vector2(-620, -250), new Vector2(260, 480));
+        var looks = BubbleGarage.Shell.ShellUi.Node("EngineBar", canvas, new Vector2(-780, 0), new Vector2(260, 700));
         for (var i = 0; i < EngineLooks.Length; i++)
         {
             var look = i;
-            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 110 - 220 * i), new Vector2(220, 180), () => bay.ChangeEngine(look));
+            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 230 - 230 * i), new Vector2(230, 160), () => bay.ChangeEngine(look));
         }
         looks.SetActive(false);
         bay.EngineBar = looks;

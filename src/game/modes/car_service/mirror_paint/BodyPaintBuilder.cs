@@ -17,7 +17,6 @@ namespace BubbleGarage.Modes.CarService.MirrorPaint;
 public static class BodyPaintBuilder
 {
     public const string Name = "BodyPaint";
-    public static readonly Color Primer = Color.Hex("#A7ADB5");
 
     public static BodyPaintController Build(Transform parent, StageKit kit, GameObject? next = null)
     {
@@ -34,11 +33,10 @@ public static class BodyPaintBuilder
         var vehicle = Vehicle(background.transform, Vector2.zero, L.PaintVehicleScale, paintChosen: false);
         paint.vehicle = vehicle.Root.GetComponent<StoredChoices>();
         var bodyAt = new Vector2(0, 0.2f * L.PaintVehicleScale);
-        var bodyArt = "vehicles/service_car/body_" + L.PaintColours[0];
+        const string bodyArt = "car_service_2/body_primer";
 
         var rusty = Picture("RustedBody1", background.transform, "vehicles/service_car/rust", bodyAt, L.PaintVehicleScale, 43);
         var bare = Picture("RustedBody2", background.transform, bodyArt, bodyAt, L.PaintVehicleScale, 41);
-        bare.color = Primer;
         paint.RustedBody1 = rusty.gameObject;
         paint.RustedBody2 = bare.gameObject;
         paint.RustedBody3 = Node("RustedBody3", background.transform, Vector2.zero);
@@ -52,7 +50,6 @@ public static class BodyPaintBuilder
 
         var rust = ScratchLayer("Screatchcard1", background.transform, "vehicles/service_car/rust", bodyAt, L.PaintVehicleScale, grinderTip.transform, 43);
         var primer = ScratchLayer("scratchcard2", background.transform, bodyArt, bodyAt, L.PaintVehicleScale, nozzle.transform, 41);
-        primer.surface.color = Primer;
         rust.layer.SetActive(false);
         primer.layer.SetActive(false);
         paint.Screatchcard1 = rust.layer;
@@ -84,18 +81,18 @@ public static class BodyPaintBuilder
         paint.workingbarIconSprite = paint.paintsprites[0];
 
         // The colours: each a big gun-shaped button; the last ones open after a rewarded video.
-        var choices = ShellUi.Node("paintSelections", canvas, new Vector2(0, -300), new Vector2(1400, 220));
+        var choices = ShellUi.Node("paintSelections", canvas, new Vector2(790, 0), new Vector2(200, 960));
         for (var i = 0; i < L.PaintColours.Length; i++)
         {
             var colour = i;
-            var at = new Vector2(-575 + 230 * i, 0);
+            var at = new Vector2(0, 380 - 152 * i);
             if (i < L.FirstLockedColour)
             {
-                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(200, 190), () => paint.PaintSelecition(colour));
+                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () => paint.PaintSelecition(colour));
                 continue;
             }
-            var locked = ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(200, 190));
-            var padlock = ShellUi.Picture("Lock", locked.transform, "common/padlock", new Vector2(60, 60), new Vector2(100, 100));
+            var locked = ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146));
+            var padlock = ShellUi.Picture("Lock", locked.transform, "common/padlock", new Vector2(55, 40), new Vector2(90, 90));
             var unlock = locked.gameObject.AddComponent<UnlockItems>();
             unlock.Item_name = L.PaintLockName;
             unlock.item_Id = i;

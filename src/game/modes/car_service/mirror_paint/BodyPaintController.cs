@@ -177,7 +177,12 @@ public sealed class BodyPaintController : Behaviour
             Particles1 = spray;
             if (PaintingTool && PaintingTool!.GetComponent<BackSceneSPriteDragging>() is { } gun) gun.particles = spray;
         }
-        if (paintspriteImage && RearZoneRules.At(paintsprites, i) is { } swatch) paintspriteImage!.sprite = swatch;
+        if (RearZoneRules.At(paintsprites, i) is { } swatch)
+        {
+            if (paintspriteImage) paintspriteImage!.sprite = swatch;
+            workingbarIconSprite = swatch;
+            if (workingbarIconParent) workingbarIconParent!.sprite = swatch;
+        }
         Show(paintSelections, false);
         StartCoroutine(GunIn());
     }

@@ -77,9 +77,9 @@ public static class FinalLookBuilder
         }
 
         var canvas = Canvas("FinalCanvas", root.transform);
-        var buttons = ShellUi.Node("NextButtonReplay", canvas, new Vector2(0, -300), new Vector2(600, 220));
-        ShellUi.Button($"ReplayScene({MainScene})", buttons.transform, "common/btn_replay", new Vector2(-160, 0), new Vector2(190, 190), () => kit.Replay(MainScene));
-        ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(160, 0), new Vector2(190, 190), kit.Next);
+        var buttons = ShellUi.Fill("NextButtonReplay", canvas);
+        ShellUi.Button($"ReplayScene({MainScene})", buttons.transform, "common/btn_replay", new Vector2(-760, -290), new Vector2(200, 200), () => kit.Replay(MainScene));
+        ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(760, -290), new Vector2(200, 200), kit.Next);
         buttons.SetActive(false);
         look.NextButtonReplay = buttons;
         return look;

@@ -61,10 +61,12 @@ public sealed class BackSceneSpriteClicked : Behaviour, IPointerDownHandler, IHa
         Puff();
         rear!.AllDustParticlesCount++;
         if (Item1) Item1!.SetActive(false);
+        HideHint();
         ServiceSounds.Play(ServiceSounds.Pop);
         yield return transform.TweenScale(1.1f, 0.2f).SetEase(Ease.Linear);
         if (GetComponent<SpriteRenderer>() is { } r) r.sortingOrder = RearDustOrder;
         yield return FlyOff();
+        gameObject.SetActive(false);
         rear.ClumpGone(this);
     }
 
@@ -75,11 +77,13 @@ public sealed class BackSceneSpriteClicked : Behaviour, IPointerDownHandler, IHa
         DisableOwnCollider();
         look!.AllDustParticlesCount++;
         if (Item1) Item1!.SetActive(false);
+        HideHint();
         if (GetComponent<SpriteRenderer>() is { } r) r.sortingOrder += FinalDustOrderRaise;
         ServiceSounds.Play(ServiceSounds.Pop);
         var s = transform.localScale;
         yield return transform.TweenScale(new Vector3(s.x + 0.3f, s.y + 0.3f, s.z + 0.3f), 0.2f).SetEase(Ease.Linear);
         yield return FlyOff();
+        gameObject.SetActive(false);
         look.ClumpGone(hammer);
     }
 
@@ -93,6 +97,12 @@ public sealed class BackSceneSpriteClicked : Behaviour, IPointerDownHandler, IHa
     {
         if (particles) particles!.Play();
         if (particles2) particles2!.Play();
+    }
+
+    /// <summary>The hint shown on a clump while it waits (its child 0) goes with the tap.</summary>
+    void HideHint()
+    {
+        if (transform.childCount > 0) transform.GetChild(0).gameObject.SetActive(false);
     }
 
     void DisableOwnCollider()

@@ -33,12 +33,15 @@ public static class RearStationBuilder
         rear.allicons = icons;
 
         // The rear opens with one tap on its door.
-        rear.Open = Picture("Open", bg.transform, "vehicles/service_car/trunk", new Vector2(-0.9f, 3.2f), L.VehicleScale, 26).gameObject;
+        var trunkAt = RigPoint(vehicle, "trunk");
+        var doorAt = RigPoint(vehicle, "door_rear");
+        rear.Open = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26).gameObject;
         rear.Open.SetActive(false);
-        var latch = Touchable("CloseDoor", bg.transform, "vehicles/service_car/door_rear_red", L.Latch, L.VehicleScale, 27);
+        var latch = Touchable("CloseDoor", bg.transform, "vehicles/service_car/door_rear_red", doorAt, L.VehicleScale, 27);
         latch.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);   // the door itself is the vehicle's: this is its touch area
         rear.CloseDoor = latch;
-        var latchHand = Hand("CloseDoorHand", bg.transform, L.Latch + new Vector2(0.8f, -1.2f));
+        var latchHand = Hand("CloseDoorHand", bg.transform, doorAt + new Vector2(0.8f, -1.2f));
+        latchHand.SetActive(true);
         var open = latch.AddComponent<BackSceneSpriteClicked>();
         open.enumType = BackSceneSpriteClicked.BackJeepClicked;
         open.Item1 = rear.Open;
@@ -143,7 +146,11 @@ public static class RearStationBuilder
     }
 
     /// <summary>Tools stay in the view, clear of the banners.</summary>
-    public static readonly Rect Clamp = Rect.MinMax(-15, -6.5f, 15, 6.5f);
+    public static readonly Rect Clamp = Rect.MinMax(-16, -6.5f, 16, 6.5f);
+
+    /// <summary>Where a rig part sits, in the station's units.</summary>
+    static Vector2 RigPoint(BubbleGarage.Art.BuiltVehicle vehicle, string slot) =>
+        vehicle.Part(slot) is { } part ? L.VehicleAt + (Vector2)part.transform.localPosition * L.VehicleScale : L.VehicleAt;
 
     public static GameObject Hand(string name, Transform parent, Vector2 at, float scale = 1)
     {
