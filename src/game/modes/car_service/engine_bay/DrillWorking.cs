@@ -41,6 +41,13 @@ public sealed class DrillWorking : Behaviour
         StartCoroutine(TakeOutScrews());
     }
 
+    /// <summary>The full turn out, more than three turns (a rotation tween would take the nearer way round).</summary>
+    static void Unscrew(Transform screw)
+    {
+        var from = screw.localEulerAngles.z;
+        Tween.Float(from, from + ScrewTurn, 0.8f, z => screw.localEulerAngles = new Vector3(0, 0, z)).SetEase(Ease.Linear).SetTarget(screw);
+    }
+
     IEnumerator TakeOutScrews()
     {
         var count = Math.Min(Screws, Math.Min(Obj.Length, Possions.Length));
@@ -48,7 +55,7 @@ public sealed class DrillWorking : Behaviour
         for (ID = 0; ID < count; ID++)
         {
             yield return transform.TweenLocalMove(Possions[ID], 0.5f).SetEase(Ease.Linear);
-            if (Obj[ID] is { } screw && screw) screw.transform.TweenRotate(ScrewTurn, 0.8f).SetEase(Ease.Linear);
+            if (Obj[ID] is { } screw && screw) Unscrew(screw.transform);
             if (ServiceSounds.ChildSource(4) is { } buzz) buzz.Play();
             Restart(gameObject, Rotation);
             yield return Wait(0.8f);
