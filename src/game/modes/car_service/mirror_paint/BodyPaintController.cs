@@ -102,7 +102,7 @@ public sealed class BodyPaintController : Behaviour
             UpdateProgressBar(p1);
             if (p1 >= RustPanAt)
             {
-                MoveBackground(RustPan.x, RustPan.y, RustPan.z, 2.5f);
+                EaseBackground(RustPan, 2.5f);
                 Erasebool2 = true;
             }
             if (p1 >= RustDoneAt && Erasebool2) StartCoroutine(HandleEraseComplete1());
@@ -113,7 +113,7 @@ public sealed class BodyPaintController : Behaviour
             UpdateProgressBar(p2);
             if (p2 >= PaintPanAt)
             {
-                MoveBackground(PaintPan.x, PaintPan.y, PaintPan.z, 1.5f);
+                EaseBackground(PaintPan, 1.5f);
                 Erasebool4 = true;
             }
             if (p2 >= PaintDoneAt && Erasebool4) StartCoroutine(HandleEraseComplete2());
@@ -126,6 +126,18 @@ public sealed class BodyPaintController : Behaviour
     {
         KillTween();
         if (backGround) backGroundTween = backGround!.transform.TweenLocalMove(new Vector3(x, y, z), duration).SetEase(Ease.Linear);
+    }
+
+    /// <summary>
+    /// The move started again every frame: each fresh move of <paramref name="duration"/> takes its first step
+    /// from where the view is, so the view closes in ever more slowly and never quite arrives.
+    /// </summary>
+    void EaseBackground(Vector3 target, float duration)
+    {
+        KillTween();
+        if (!backGround) return;
+        var t = backGround!.transform;
+        t.localPosition += (target - t.localPosition) * Mathf.Clamp01(Time.deltaTime / duration);
     }
 
     public void KillTween()

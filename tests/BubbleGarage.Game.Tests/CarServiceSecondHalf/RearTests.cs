@@ -1,0 +1,102 @@
+using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Plays;
+using BubbleGarage.Shell;
+using Xunit;
+
+namespace BubbleGarage.Game.Tests.CarServiceSecondHalf;
+
+public sealed class RearTests
+{
+    static (SecondHalfFixture rig, CarBackSceneController rear) Opened()
+    {
+        var rig = new SecondHalfFixture();
+        rig.OpenAt(1);
+        rig.WaitFor("CloseDoor");
+        rig.Driver.Tap("CloseDoor");
+        return (rig, CarBackSceneController.Instance!);
+    }
+
+    [Fact]
+    public void The_sixth_clump_brings_the_cobweb_brush_and_each_earlier_one_offers_the_next()
+    {
+        var (rig, rear) = Opened();
+        using var _ = rig;
+        var d = rig.Driver;
+        for (var i = 1; i <= 5; i++)
+        {
+            CarServiceSecondHalfPlay.TapWhenReady(rig, "Dust" + i);
+            Assert.True(d.Find("Dust" + (i + 1)).GetComponent<Collider2D>()!.enabled);
+            Assert.False(d.IsActive("CobwebBrush"));
+        }
+        CarServiceSecondHalfPlay.TapWhenReady(rig, "Dust6");
+        Assert.True(d.IsActive("CobwebBrush"));
+        Assert.Equal(6, rear.AllDustParticlesCount);
+        rig.WaitForStep(CarBackSceneController.ClumpsDone, 1);
+    }
+
+    [Fact]
+    public void The_bar_waits_for_the_cobwebs_and_the_blower_finishes_only_on_a_fully_blown_layer()
+    {
+        var (rig, rear) = Opened();
+        using var _ = rig;
+        var d = rig.Driver;
+        rig.Set(() => rear.eraseProgress!.currentProgress = 0.5f);
+        for (var i = 1; i <= 6; i++) CarServiceSecondHalfPlay.TapWhenReady(rig, "Dust" + i);
+        Assert.Equal(0, rear.InnerDustBar!.fillAmount);   // the dust layer's meter does not drive the bar yet
+
+        rig.WaitFor("WebCircle1", 8);
+        foreach (var web in new[] { 1, 3, 2 })
+        {
+            d.Drag("CobwebBrush", "Cobweb" + web, 1);
+            d.Advance(1.3f);
+            if (web != 2) Assert.False(rig.Chain.HasReached(CarBackSceneController.WebsDone));
+        }
+        Assert.Equal(1, rear.InnerDustBar.fillAmount);   // three cobwebs of 0.334: full, never more
+        rig.WaitForStep(CarBackSceneController.WebsDone, 4);
+
+        rig.Set(() => rear.eraseProgress!.currentProgress = 0.99f);
+        d.Advance(0.5f);
+        Assert.Equal(0.99f, rear.InnerDustBar.fillAmount, 3);
+        Assert.False(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
+        rig.Set(() => rear.eraseProgress!.currentProgress = 1);
+        d.Advance(1.1f);
+        Assert.True(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
+        Assert.True(d.IsActive("soupparent"));
+    }
+}
+
+/// <summary>The rear's drag: a tool always goes home to where it was first picked up.</summary>
+public sealed class BackSceneDragTests
+{
+    const string Scene = "BackDragTest";
+
+    static void Build()
+    {
+        ShellUi.Screen(ShellUi.SoftSky);
+        var tool = StationParts.Touchable("Tool", new GameObject("Stage").transform, "common/tool_brush", Vector2.zero);
+        BackSceneSPriteDragging.AddTo(tool, new ToolSetup { Clamp = Rect.MinMax(-3, -2, 3, 2), WorksOnlyWhileHeld = false });
+    }
+
+    [Fact]
+    public void A_tool_let_go_anywhere_returns_in_a_tenth_of_a_second_to_where_it_was_first_grabbed()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var d = rig.Driver;
+        var tool = d.Find("Tool").transform;
+
+        d.DragPath("Tool", [new Vector2(2, 1), new Vector2(9, 9)], 0.5f);   // beyond the clamp: it stops on its edge
+        Assert.NotEqual(Vector3.zero, tool.position);
+        d.Advance(0.1f);
+        Assert.Equal(Vector3.zero, tool.position);
+
+        tool.position = new Vector3(-2, -1, 0);   // a station moved it elsewhere
+        d.DragPath("Tool", [new Vector2(1, 1)], 0.3f);
+        d.Advance(0.1f);
+        Assert.Equal(Vector3.zero, tool.position);
+    }
+}
