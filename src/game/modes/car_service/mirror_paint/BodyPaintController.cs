@@ -180,7 +180,6 @@ public sealed class BodyPaintController : Behaviour
         }
         chosen = true;
         Settings.SetInt(StoredChoices.PaintingID, i);
-        Settings.Save();
         announce(PaintChosen);
         if (vehicle) vehicle!.vehicle?.Apply(StoredChoices.Read());
         if (spray)

@@ -138,10 +138,7 @@ public sealed class FinalSceneFinalLook : Behaviour
         announce(ShowStarted);
         var endsJob = _NotMainScene == MainScene.Yes;
         if (endsJob && Settings.HasKey(SavedMode))
-        {
             Settings.SetInt(SavedMode, FinalIndex);
-            Settings.Save();
-        }
         yield return Wait(1);
         Restart(Cars, Move);
         yield return Wait(0.8f);
@@ -157,10 +154,7 @@ public sealed class FinalSceneFinalLook : Behaviour
             Show(NextButtonReplay);
             IShellAds.Current?.LogEvent(EndEvent);
             if (latestMarkerIndex() > LastStageIndex)
-            {
                 Settings.DeleteKey(SavedMode);
-                Settings.Save();
-            }
         }
         ShowFinished = true;
         announce(ShowDone);

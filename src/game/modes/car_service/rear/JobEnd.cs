@@ -28,6 +28,5 @@ public static class JobEnd
     {
         Settings.DeleteKey(SavedMode);
         Settings.SetInt(FirstTime, 0);
-        Settings.Save();
     }
 }
