@@ -17,11 +17,16 @@ public sealed class SecondHalfPlayTests
         Settings.SetInt(CarServiceSecondHalfPlay.ResumeKey, 0);
         rig.OpenStations();
         CarServiceSecondHalfPlay.All(rig, colour: 2);
+        rig.Driver.Advance(4);   // the music plays; the chain stays on the final look until the child leaves
 
         Assert.Equal(2, Settings.GetInt(StoredChoices.PaintingID));
         Assert.False(Settings.HasKey(FinalSceneFinalLook.SavedMode));
         Assert.Contains(FinalSceneFinalLook.EndEvent, rig.Ads.Events);
         Assert.True(rig.Driver.IsActive("NextButtonReplay"));
+        Assert.Equal(MirrorPaintStations.FinalLook, rig.Chain.Current!.Name);
+        Assert.Equal(
+            [EngineBayStations.EngineBay, RearStations.Rear, MirrorPaintStations.Mirror, MirrorPaintStations.BodyPaint],
+            new[] { EngineBayStations.EngineBay, RearStations.Rear, MirrorPaintStations.Mirror, MirrorPaintStations.BodyPaint }.Where(rig.Chain.HasCompleted));
         Assert.Empty(Log.Problems.Where(p => p.Level == LogLevel.Error).Select(p => p.Message));
     }
 }

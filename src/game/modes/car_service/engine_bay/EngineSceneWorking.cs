@@ -103,6 +103,7 @@ public sealed class EngineSceneWorking : Behaviour
         ServiceSounds.Play(ServiceSounds.Open);
         Show(closedHood, false);
         announce(HoodOpen);
+        BarIn();
         StartCoroutine(After(1, () => Show(then)));
     }
 

@@ -3,7 +3,11 @@ using BubbleGarage.Stations;
 
 namespace BubbleGarage.Modes.CarService.MirrorPaint;
 
-/// <summary>The mirror, body paint and final look as stations of the job's chain.</summary>
+/// <summary>
+/// The mirror, body paint and final look as stations of the job's chain. The final look is never done for the
+/// chain: the job ends when the child leaves by its Next or replay button, so no resume point is written
+/// after the closing show has cleared it.
+/// </summary>
 public static class MirrorPaintStations
 {
     public const string Mirror = "Mirror", BodyPaint = "BodyPaint", FinalLook = "FinalLook";
@@ -12,6 +16,6 @@ public static class MirrorPaintStations
     [
         new(Mirror, () => mirror.Left) { Enter = mirror.Begin },
         new(BodyPaint, () => paint.Left) { Enter = paint.Begin },
-        new(FinalLook, () => look.ShowFinished) { Enter = look.Begin },
+        new(FinalLook, static () => false) { Enter = look.Begin },
     ];
 }
