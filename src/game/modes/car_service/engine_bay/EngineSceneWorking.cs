@@ -16,7 +16,7 @@ namespace BubbleGarage.Modes.CarService.EngineBay;
 /// </summary>
 public sealed class EngineSceneWorking : Behaviour
 {
-    public const float PanAt = 0.75f, BlownAt = 0.9f;
+    public const float PanAt = 0.75f, BlownAt = 0.9f, HoodLift = 20;
     public const int Clumps = 5;
     public static readonly Vector3 PanDown = new(0, -1.41f, 0), PanUp = new(0, 1.66f, 0), BlowerGone = new(-29.43f, -5.7f, 0),
         BrushAt = new(-0.26f, -10.87f, 0), SoapToolAt = new(0.14f, -11.63f, 0);
@@ -101,10 +101,18 @@ public sealed class EngineSceneWorking : Behaviour
     public void OpenHood(GameObject? closedHood, GameObject? then)
     {
         ServiceSounds.Play(ServiceSounds.Open);
-        Show(closedHood, false);
         announce(HoodOpen);
         BarIn();
+        StartCoroutine(HoodUp(closedHood));
         StartCoroutine(After(1, () => Show(then)));
+    }
+
+    /// <summary>The hood swings up out of the view, then is gone.</summary>
+    static IEnumerator HoodUp(GameObject? hood)
+    {
+        if (!hood) yield break;
+        yield return hood!.transform.TweenLocalMoveY(hood.transform.localPosition.y + HoodLift, 0.6f).SetEase(Ease.InBack);
+        hood.SetActive(false);
     }
 
     // ---- blowing ----
