@@ -1,7 +1,9 @@
 using BubbleGarage.Modes.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 using Xunit;
@@ -78,6 +80,35 @@ public sealed class BackSceneDragTests
         ShellUi.Screen(ShellUi.SoftSky);
         var tool = StationParts.Touchable("Tool", new GameObject("Stage").transform, "common/tool_brush", Vector2.zero);
         BackSceneSPriteDragging.AddTo(tool, new ToolSetup { Clamp = Rect.MinMax(-3, -2, 3, 2), WorksOnlyWhileHeld = false });
+        var station = StationParts.Station("Zoomed", null);
+        station.SetActive(true);
+        var inside = StationParts.Touchable("ToolInside", station.transform, "common/tool_brush", new Vector2(-6, -3));
+        BackSceneSPriteDragging.AddTo(inside, new ToolSetup { WorksOnlyWhileHeld = false });
+    }
+
+    [Fact]
+    public void A_tool_inside_a_zoomed_station_stays_under_the_finger()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var tool = rig.Driver.Find("ToolInside").transform;
+        var start = tool.position;
+        var finger = HitAreas.ScreenRect(tool.gameObject).center;
+        var to = finger + new Vector2(200, 120);
+        rig.Driver.Press(finger);
+        rig.Frame();
+        for (var f = 1; f <= 20; f++)
+        {
+            rig.Driver.MoveTo(Vector2.Lerp(finger, to, f / 20f));
+            rig.Frame();
+        }
+        var moved = tool.position - start;
+        var fingerMoved = Camera.main!.ScreenToWorldPoint(new Vector3(to.x, to.y, 0)) - Camera.main.ScreenToWorldPoint(new Vector3(finger.x, finger.y, 0));
+        Assert.Equal(fingerMoved.x, moved.x, 1);
+        Assert.Equal(fingerMoved.y, moved.y, 1);
+        rig.Driver.Release(to);
+        rig.Frame();
     }
 
     [Fact]
