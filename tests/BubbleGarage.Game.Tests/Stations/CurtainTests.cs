@@ -47,4 +47,24 @@ public sealed class CurtainTests
         curtain.StartCoroutine(curtain.Cover(() => swapped = true));
         Assert.True(swapped);
     }
+
+    sealed class Station : Behaviour { }
+
+    [Fact]
+    public void A_swap_that_hides_the_station_that_asked_for_the_curtain_still_lets_the_curtain_open()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var black = new GameObject("BlackScreen", new RectTransform());
+        black.transform.SetParent(canvas.transform, false);
+        var curtain = canvas.AddComponent<Curtain>();
+        curtain.black = black.AddComponent<Image>();
+        black.SetActive(false);
+        var station = new GameObject("Station").AddComponent<Station>();
+        host.Frame();
+        station.StartCoroutine(curtain.Cover(() => station.gameObject.SetActive(false)));
+        host.Advance(2);
+        Assert.False(curtain.IsShowing);
+    }
 }
