@@ -25,6 +25,7 @@ public static class FrameTimeSummary
     public static string DescribeScenes(RaylibRunResult run)
     {
         var text = new StringBuilder(Describe("all scenes", run));
+        text.Append(SlowestAfterFirst(run));
         var skip = Skipped(run.FrameMilliseconds.Count);
         var count = Math.Min(run.FrameScenes.Count, run.FrameMilliseconds.Count);
         foreach (var scene in run.FrameScenes.Take(count).Distinct())
@@ -47,6 +48,18 @@ public static class FrameTimeSummary
     }
 
     static int Skipped(int count) => Math.Min(WarmUpFrames, count / 2);
+
+    /// <summary>The slowest frame but the first, warm-up included: the one a child would see stall.</summary>
+    static string SlowestAfterFirst(RaylibRunResult run)
+    {
+        var ms = run.FrameMilliseconds;
+        if (ms.Count < 2) return "";
+        var worst = 1;
+        for (var i = 2; i < ms.Count; i++) if (ms[i] > ms[worst]) worst = i;
+        var scene = worst < run.FrameScenes.Count ? $" in {run.FrameScenes[worst]}" : "";
+        var parts = string.Join(", ", Parts.Skip(1).Where(p => worst < p.times(run).Count).Select(p => FormattableString.Invariant($"{p.name} {p.times(run)[worst]:0.00}")));
+        return FormattableString.Invariant($"; slowest frame after the first {ms[worst]:0.00} ms (frame {worst}{scene}: {parts}), first {ms[0]:0.00} ms");
+    }
 
     static string Line(double[] ms)
     {

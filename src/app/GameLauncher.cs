@@ -69,7 +69,7 @@ public sealed class GameLauncher
                 host.Advance(HeadlessSecondsWithoutScript);
                 script = "";
             }
-            report = new ScriptRunner(host).Run(script);
+            report = new ScriptRunner(host, OpenScene).Run(script);
             around.RunEnded();
         }
         ScriptRunner.AddErrorsOutsideTheRun(report, around.AtStartUp, around.AtShutdown);
@@ -85,17 +85,18 @@ public sealed class GameLauncher
         var engine = new Engine(options);
         try
         {
-            if (!OpenFirstScene(engine)) return ExitCodes.BadOptions;
+            if (PrepareFirstScene(engine) is not { } first) return ExitCodes.BadOptions;
             var host = new RaylibHost(new RaylibHostOptions
             {
                 Unthrottled = line.Measure, RecordFrameTimes = line.Measure, AfterFirstFrame = WarmCode,
+                BuildFirstScene = () => OpenScene(engine, first),
             });
             engine.Services.Rumble = host.Rumble;
             using (var window = host.Open(engine))
             {
                 if (window == null) return ExitCodes.Failed;   // the host logged why, in one line
                 around.RunBegins();
-                report = new ScriptRunner(window).Run(script);
+                report = new ScriptRunner(window, OpenScene).Run(script);
                 measured = window.Result;
                 around.RunEnded();
             }
@@ -126,7 +127,7 @@ public sealed class GameLauncher
         var engine = new Engine(options);
         try
         {
-            if (!OpenFirstScene(engine)) return ExitCodes.BadOptions;
+            if (PrepareFirstScene(engine) is not { } first) return ExitCodes.BadOptions;
             var measuring = line.MeasureFrames != null;
             var host = new RaylibHost(new RaylibHostOptions
             {
@@ -136,6 +137,7 @@ public sealed class GameLauncher
                 Unthrottled = measuring,
                 RecordFrameTimes = measuring,
                 AfterFirstFrame = WarmCode,
+                BuildFirstScene = () => OpenScene(engine, first),
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
@@ -160,6 +162,14 @@ public sealed class GameLauncher
 
     bool OpenFirstScene(Engine engine)
     {
+        if (PrepareFirstScene(engine) is not { } first) return false;
+        OpenScene(engine, first);
+        return true;
+    }
+
+    /// <summary>Everything but building the first scene: the stand-ins and the scene list; the scene's name, or null when it is unknown.</summary>
+    string? PrepareFirstScene(Engine engine)
+    {
         // The mobile SDKs' stand-ins: ads as the command line asks, consent always.
         SimulatedAds.Install(engine, line.Ads switch
         {
@@ -171,13 +181,15 @@ public sealed class GameLauncher
         SimulatedConsent.Install(engine);
         GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
-        if (!engine.Scenes.Contains(first))
-        {
-            Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
-            return false;
-        }
-        if (GameScenes.IsDemo(first)) engine.LoadSceneNow(first);
-        else BubbleGarage.Scenes.GameScenes.OpenNow(engine, first);
-        return true;
+        if (engine.Scenes.Contains(first)) return first;
+        Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
+        return null;
+    }
+
+    /// <summary>Opens a scene the way <c>--scene</c> does; a script's <c>load_scene</c> goes the same way.</summary>
+    static void OpenScene(Engine engine, string scene)
+    {
+        if (GameScenes.IsDemo(scene)) engine.LoadSceneNow(scene);
+        else BubbleGarage.Scenes.GameScenes.OpenNow(engine, scene);
     }
 }

@@ -22,22 +22,23 @@ public static class GameScenes
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
     }
 
-    /// <summary>What the first scene leaves running for every later one: the sound manager and the ad manager.</summary>
+    /// <summary>What the first scene leaves running for every later one: the sound manager, the ad manager and the back key.</summary>
     public static void BuildSurvivors()
     {
-        SoundManagerBuilder.Create(AudioLibrary.Load);   // a later one goes
-        Ads.AdsManagerBuilder.Create(Ads.AdsType.TestAds);   // asks for consent before loading ads
+        CreateSoundManager();
+        CreateAdsManager();
+        BackKey.Create();   // a later one goes
     }
 
     /// <summary>
-    /// Opens a scene now. A start anywhere but the first scene builds the first scene's survivors before it, so
-    /// a level opened directly plays (sounds, analytics events) as it does after the splash.
+    /// Opens a scene now, as <c>--scene</c> and a script's <c>load_scene</c> do. A start anywhere but the first
+    /// scene first builds whichever of the first scene's survivors is missing, so a level opened directly plays
+    /// (sounds, analytics events) as it does after the splash.
     /// </summary>
     public static void OpenNow(Engine engine, string scene)
     {
-        if (scene != First)
+        if (scene != First && BuildMissingSurvivors())
         {
-            BuildSurvivors();
             // Two frames without game time: the managers start, mark themselves to survive, and the ad manager's
             // analytics switch (posted to the next frame) is on before the scene's own start logs its event.
             engine.Step(0);
@@ -45,4 +46,18 @@ public static class GameScenes
         }
         engine.LoadSceneNow(scene);
     }
+
+    /// <summary>Builds the survivors not already running; false when both were.</summary>
+    static bool BuildMissingSurvivors()
+    {
+        var built = false;
+        if (!SoundManager.Instance) { CreateSoundManager(); built = true; }
+        if (!Ads.AdsManager.instance) { CreateAdsManager(); built = true; }
+        if (!BackKey.Running) BackKey.Create();   // needs no frame to start
+        return built;
+    }
+
+    static void CreateSoundManager() => SoundManagerBuilder.Create(AudioLibrary.Load);   // a later one goes
+
+    static void CreateAdsManager() => Ads.AdsManagerBuilder.Create(Ads.AdsType.TestAds);   // asks for consent before loading ads
 }

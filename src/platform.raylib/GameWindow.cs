@@ -29,16 +29,17 @@ internal sealed class GameWindow : IDisposable
     int warmedScene;
     float warmedDensity;
     bool disposed;
+    bool wholeFrameShown;
 
-    GameWindow(Engine engine, RaylibHostOptions options)
+    GameWindow(Engine engine, RaylibHostOptions options, Task<FontAtlas?> font)
     {
         this.engine = engine;
         this.options = options;
         inject = e => engine.Input.Inject(e);
-        drawer = new RaylibDrawer(engine.Options.AssetsDirectory);
+        drawer = new RaylibDrawer(engine.Options.AssetsDirectory, font);
         audio = new RaylibAudioOutput(engine.Audio);
         audio.Open();
-        prefetch = textures => SceneTextures.WarmAsync(textures, uploadDensity > 0 ? uploadDensity : warmedDensity);
+        prefetch = textures => Ahead(textures, uploadDensity > 0 ? uploadDensity : warmedDensity);
         SceneTextures.PrefetchRequested += prefetch;
     }
 
@@ -68,12 +69,21 @@ internal sealed class GameWindow : IDisposable
         if (options.Resizable) flags |= Raylib_cs.ConfigFlags.ResizableWindow;
         if (options.Vsync && !options.Unthrottled) flags |= Raylib_cs.ConfigFlags.VSyncHint;
         if (options.Msaa) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
-        // The first scene's art rasterises on workers while the window and the GL context come up.
+        // The first scene is built and its art rasterised on workers, and the font's glyphs drawn, while the
+        // window and the GL context come up.
         var expected = Letterbox.Fit(Math.Max(64, options.Width), Math.Max(36, options.Height)).Density;
-        _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), expected);
+        var building = Task.Run(() =>
+        {
+            options.BuildFirstScene?.Invoke();
+            _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), expected);
+        });
+        var font = TextDrawer.PrepareAsync(engine.Options.AssetsDirectory);
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(Math.Max(64, options.Width), Math.Max(36, options.Height), options.Title);
+        // Whole before anything else touches the engine, even when the window failed and the caller shuts it down.
+        try { building.Wait(); }
+        catch (AggregateException e) { Log.Exception(e.GetBaseException(), "building the first scene"); }
         if (!RL.IsWindowReady())
         {
             Log.Error("the window could not be opened");
@@ -82,7 +92,9 @@ internal sealed class GameWindow : IDisposable
         RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
         RL.SetWindowMinSize(320, 180);
         if (options.StartFullscreen) RL.ToggleBorderlessWindowed();
-        return new GameWindow(engine, options) { warmedScene = engine.ActiveScene.handle, warmedDensity = expected };
+        var window = new GameWindow(engine, options, font) { warmedScene = engine.ActiveScene.handle, warmedDensity = expected };
+        window.drawer.Prefetch(SceneTextures.Collect(engine), expected);
+        return window;
     }
 
     /// <summary>The player closed the window (updated as each frame ends).</summary>
@@ -97,9 +109,11 @@ internal sealed class GameWindow : IDisposable
     {
         var frameStart = clock.Elapsed.TotalMilliseconds;
         var vp = Prepare(fps);
-        if (readInput) ReadPointers(vp);
-        var audioStart = clock.Elapsed.TotalMilliseconds;
-        audio.Pump();
+        if (readInput)
+        {
+            ReadPointers(vp);
+            if (RL.IsKeyPressed(Key.Escape)) engine.Input.InjectKey(KeyCode.Escape);
+        }
 
         var updateStart = clock.Elapsed.TotalMilliseconds;
         engine.Step(dt);
@@ -112,14 +126,17 @@ internal sealed class GameWindow : IDisposable
         if (options.RecordFrameTimes)
         {
             Raylib_cs.Rlgl.DrawRenderBatchActive();
-            AudioTimes.Add(updateStart - audioStart);
+            AudioTimes.Add(engine.Audio.lastTickMilliseconds);
             UpdateTimes.Add(drawStart - updateStart);
             DrawTimes.Add(clock.Elapsed.TotalMilliseconds - drawStart);
         }
-        var saved = shotDue && ScreenshotWriter.Save(shotPath!, vp);
+        var shootNow = shotDue && !drawer.LastFrameMissedArt;
+        var saved = shootNow && ScreenshotWriter.Save(shotPath!, vp);
         var presentStart = clock.Elapsed.TotalMilliseconds;
         RL.EndDrawing();
+        if (shotDue && !shootNow) saved = Capture(shotPath!);
         if (Frames++ == 0) FirstFrameShown();
+        if (!wholeFrameShown && !drawer.LastFrameMissedArt) WholeFrameShown();
         if (options.RecordFrameTimes)
         {
             var end = clock.Elapsed.TotalMilliseconds;
@@ -130,25 +147,50 @@ internal sealed class GameWindow : IDisposable
         return saved;
     }
 
+    static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    // The first frames may lack art still being rasterised; the one that has it all is the start a child sees.
+    void WholeFrameShown()
+    {
+        wholeFrameShown = true;
+        Log.Info($"first frame with all its art shown {SinceProcessStart:0} ms after the process started (frame {Frames - 1})");
+    }
+
     void FirstFrameShown()
     {
         // Start-up time is one of our targets; one line a run keeps it visible.
-        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-        Log.Info($"first frame shown {since.TotalMilliseconds:0} ms after the process started");
+        Log.Info($"first frame shown {SinceProcessStart:0} ms after the process started");
         try { options.AfterFirstFrame?.Invoke(); }
         catch (Exception e) { Log.Exception(e, "start-up work after the first frame"); }
     }
 
-    /// <summary>Draws the current state again without stepping the game and saves it; kept out of the frame records.</summary>
+    /// <summary>
+    /// Draws the current state again without stepping the game and saves it, once all its art is on screen (a
+    /// picture still rasterising would be missing from the shot); kept out of the frame records.
+    /// </summary>
     public bool Capture(string path)
     {
-        var vp = Prepare(0);
-        RL.BeginDrawing();
-        Draw(engine.BuildDrawList(), vp);
-        var saved = ScreenshotWriter.Save(path, vp);
-        RL.EndDrawing();
-        return saved;
+        var waited = Stopwatch.StartNew();
+        while (true)
+        {
+            var vp = Prepare(0);
+            RL.BeginDrawing();
+            Draw(engine.BuildDrawList(), vp);
+            var complete = !drawer.LastFrameMissedArt || waited.Elapsed > CaptureArtWait;
+            if (!complete)
+            {
+                RL.EndDrawing();
+                Thread.Sleep(5);
+                continue;
+            }
+            if (drawer.LastFrameMissedArt) Log.Warn($"some art was still not ready after {CaptureArtWait.TotalSeconds:0} s; the screenshot {path} lacks it");
+            var saved = ScreenshotWriter.Save(path, vp);
+            RL.EndDrawing();
+            return saved;
+        }
     }
+
+    static readonly TimeSpan CaptureArtWait = TimeSpan.FromSeconds(20);
 
     /// <summary>What every drawn frame needs first: pacing, the letterboxed layout, art for a new scene, focus.</summary>
     Viewport Prepare(int fps)
@@ -171,7 +213,7 @@ internal sealed class GameWindow : IDisposable
         {
             warmedScene = engine.ActiveScene.handle;
             warmedDensity = uploadDensity;
-            _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), uploadDensity);
+            Ahead(SceneTextures.Collect(engine), uploadDensity);
         }
 
         var nowFocused = RL.IsWindowFocused();
@@ -179,6 +221,13 @@ internal sealed class GameWindow : IDisposable
         else if (!focused && nowFocused) audio.Resume();
         focused = nowFocused;
         return vp;
+    }
+
+    /// <summary>Art a scene will show: rasterised on workers now, uploaded in the spare time of the next frames.</summary>
+    void Ahead(IReadOnlyList<Texture> textures, float density)
+    {
+        _ = SceneTextures.WarmAsync(textures, density);
+        drawer.Prefetch(textures, density);
     }
 
     void Draw(DrawList list, Viewport vp)

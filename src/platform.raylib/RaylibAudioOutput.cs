@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using BubbleGarage.Platform.Audio;
 using BubbleGarage.Platform.Core;
 using RL = Raylib_cs.Raylib;
@@ -5,15 +8,20 @@ using RL = Raylib_cs.Raylib;
 namespace BubbleGarage.Platform.Raylib;
 
 /// <summary>
-/// Feeds the engine's mixer to the sound card through a Raylib audio stream (32-bit float stereo), topped up
-/// from the main thread every frame. Without a device the game runs silent.
+/// Plays the engine's mixer on the sound card: a Raylib audio stream at the device's own rate (so nothing
+/// converts on the way) whose device thread asks the mixer for sound through a callback. The main thread only
+/// publishes voices (the mixer's tick). Without a device the game runs silent.
 /// </summary>
-public sealed class RaylibAudioOutput : IDisposable
+public sealed unsafe class RaylibAudioOutput : IDisposable
 {
-    public const int FramesPerBuffer = 2048;
+    public const int FramesPerBuffer = 1024;
+
+    // Raylib runs one device per process, and its callback carries no user pointer.
+    static RaylibAudioOutput? live;
 
     readonly AudioMixer mixer;
-    readonly float[] buffer = new float[FramesPerBuffer * 2];
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    DevicePacer? pacer;
     Raylib_cs.AudioStream stream;
     bool deviceOpen;
     bool paused;
@@ -22,6 +30,9 @@ public sealed class RaylibAudioOutput : IDisposable
 
     /// <summary>True while sound reaches a device.</summary>
     public bool IsActive => stream.Buffer != IntPtr.Zero;
+
+    /// <summary>The device's sample rate, once open.</summary>
+    public int Rate { get; private set; }
 
     public void Open()
     {
@@ -32,29 +43,57 @@ public sealed class RaylibAudioOutput : IDisposable
             Log.Warn("no audio device; the game runs silent");
             return;
         }
+        Rate = DeviceRate();
         RL.SetAudioStreamBufferSizeDefault(FramesPerBuffer);
-        stream = RL.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
+        stream = RL.LoadAudioStream((uint)Rate, 32, 2);
         if (!RL.IsAudioStreamValid(stream))
         {
             Log.Error("the audio stream could not be opened; the game runs silent");
             stream = default;
             return;
         }
-        // Only now does the mixer render samples; headless it just advances positions.
-        mixer.AttachOutput();
+        pacer = new DevicePacer(Rate, () => clock.Elapsed.TotalSeconds);
+        mixer.AttachOutput(Rate);
+        live = this;
+        RL.SetAudioStreamCallback(stream, &Fill);
         RL.PlayAudioStream(stream);
     }
 
-    /// <summary>Refills the stream's free buffers with freshly mixed sound.</summary>
-    public unsafe void Pump()
+    /// <summary>
+    /// The rate the device runs at: Raylib converts a sound to the device's format when it loads one, so a
+    /// one-frame sound tells. A stream at any other rate would be resampled on the device thread all the time.
+    /// </summary>
+    static int DeviceRate()
     {
-        if (!IsActive || paused) return;
-        for (var guard = 0; guard < 2 && RL.IsAudioStreamProcessed(stream); guard++)
+        var frame = stackalloc float[2];
+        var wave = new Raylib_cs.Wave { SampleCount = 1, SampleRate = AudioMixer.SampleRate, SampleSize = 32, Channels = 2, Data = frame };
+        var probe = RL.LoadSoundFromWave(wave);
+        var rate = (int)probe.Stream.SampleRate;
+        RL.UnloadSound(probe);
+        if (rate is >= 8000 and <= 384000) return rate;
+        Log.Warn($"the audio device reports {rate} frames a second; mixing at {AudioMixer.SampleRate}");
+        return AudioMixer.SampleRate;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* buffer, uint frames)
+    {
+        var samples = new Span<float>(buffer, (int)frames * 2);
+        if (live is { } output) output.Render(samples, (int)frames);
+        else samples.Clear();
+    }
+
+    /// <summary>On the device's thread: mixes the next frames, then holds a device that runs ahead of time.</summary>
+    void Render(Span<float> samples, int frames)
+    {
+        try { mixer.Mix(samples); }
+        catch (Exception e)
         {
-            try { mixer.Mix(buffer); }
-            catch (Exception e) { Log.Exception(e, "mixing audio"); Array.Clear(buffer); }
-            fixed (float* p = buffer) RL.UpdateAudioStream(stream, p, FramesPerBuffer);
+            samples.Clear();
+            Log.ErrorOnce("audio-mix:" + e.GetType().Name, $"mixing audio failed; silence instead: {e}");
         }
+        var wait = pacer?.Delivered(frames) ?? TimeSpan.Zero;
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
     }
 
     public void Pause()
@@ -75,6 +114,8 @@ public sealed class RaylibAudioOutput : IDisposable
 
     public void Dispose()
     {
+        if (IsActive) RL.StopAudioStream(stream);
+        live = null;
         mixer.DetachOutput();
         if (IsActive) RL.UnloadAudioStream(stream);
         stream = default;

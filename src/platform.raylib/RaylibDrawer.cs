@@ -32,13 +32,22 @@ public sealed class RaylibDrawer : IDisposable
     RenderState? current;
     uint boundScratch;
 
-    public RaylibDrawer(string assetsDirectory)
+    /// <param name="font">The game font rasterised ahead (<see cref="TextDrawer.PrepareAsync"/>), if started.</param>
+    public RaylibDrawer(string assetsDirectory, Task<FontAtlas?>? font = null)
     {
         maskShader = new MaskShader();
-        text = new TextDrawer(assetsDirectory);
+        text = new TextDrawer(assetsDirectory, font);
     }
 
     public TextureCache Textures { get; } = new();
+
+    long skippedBefore;
+
+    /// <summary>Whether the last frame left out art that was not ready yet (a screenshot then waits for it).</summary>
+    public bool LastFrameMissedArt => Textures.SkippedDraws != skippedBefore;
+
+    /// <summary>Art a scene will show soon, uploaded in the spare time of the coming frames (<see cref="TextureCache.Prefetch"/>).</summary>
+    public void Prefetch(IEnumerable<Texture> textures, float density) => Textures.Prefetch(textures, density, frame);
     public bool MaskShaderReady => maskShader.IsReady;
     public bool UsesGameFont => text.UsesGameFont;
 
@@ -46,6 +55,7 @@ public sealed class RaylibDrawer : IDisposable
     public void Draw(DrawList list, Viewport viewport, int windowHeight, float textureDensity)
     {
         frame++;
+        skippedBefore = Textures.SkippedDraws;
         vp = viewport;
         fbBottom = viewport.FramebufferBottom(windowHeight);
         sx = list.ScreenWidth > 0 ? (float)viewport.Width / list.ScreenWidth : 1;
@@ -158,6 +168,7 @@ public sealed class RaylibDrawer : IDisposable
         var verts = all.Slice(c.VertexStart, count);
         var onScreen = c.Texture is { } t ? ZoomDensity.OnScreen(verts, sx, sy, t.Width, t.Height) : 0;
         var texture = Textures.Resolve(c.Texture, density, frame, onScreen);
+        if (texture == 0) return;   // art still on its way: nothing this frame rather than a wait
         Rlgl.SetTexture(texture);
         var reMask = !toLayer && masked;
         if (reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);

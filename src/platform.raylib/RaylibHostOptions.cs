@@ -39,6 +39,12 @@ public sealed record RaylibHostOptions
     /// </summary>
     public bool ReadTouches { get; init; }
 
+    /// <summary>
+    /// Builds the first scene on a worker while the window and its GL context come up, which costs the main
+    /// thread nothing; nothing else touches the engine meanwhile, and the first frame waits for it.
+    /// </summary>
+    public Action? BuildFirstScene { get; init; }
+
     /// <summary>Runs once the first frame is on screen: start-up work that must not delay it.</summary>
     public Action? AfterFirstFrame { get; init; }
 

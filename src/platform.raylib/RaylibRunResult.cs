@@ -23,7 +23,10 @@ public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSave
     /// </summary>
     public IReadOnlyList<double> PresentMilliseconds { get; init; } = Array.Empty<double>();
 
-    /// <summary>Refilling the sound device's buffers with mixed sound, when recorded.</summary>
+    /// <summary>
+    /// The main thread's sound work in each recorded frame (advancing the voices and handing them to the device's
+    /// thread, which mixes), part of <see cref="UpdateMilliseconds"/>.
+    /// </summary>
     public IReadOnlyList<double> AudioMilliseconds { get; init; } = Array.Empty<double>();
 
     /// <summary>The active scene of each recorded frame, alongside <see cref="FrameMilliseconds"/>.</summary>

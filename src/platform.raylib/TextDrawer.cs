@@ -16,36 +16,43 @@ public sealed class TextDrawer : IDisposable
     Raylib_cs.Font font;
     readonly bool owned;
 
-    public TextDrawer(string assetsDirectory)
+    /// <param name="prepared">The font's atlas rasterised ahead (<see cref="PrepareAsync"/>); loaded here when null.</param>
+    public TextDrawer(string assetsDirectory, Task<FontAtlas?>? prepared = null)
     {
-        var path = Path.Combine(assetsDirectory, FontFile);
-        if (File.Exists(path))
-        {
-            font = RL.LoadFontEx(path, LoadSize, Codepoints(), Codepoints().Length);
-            owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
-        }
+        var path = FontPath(assetsDirectory);
+        font = FontAtlas.Take(prepared, path, LoadSize, Codepoints());
+        owned = font.Texture.Id != 0 && font.GlyphCount > 0 && font.Texture.Id != RL.GetFontDefault().Texture.Id;
         if (!owned)
         {
             Log.Error($"font {path} is missing or unreadable; text uses Raylib's built-in font");
             font = RL.GetFontDefault();
             return;
         }
-        RL.GenTextureMipmaps(ref font.Texture);
+        if (font.Texture.Mipmaps <= 1) RL.GenTextureMipmaps(ref font.Texture);
         RL.SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Trilinear);
     }
 
     public bool UsesGameFont => owned;
 
+    /// <summary>Starts rasterising the game font on a worker; needs no window, so it runs while one opens.</summary>
+    public static Task<FontAtlas?> PrepareAsync(string assetsDirectory) => FontAtlas.PrepareAsync(FontPath(assetsDirectory), LoadSize, Codepoints());
+
+    static string FontPath(string assetsDirectory) => Path.Combine(assetsDirectory, FontFile);
+
     static int[]? codepoints;
+    static readonly object CodepointsGate = new();
 
     /// <summary>Printable ASCII and Latin-1, enough for the game's names and numbers in European languages.</summary>
     static int[] Codepoints()
     {
-        if (codepoints != null) return codepoints;
-        var list = new List<int>();
-        for (var c = 32; c < 127; c++) list.Add(c);
-        for (var c = 160; c < 256; c++) list.Add(c);
-        return codepoints = list.ToArray();
+        lock (CodepointsGate)
+        {
+            if (codepoints != null) return codepoints;
+            var list = new List<int>();
+            for (var c = 32; c < 127; c++) list.Add(c);
+            for (var c = 160; c < 256; c++) list.Add(c);
+            return codepoints = list.ToArray();
+        }
     }
 
     float Spacing(float size) => owned ? 0 : size / 10;

@@ -11,6 +11,10 @@ namespace BubbleGarage.Platform.Raylib;
 /// textures and of textures no frame has used for a while. Vector art drawn enlarged is rasterised again, on a
 /// worker, at a density that keeps it sharp (<see cref="ZoomDensity"/>), and uploaded a band a frame
 /// (<see cref="BandedUpload"/>); until it is whole the current copy is drawn.
+/// No frame waits for vector art: a picture not yet rasterised is drawn as nothing (or at the density it
+/// already has) while a worker rasterises it, first uploads share a budget per frame, and art named ahead
+/// (<see cref="Prefetch"/>: a loading bar's next scene, a scene's hidden stations) is uploaded in the spare
+/// budget of the frames before it is needed.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -28,10 +32,22 @@ public sealed class TextureCache : IDisposable
         public Task<RgbaImage>? Pending;
         public float PendingDensity;
         public BandedUpload? Incoming;
+        public Task? Rasterising;      // vector art without a GPU copy yet
+        public float RasterisingDensity;
+        public int KeepUntilFrame;     // named ahead: not freed for being unused before then
     }
+
+    /// <summary>About two milliseconds of first uploads a frame on software GL; one upload always goes.</summary>
+    public const int UploadBytesPerFrame = 6 * 1024 * 1024;
+
+    /// <summary>How long art named ahead stays on the GPU unused (a loading bar, a station not yet shown).</summary>
+    public const int PrefetchKeepFrames = 60 * 60;
 
     readonly Dictionary<int, Entry> entries = new();
     readonly List<int> stale = new();
+    readonly List<Entry> ahead = new();
+    int budgetFrame = -1;
+    long budgetLeft;
     byte[] rows = new byte[64 * 1024];
 
     /// <summary>Frames a copy may stay unused before it is freed.</summary>
@@ -44,20 +60,21 @@ public sealed class TextureCache : IDisposable
     /// <summary>Copies swapped in because art was drawn enlarged or small again.</summary>
     public long ZoomUploads { get; private set; }
 
+    /// <summary>Draws of vector art skipped because its pixels were not ready (rasterising, or over the frame's upload budget).</summary>
+    public long SkippedDraws { get; private set; }
+
     /// <summary>
-    /// The GL id to sample for a texture this frame; the default white texture for null or on failure.
+    /// The GL id to sample for a texture this frame; the default white texture for null or on failure, and 0
+    /// (draw nothing) for vector art whose pixels are not on the GPU yet.
     /// <paramref name="onScreen"/> is how many window pixels one picture pixel covers in this draw (0: unknown).
     /// </summary>
     public uint Resolve(Texture? texture, float density, int frame, float onScreen = 0)
     {
         if (texture == null || texture.IsReleased) return Raylib_cs.Rlgl.GetTextureIdDefault();
+        if (texture is Texture2D { IsReadable: false } art) return ResolveArt(art, density, frame, onScreen);
         if (!entries.TryGetValue(texture.Id, out var e))
         {
-            e = new Entry
-            {
-                Source = texture, Version = texture.Version, Density = density, WindowDensity = density,
-                Zoom = texture is Texture2D { IsReadable: false } ? new ZoomDensity() : null,
-            };
+            e = new Entry { Source = texture, Version = texture.Version, Density = density, WindowDensity = density };
             entries.Add(texture.Id, e);
             texture.TryTakeDirtyRect(out _, out _, out _, out _);   // the full upload covers it
             UploadFull(e);
@@ -66,22 +83,99 @@ public sealed class TextureCache : IDisposable
         {
             var densityChanged = e.WindowDensity != density;
             e.Version = texture.Version;
-            if (densityChanged)
-            {
-                e.WindowDensity = e.Density = density;
-                if (e.Zoom != null) e.Zoom = new ZoomDensity();
-                DropIncoming(e);
-            }
+            if (densityChanged) e.WindowDensity = e.Density = density;
             var partial = texture.TryTakeDirtyRect(out var x, out var y, out var w, out var h);
             if (!densityChanged && partial && e.Gpu.Id != 0) UploadPart(e, x, y, w, h);
             else UploadFull(e);
         }
         e.LastUsedFrame = frame;
-        if (onScreen > e.OnScreen) e.OnScreen = onScreen;
         return e.Gpu.Id != 0 ? e.Gpu.Id : Raylib_cs.Rlgl.GetTextureIdDefault();
     }
 
-    unsafe void UploadFull(Entry e)
+    uint ResolveArt(Texture2D art, float density, int frame, float onScreen)
+    {
+        var e = ArtEntry(art, density);
+        if (e.WindowDensity != density)
+        {
+            // A new window size: the copy it has stays on screen while the zoom follower brings the new density.
+            e.WindowDensity = density;
+            e.Zoom = new ZoomDensity();
+            DropIncoming(e);
+        }
+        e.LastUsedFrame = frame;
+        if (onScreen > e.OnScreen) e.OnScreen = onScreen;
+        if (e.Gpu.Id == 0 && !e.Failed) TryFirstUpload(e, frame);
+        if (e.Gpu.Id != 0) return e.Gpu.Id;
+        if (e.Failed) return Raylib_cs.Rlgl.GetTextureIdDefault();
+        SkippedDraws++;
+        return 0;
+    }
+
+    Entry ArtEntry(Texture2D art, float density)
+    {
+        if (!entries.TryGetValue(art.Id, out var e))
+        {
+            e = new Entry { Source = art, Version = art.Version, Density = density, WindowDensity = density, Zoom = new ZoomDensity() };
+            entries.Add(art.Id, e);
+        }
+        return e;
+    }
+
+    /// <summary>
+    /// Art a scene will show soon: rasterised on workers and uploaded in the spare budget of the coming frames,
+    /// and kept a while though nothing draws it yet. Pictures with CPU pixels need nothing ahead.
+    /// </summary>
+    public void Prefetch(IEnumerable<Texture> textures, float density, int frame)
+    {
+        foreach (var t in textures)
+        {
+            if (t is not Texture2D { IsReadable: false } art || art.IsReleased) continue;
+            var e = ArtEntry(art, density);
+            e.KeepUntilFrame = Math.Max(e.KeepUntilFrame, frame + PrefetchKeepFrames);
+            if (e.Gpu.Id != 0 || e.Failed) continue;
+            if (!art.TryGetReadyImage(e.WindowDensity, out _)) StartRasterising(e);
+            if (!ahead.Contains(e)) ahead.Add(e);
+        }
+    }
+
+    /// <summary>Uploads the art's pixels if they are ready and the frame's budget allows; otherwise has them rasterised.</summary>
+    bool TryFirstUpload(Entry e, int frame)
+    {
+        var art = (Texture2D)e.Source;
+        if (!art.TryGetReadyImage(e.WindowDensity, out var image))
+        {
+            StartRasterising(e);
+            return false;
+        }
+        if (frame != budgetFrame) { budgetFrame = frame; budgetLeft = UploadBytesPerFrame; }
+        if (budgetLeft <= 0) return false;
+        budgetLeft -= (long)image.Width * image.Height * 4;
+        e.Density = e.WindowDensity;
+        UploadFull(e, image);
+        return true;
+    }
+
+    void StartRasterising(Entry e)
+    {
+        if (e.Rasterising is { } running)
+        {
+            if (!running.IsCompleted && e.RasterisingDensity == e.WindowDensity) return;
+            if (running.IsFaulted)
+            {
+                Log.Exception(running.Exception!.GetBaseException(), $"rasterising {e.Source}");
+                e.Failed = true;
+                e.Rasterising = null;
+                return;
+            }
+            if (running.IsCompleted && e.RasterisingDensity == e.WindowDensity) return;   // ready: the next upload takes it
+        }
+        var source = e.Source;
+        var density = e.WindowDensity;
+        e.RasterisingDensity = density;
+        e.Rasterising = Task.Run(() => source.GetImage(density));
+    }
+
+    void UploadFull(Entry e)
     {
         RgbaImage image;
         try { image = e.Source.GetImage(e.Density); }
@@ -91,6 +185,11 @@ public sealed class TextureCache : IDisposable
             e.Failed = true;
             return;
         }
+        UploadFull(e, image);
+    }
+
+    unsafe void UploadFull(Entry e, RgbaImage image)
+    {
         e.Failed = false;
         FullUploads++;
         fixed (byte* p = image.Pixels)
@@ -133,11 +232,12 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void Sweep(int frame)
     {
+        UploadAhead(frame);
         stale.Clear();
         foreach (var (id, e) in entries)
         {
-            if (e.Source.IsReleased || frame - e.LastUsedFrame > EvictAfterFrames) stale.Add(id);
-            else if (e.LastUsedFrame == frame && e.Zoom != null) FollowZoom(e);
+            if (e.Source.IsReleased || frame - e.LastUsedFrame > EvictAfterFrames && frame > e.KeepUntilFrame) stale.Add(id);
+            else if (e.LastUsedFrame == frame && e.Zoom != null && e.Gpu.Id != 0) FollowZoom(e);
         }
         foreach (var id in stale)
         {
@@ -145,6 +245,22 @@ public sealed class TextureCache : IDisposable
             if (e.Gpu.Id != 0) RL.UnloadTexture(e.Gpu);
             DropIncoming(e);
             entries.Remove(id);
+            ahead.Remove(e);
+        }
+    }
+
+    /// <summary>Art named ahead goes up in what is left of this frame's budget, as its pixels become ready.</summary>
+    void UploadAhead(int frame)
+    {
+        for (var i = 0; i < ahead.Count; i++)
+        {
+            var e = ahead[i];
+            if (e.Gpu.Id == 0 && !e.Failed && !e.Source.IsReleased)
+            {
+                if (frame == budgetFrame && budgetLeft <= 0) return;
+                if (!TryFirstUpload(e, frame)) continue;
+            }
+            ahead.RemoveAt(i--);
         }
     }
 
@@ -214,5 +330,6 @@ public sealed class TextureCache : IDisposable
             DropIncoming(e);
         }
         entries.Clear();
+        ahead.Clear();
     }
 }

@@ -77,4 +77,10 @@ public sealed class ScratchDemoUI_Tulmo : Behaviour
     }
 
     public void Restart() => SceneManager.LoadScene(SceneManager.GetActiveScene().name);
+
+    // The back key starts the demo over.
+    protected override void Update()
+    {
+        if (BubbleGarage.Platform.Input.Input.TakeKeyDown(BubbleGarage.Platform.Input.KeyCode.Escape)) Restart();
+    }
 }

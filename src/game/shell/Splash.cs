@@ -20,6 +20,7 @@ public sealed class Splash : Behaviour
         instance = this;
         MainMenu.isClean = 0;
         Settings.SetInt(StoredKeys.appOpen, 0);   // the menu offers its app-open ad once in this launch
+        SceneArt.Prefetch(SceneName);   // the bar's six seconds are the next scene's time to get its art ready
     }
 
     protected override void Update()

@@ -7,8 +7,9 @@ namespace BubbleGarage.Platform.Art;
 
 /// <summary>
 /// Rasterises an SVG file with Skia when its pixels are first asked for: anti-aliased, at the requested
-/// density, as straight-alpha RGBA8 rows from the top. A file that fails to draw gives the placeholder picture
-/// (and one error line) instead of an exception in the backend.
+/// density, as straight-alpha RGBA8 rows from the top, through the disk cache (<see cref="ArtDiskCache"/>) so a
+/// later start reads the pixels back instead. A file that fails to draw gives the placeholder picture (and one
+/// error line) instead of an exception in the backend; that picture is never cached.
 /// </summary>
 public sealed class SvgPixelSource : IPixelSource
 {
@@ -31,7 +32,8 @@ public sealed class SvgPixelSource : IPixelSource
         var h = Math.Max(1, (int)MathF.Ceiling(Height * d - 1e-3f));
         try
         {
-            return Rasterise(w, h);
+            var svg = File.ReadAllBytes(path);
+            return ArtDiskCache.GetOrDraw(svg, w, h, () => Rasterise(svg, w, h));
         }
         catch (Exception e)   // a backend upload must not die on one bad file
         {
@@ -40,10 +42,10 @@ public sealed class SvgPixelSource : IPixelSource
         }
     }
 
-    RgbaImage Rasterise(int w, int h)
+    static RgbaImage Rasterise(byte[] file, int w, int h)
     {
         using var svg = new SKSvg();
-        using var stream = File.OpenRead(path);
+        using var stream = new MemoryStream(file, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidOperationException("the SVG holds nothing to draw");
         var cull = picture.CullRect;
         if (!(cull.Width > 0) || !(cull.Height > 0)) throw new InvalidOperationException("the SVG has an empty picture");

@@ -1,30 +1,38 @@
+using System.Diagnostics;
 using BubbleGarage.Platform.Core;
 
 namespace BubbleGarage.Platform.Audio;
 
 /// <summary>
-/// Mixes the playing audio sources. Every frame <see cref="Tick"/> advances each voice by the frame's real
-/// time, so is-playing and loops behave the same with or without a device. Only when a backend has attached
-/// an output are those samples also rendered, into a ring buffer that <see cref="Mix"/> drains; the backend
-/// never advances voices itself. No output means silence, never an error.
+/// Mixes the playing audio sources. Every frame <see cref="Tick"/> advances each voice by the frame's time, so
+/// is-playing and loops behave the same with or without a device, and replay exactly headless. With an output
+/// attached the frame then only publishes the voices' states; the device's own thread renders them through
+/// <see cref="Mix"/> at the device's rate, so no frame waits for sound and no sound waits for a frame.
+/// The audio side starts a voice where the game started it and keeps its own time after that, so a sound that
+/// ends on the game's clock still plays its last few milliseconds on the device's. No output means silence,
+/// never an error.
 /// </summary>
 public sealed class AudioMixer : IDisposable
 {
+    /// <summary>The rate clips are kept at; the audio side converts to the device's as it renders.</summary>
     public const int SampleRate = 44100;
-    const int ChunkFrames = 1024;
-    const int RingFloats = SampleRate;   // half a second of stereo; older samples are dropped if nobody drains
+
+    /// <summary>
+    /// How long a sound that ended on the game's clock stays published, so the audio side (which started it a
+    /// frame or two later) plays it out instead of cutting its end.
+    /// </summary>
+    const float TailSeconds = 0.25f;
 
     readonly Engine engine;
     readonly List<AudioVoice> voices = new(64);
     readonly Stack<AudioVoice> pool = new();
-    readonly float[] block = new float[ChunkFrames * 2];
-    readonly float[] ring = new float[RingFloats];
-    readonly object ringGate = new();
-    readonly SoftLimiter limiter = new();
-    int ringRead, ringCount;
+    readonly VoiceStates states = new();
+    readonly List<(VoiceState state, float until)> tails = new();
+    volatile AudioRenderer? renderer;
+    long nextVoiceId;
     double frameCarry;
+    float clock;   // unpaused seconds, for how long tails are kept
     float masterVolume_ = 1;
-    bool outputAttached;
 
     public AudioMixer(Engine engine) { this.engine = engine; }
 
@@ -41,59 +49,71 @@ public sealed class AudioMixer : IDisposable
         }
     }
 
-    public bool outputIsAttached => outputAttached;
+    public bool outputIsAttached => renderer != null;
+
+    /// <summary>The attached output's sample rate, or 0 without one.</summary>
+    public int outputRate => renderer?.OutputRate ?? 0;
 
     /// <summary>Voices currently alive (main voices and one-shots, paused ones included).</summary>
     public int voiceCount => voices.Count;
 
-    /// <summary>Called by a backend with a device: from now on each tick's samples are kept for <see cref="Mix"/>.</summary>
-    public void AttachOutput()
+    /// <summary>What the last <see cref="Tick"/> cost the main thread, in milliseconds (for frame-time records).</summary>
+    public double lastTickMilliseconds { get; private set; }
+
+    /// <summary>
+    /// Called by a backend with a device running at <paramref name="rate"/> frames a second: from now on each
+    /// frame publishes its voices and <see cref="Mix"/> renders them.
+    /// </summary>
+    public void AttachOutput(int rate = SampleRate)
     {
-        lock (ringGate) { outputAttached = true; ringRead = ringCount = 0; }
-        limiter.Reset();
+        renderer = new AudioRenderer(states, rate);
+        Publish();
     }
 
     public void DetachOutput()
     {
-        lock (ringGate) { outputAttached = false; ringRead = ringCount = 0; }
+        renderer = null;
+        tails.Clear();
     }
 
     internal void Tick(float dt)
     {
         _ = engine;
-        if (!float.IsFinite(dt) || dt <= 0 || paused || voices.Count == 0 && !outputAttached) return;
-        frameCarry += dt * (double)SampleRate;
-        var frames = (int)frameCarry;
-        frameCarry -= frames;
-        while (frames > 0)
+        var start = Stopwatch.GetTimestamp();
+        if (float.IsFinite(dt) && dt > 0 && !paused && voices.Count > 0)
         {
-            var n = Math.Min(frames, ChunkFrames);
-            if (outputAttached) Render(n); else Advance(n);
-            frames -= n;
+            frameCarry += dt * (double)SampleRate;
+            var frames = (int)frameCarry;
+            frameCarry -= frames;
+            clock += dt;
+            Advance(frames);
         }
         Reap();
+        if (renderer != null) Publish();
+        lastTickMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Drains mixed stereo samples (interleaved L, R) for an output device; returns the floats written. The rest is cleared.</summary>
+    /// <summary>
+    /// Audio side: renders the next <c>stereo.Length / 2</c> frames (interleaved L, R) at the output's rate and
+    /// returns the floats written; without an output it writes silence and returns 0.
+    /// </summary>
     public int Mix(Span<float> stereo)
     {
-        lock (ringGate)
+        var r = renderer;
+        if (r == null)
         {
-            var n = Math.Min(ringCount, stereo.Length & ~1);
-            var first = Math.Min(n, RingFloats - ringRead);
-            ring.AsSpan(ringRead, first).CopyTo(stereo);
-            ring.AsSpan(0, n - first).CopyTo(stereo[first..]);
-            ringRead = (ringRead + n) % RingFloats;
-            ringCount -= n;
-            stereo[n..].Clear();
-            return n;
+            stereo.Clear();
+            return 0;
         }
+        r.Render(stereo);
+        return stereo.Length & ~1;
     }
 
     public void Dispose()
     {
         foreach (var v in voices) Release(v);
         voices.Clear();
+        if (renderer != null) Publish();   // the audio side lets go of every clip
         DetachOutput();
     }
 
@@ -104,12 +124,12 @@ public sealed class AudioMixer : IDisposable
         var v = pool.Count > 0 ? pool.Pop() : new AudioVoice();
         v.clip = clip;
         v.owner = owner;
+        v.id = ++nextVoiceId;
         v.isMain = isMain;
         v.scale = scale;
-        v.position = 0;
+        v.position = v.seekedTo = 0;
         v.paused = false;
         v.alive = clip.samples > 0;   // an empty clip ends at once
-        v.lastGain = Gain(v);
         voices.Add(v);
         return v;
     }
@@ -174,71 +194,31 @@ public sealed class AudioMixer : IDisposable
             v.position += frames * (double)v.owner.pitch;
             if (v.position < samples) continue;
             if (v.Loops && samples > 0) v.position %= samples;
-            else v.alive = false;
+            else
+            {
+                v.alive = false;
+                if (renderer != null) tails.Add((State(v), clock + TailSeconds));
+            }
         }
     }
 
-    void Render(int frames)
+    /// <summary>Tells the audio side what should sound now: one small struct a voice, no garbage.</summary>
+    void Publish()
     {
-        var mix = block.AsSpan(0, frames * 2);
-        mix.Clear();
+        var frame = states.BeginWrite();
+        frame.Master = masterVolume_;
+        frame.Paused = paused;
         foreach (var v in voices)
-            if (v.alive && !v.paused) RenderVoice(v, mix, frames);
-        var master = masterVolume_;
-        if (master != 1) for (var i = 0; i < mix.Length; i++) mix[i] *= master;
-        limiter.Process(mix);
-        Write(mix);
+            if (v.alive) frame.Add(State(v));
+        for (var i = tails.Count - 1; i >= 0; i--)
+            if (tails[i].until <= clock) tails.RemoveAt(i);
+        foreach (var (tail, _) in tails) frame.Add(tail);
+        states.Publish();
     }
 
-    static void RenderVoice(AudioVoice v, Span<float> mix, int frames)
+    static VoiceState State(AudioVoice v) => new()
     {
-        var data = v.clip.data;
-        var samples = v.clip.samples;
-        var stereo = v.clip.channels == 2;
-        var loops = v.Loops;
-        var pitch = (double)v.owner.pitch;
-        var target = Gain(v);
-        var gain = v.lastGain;
-        var gainStep = (target - gain) / frames;
-        var pos = v.position;
-        for (var f = 0; f < frames; f++)
-        {
-            var i0 = (int)pos;
-            var frac = (float)(pos - i0);
-            var i1 = i0 + 1;
-            if (i1 >= samples) i1 = loops ? 0 : i0;
-            float l, r;
-            if (stereo)
-            {
-                l = data[2 * i0] + (data[2 * i1] - data[2 * i0]) * frac;
-                r = data[2 * i0 + 1] + (data[2 * i1 + 1] - data[2 * i0 + 1]) * frac;
-            }
-            else l = r = data[i0] + (data[i1] - data[i0]) * frac;
-            gain += gainStep;
-            mix[2 * f] += l * gain;
-            mix[2 * f + 1] += r * gain;
-            pos += pitch;
-            if (pos >= samples)
-            {
-                if (loops) pos %= samples;
-                else { v.alive = false; break; }
-            }
-        }
-        v.position = pos;
-        v.lastGain = target;
-    }
-
-    void Write(ReadOnlySpan<float> samples)
-    {
-        lock (ringGate)
-        {
-            if (!outputAttached) return;
-            foreach (var s in samples)
-            {
-                ring[(ringRead + ringCount) % RingFloats] = s;
-                if (ringCount < RingFloats) ringCount++;
-                else ringRead = (ringRead + 1) % RingFloats;
-            }
-        }
-    }
+        Id = v.id, Clip = v.clip, Position = v.seekedTo, Seek = v.seek, Gain = Gain(v),
+        Pitch = v.owner.pitch, Loops = v.Loops, Paused = v.paused,
+    };
 }

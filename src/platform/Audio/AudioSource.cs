@@ -55,7 +55,7 @@ public sealed class AudioSource : Behaviour
         {
             if (Main is not { } v) return;
             if (!float.IsFinite(value)) { Log.Error($"audio source '{name}': time {value} is not a number"); return; }
-            v.position = Math.Clamp(value * (double)AudioMixer.SampleRate, 0, Math.Max(0, v.clip.samples - 1));
+            v.SeekTo(Math.Clamp(value * (double)AudioMixer.SampleRate, 0, Math.Max(0, v.clip.samples - 1)));
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class AudioSource : Behaviour
         if (!isActiveAndEnabled || clip == null || Mixer is not { } m) return;
         if (Main is { } v && ReferenceEquals(v.clip, clip))
         {
-            v.position = 0;
+            v.SeekTo(0);
             v.paused = false;
         }
         else

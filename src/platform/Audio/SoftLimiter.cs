@@ -9,8 +9,10 @@ sealed class SoftLimiter
     public const float Ceiling = 0.89f;
     const float ReleaseSeconds = 0.25f;
 
-    readonly float release = 1f - MathF.Exp(-1f / (ReleaseSeconds * AudioMixer.SampleRate));
+    readonly float release;
     float gain = 1;
+
+    public SoftLimiter(int sampleRate) => release = 1f - MathF.Exp(-1f / (ReleaseSeconds * sampleRate));
 
     public float Gain => gain;
 
@@ -29,6 +31,4 @@ sealed class SoftLimiter
             stereo[i + 1] = r * gain;
         }
     }
-
-    public void Reset() => gain = 1;
 }

@@ -16,12 +16,19 @@ public sealed class ScriptRunner
     readonly IFrameStepper host;
     readonly GameDriver driver;
     readonly RunReport report = new();
+    readonly Action<Engine, string>? openScene;
     int logMark;
     bool toldSkippedScreenshots;
 
-    public ScriptRunner(IFrameStepper host)
+    /// <param name="openScene">
+    /// How <c>load_scene</c> opens a scene: the program passes the way its <c>--scene</c> opens one (the game
+    /// starts what a scene needs that the first scene would have left running). Without it the scene is
+    /// simply loaded.
+    /// </param>
+    public ScriptRunner(IFrameStepper host, Action<Engine, string>? openScene = null)
     {
         this.host = host;
+        this.openScene = openScene;
         driver = new GameDriver(host);
     }
 
@@ -81,7 +88,8 @@ public sealed class ScriptRunner
             {
                 var name = b.GetProperty("load_scene").GetString()!;
                 if (!host.Engine.Scenes.Contains(name)) throw new DriverException($"scene '{name}' is not registered");
-                driver.LoadScene(name);
+                if (openScene != null) openScene(host.Engine, name);
+                else driver.LoadScene(name);
                 host.Frame();
                 break;
             }

@@ -17,5 +17,11 @@ public static class Input
     public static Touch GetTouch(int index) => Sys.Touches[index];
     public static Touch[] touches => Sys.Touches.ToArray();
 
+    /// <summary>The key went down this frame (and nothing has answered it yet).</summary>
+    public static bool GetKeyDown(KeyCode key) => Sys.GetKeyDown(key);
+
+    /// <summary>Answers this frame's press of the key; later readers see it as not pressed.</summary>
+    public static bool TakeKeyDown(KeyCode key) => Sys.TakeKeyDown(key);
+
     public static bool multiTouchEnabled { get => Sys.multiTouchEnabled; set => Sys.multiTouchEnabled = value; }
 }

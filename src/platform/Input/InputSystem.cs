@@ -47,13 +47,31 @@ public sealed class InputSystem
 
     public void Inject(int id, PointerAction action, Vector2 position) => Inject(new PointerEvent(id, action, position));
 
+    readonly List<KeyCode> queuedKeys = new();
+    readonly HashSet<KeyCode> keysDown = new();
+
+    /// <summary>Queues a key press for the next frame, as a window or a test delivers it. Safe from any thread.</summary>
+    public void InjectKey(KeyCode key)
+    {
+        lock (gate) queuedKeys.Add(key);
+    }
+
+    /// <summary>The key went down this frame (and nothing has answered it yet).</summary>
+    public bool GetKeyDown(KeyCode key) => keysDown.Contains(key);
+
+    /// <summary>Answers this frame's press of the key: true once, after which it reads as not pressed, so two things never both act on one press.</summary>
+    public bool TakeKeyDown(KeyCode key) => keysDown.Remove(key);
+
     internal void BeginFrame()
     {
         List<PointerEvent> batch;
+        keysDown.Clear();
         lock (gate)
         {
             batch = queued;
             queued = spare;
+            foreach (var k in queuedKeys) keysDown.Add(k);
+            queuedKeys.Clear();
         }
         heldBack.Clear();
 

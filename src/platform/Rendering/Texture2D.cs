@@ -10,7 +10,8 @@ public sealed class Texture2D : Texture
 {
     readonly IPixelSource? source;
     RgbaImage? pixels;
-    readonly Dictionary<int, RgbaImage> rendered = new();
+    // One rasteriser per density; asking for one density never waits for another being drawn.
+    readonly Dictionary<int, Lazy<RgbaImage>> rendered = new();
 
     public Texture2D(int width, int height, string name = "texture") : base(width, height, name)
     {
@@ -29,20 +30,42 @@ public sealed class Texture2D : Texture
 
     public bool IsReadable => pixels != null;
 
-    /// <summary>Pixels for the backend at a density; CPU textures ignore the density.</summary>
+    /// <summary>Pixels for the backend at a density; CPU textures ignore the density. Vector art is rasterised once per density.</summary>
     public override RgbaImage GetImage(float density)
     {
         if (pixels != null) return pixels;
         var key = DensityKey(density);
+        Lazy<RgbaImage> image;
         lock (rendered)
         {
-            if (!rendered.TryGetValue(key, out var img))
-            {
-                img = source!.Render(key / 100f);
-                rendered[key] = img;
-            }
-            return img;
+            if (!rendered.TryGetValue(key, out image!))
+                rendered[key] = image = new Lazy<RgbaImage>(() => source!.Render(key / 100f), LazyThreadSafetyMode.ExecutionAndPublication);
         }
+        try { return image.Value; }
+        catch
+        {
+            lock (rendered) if (rendered.TryGetValue(key, out var same) && same == image) rendered.Remove(key);   // the next ask tries again
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The pixels at a density if they are ready now, without waiting for a rasteriser (CPU textures always
+    /// are), so a frame can draw something else instead of stalling.
+    /// </summary>
+    public bool TryGetReadyImage(float density, out RgbaImage image)
+    {
+        if (pixels != null) { image = pixels; return true; }
+        lock (rendered)
+        {
+            if (rendered.TryGetValue(DensityKey(density), out var lazy) && lazy.IsValueCreated)
+            {
+                image = lazy.Value;
+                return true;
+            }
+        }
+        image = null!;
+        return false;
     }
 
     /// <summary>

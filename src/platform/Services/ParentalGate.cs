@@ -68,6 +68,7 @@ public sealed class ParentalGate : ModalOverlay
     {
         if (!Showing) return;
         var engine = Engine.Current;
+        if (engine.Input.TakeKeyDown(KeyCode.Escape)) { Close(); return; }   // the back key, like the close button
         var layout = GateLayout.For(engine.ScreenWidth, engine.ScreenHeight);
         var pointers = engine.Input.Pointers;
 

@@ -13,12 +13,19 @@ public class HeadlessRunTests : IDisposable
 
     (int code, string stderr, JsonElement? report) Run(string script, params string[] extra)
     {
-        var scriptPath = Path.Combine(dir, "s.jsonl");
-        var reportPath = Path.Combine(dir, "report.json");
+        var (code, stderr, text) = RunIn(dir, script, extra);
+        return (code, stderr, text == null ? null : JsonDocument.Parse(text).RootElement.Clone());
+    }
+
+    /// <summary>Runs the script headless with its own data folder under <paramref name="folder"/>; the report as written.</summary>
+    static (int code, string stderr, string? report) RunIn(string folder, string script, params string[] extra)
+    {
+        Directory.CreateDirectory(folder);
+        var scriptPath = Path.Combine(folder, "s.jsonl");
+        var reportPath = Path.Combine(folder, "report.json");
         File.WriteAllText(scriptPath, script);
-        var run = ProgramRun.Run(new[] { "--headless", "--data-dir", Path.Combine(dir, "data"), "--script", scriptPath, "--report", reportPath }.Concat(extra));
-        JsonElement? report = File.Exists(reportPath) ? JsonDocument.Parse(File.ReadAllText(reportPath)).RootElement.Clone() : null;
-        return (run.Code, run.Stderr, report);
+        var run = ProgramRun.Run(new[] { "--headless", "--data-dir", Path.Combine(folder, "data"), "--script", scriptPath, "--report", reportPath }.Concat(extra));
+        return (run.Code, run.Stderr, File.Exists(reportPath) ? File.ReadAllText(reportPath) : null);
     }
 
     [Fact]
@@ -62,6 +69,46 @@ public class HeadlessRunTests : IDisposable
         Assert.True(code == 0, stderr);
         var events = report!.Value.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("Name").GetString()).ToList();
         Assert.Equal(new[] { "N_Car_Level4_Start", "N_Car_Level4_End" }, events.Where(e => e!.StartsWith("N_Car_Level4")));
+    }
+
+    [Fact]
+    public void Five_runs_tapping_a_rewarded_lock_with_ads_on_give_one_report_and_open_the_job()
+    {
+        // The stand-in ads load, play and reward on the game's clock, so a headless run that leans on them
+        // replays exactly; the five run at once, so a busy machine cannot steer any of them.
+        const string script = """
+            {"advance": 2}
+            {"tap": "rewarded(2)"}
+            {"wait_until": {"scene": "Level_2_Repair"}, "timeout": 20}
+            {"expect": {"setting": {"2": 1}, "event": "N_Car_Level6_Start"}}
+            """;
+        var runs = Enumerable.Range(0, 5).AsParallel().WithDegreeOfParallelism(5)
+            .Select(i => RunIn(Path.Combine(dir, "run" + i), script, "--scene", "Selection", "--ads", "on"))
+            .ToList();
+
+        foreach (var (code, stderr, _) in runs) Assert.True(code == 0, stderr);
+        var reports = runs.Select(r => r.report!).ToList();
+        Assert.Single(reports.Distinct());
+        var report = JsonDocument.Parse(reports[0]).RootElement;
+        Assert.Equal("Level_2_Repair", report.GetProperty("scene").GetString());
+        Assert.Equal(1, report.GetProperty("settings").GetProperty("2").GetInt32());
+    }
+
+    [Theory]
+    [InlineData("PlatformDemo")]   // nothing of the game running yet
+    [InlineData("Level_1_Wash")]   // the managers already running: none is built twice
+    public void A_scripts_load_scene_opens_a_level_with_its_analytics_running(string from)
+    {
+        var (code, stderr, report) = Run("""
+            {"advance": 0.5}
+            {"load_scene": "Level_2_Repair"}
+            {"advance": 1}
+            {"expect": {"scene": "Level_2_Repair", "event": "N_Car_Level6_Start"}}
+            """, "--scene", from);
+        Assert.True(code == 0, stderr);
+        var events = report!.Value.GetProperty("events").EnumerateArray().Select(e => e.GetProperty("Name").GetString()).ToList();
+        Assert.Single(events, e => e == "N_Car_Level6_Start");
+        Assert.Empty(report.Value.GetProperty("errors").EnumerateArray());
     }
 
     [Theory]

@@ -25,6 +25,23 @@ public class ScratchDemoTests
         Assert.Equal(shown, demo.ProgressText.text);
     }
 
+    [Fact]
+    public void The_back_key_starts_the_demo_over()
+    {
+        using var host = new HeadlessHost();
+        host.Engine.MakeCurrent();
+        ScratchDemoScene.Register(host.Engine);
+        new GameDriver(host).LoadScene(ScratchDemoScene.Name);
+        host.Frames(2);
+        var opened = host.Engine.ActiveScene.handle;
+
+        host.Engine.Input.InjectKey(KeyCode.Escape);
+        host.Frames(2);
+
+        Assert.Equal(ScratchDemoScene.Name, host.Engine.ActiveScene.name);
+        Assert.True(host.Engine.ActiveScene.handle > opened, "the demo was not loaded again");
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

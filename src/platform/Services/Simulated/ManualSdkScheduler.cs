@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Core;
-
 namespace BubbleGarage.Platform.Services.Simulated;
 
 /// <summary>
@@ -33,17 +31,7 @@ public sealed class ManualSdkScheduler : ISdkScheduler
             batch = pending;
             pending = new List<Action>();
         }
-        var worker = new Thread(() =>
-        {
-            LastWorkerThreadId = Environment.CurrentManagedThreadId;
-            foreach (var work in batch)
-            {
-                try { work(); }
-                catch (Exception e) { Log.Exception(e, "stand-in SDK work on a worker thread"); }
-            }
-        }) { IsBackground = true, Name = "stand-in SDK worker" };
-        worker.Start();
-        worker.Join();
+        LastWorkerThreadId = SdkWorker.RunAndWait(batch);
         return batch.Count;
     }
 

@@ -127,6 +127,9 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
             return;
         }
 
+        // The back key is the close button of the ad on top, as on a phone.
+        if (CanClose && engine.Input.TakeKeyDown(KeyCode.Escape)) { Finish(watched: false); return; }
+
         var layout = AdOverlayLayout.For(engine.ScreenWidth, engine.ScreenHeight);
         foreach (var p in engine.Input.Pointers)
         {

@@ -21,7 +21,7 @@ public sealed class SimulatedAdsSdk : IAdsSdk
     {
         this.engine = engine;
         Mode = mode;
-        Scheduler = scheduler ?? WorkerSdkScheduler.Instance;
+        Scheduler = scheduler ?? EngineClockSdkScheduler.For(engine);
     }
 
     public AdsStandInMode Mode { get; }

@@ -23,7 +23,7 @@ public sealed class SimulatedConsentSdk : IConsentSdk
     public SimulatedConsentSdk(Engine engine, ISdkScheduler? scheduler = null)
     {
         this.engine = engine;
-        Scheduler = scheduler ?? WorkerSdkScheduler.Instance;
+        Scheduler = scheduler ?? EngineClockSdkScheduler.For(engine);
         Path = System.IO.Path.Combine(engine.Options.DataDirectory, FileName);
         stored = Read(Path);
     }

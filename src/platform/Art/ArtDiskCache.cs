@@ -1,0 +1,187 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Rendering;
+
+namespace BubbleGarage.Platform.Art;
+
+/// <summary>
+/// Rasterised art kept on disk between runs (<c>$XDG_CACHE_HOME/bubble-garage/art</c>, else
+/// <c>~/.cache/bubble-garage/art</c>), so a warm start reads pixels instead of drawing every SVG again. An entry is
+/// keyed by the SVG's content, the pixel size asked for and the renderer's version, and carries all three and a
+/// checksum of its pixels: a torn, stale or foreign file is never shown, only drawn again and replaced.
+/// Writes go through a temporary file and a rename, so a reader sees a whole entry or none.
+/// </summary>
+public static class ArtDiskCache
+{
+    /// <summary>Raise when the rasteriser's output changes, so old entries stop matching.</summary>
+    public const int RendererVersion = 1;
+
+    static readonly byte[] Magic = "BGART\0\0\x01"u8.ToArray();
+    const int HeaderBytes = 8 + 8 + 4 + 4 + 32 + 8 + 4;
+
+    static readonly ulong RendererTag = Tag();
+    static string? directory;
+    static bool directorySet;
+    static int hits, misses, rebuilt;
+    static bool writeFailedLogged;
+
+    /// <summary>Where entries live; tests point it at a folder of their own. Null turns the cache off.</summary>
+    public static string? Directory
+    {
+        get
+        {
+            if (!directorySet) { directory = DefaultDirectory(); directorySet = true; }
+            return directory;
+        }
+        set { directory = value; directorySet = true; }
+    }
+
+    public static int Hits => Volatile.Read(ref hits);
+    public static int Misses => Volatile.Read(ref misses);
+
+    /// <summary>Entries found but unusable (torn, stale, foreign) and drawn again.</summary>
+    public static int Rebuilt => Volatile.Read(ref rebuilt);
+
+    public static string DefaultDirectory()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "bubble-garage", "art");
+    }
+
+    /// <summary>The entry file of an SVG at a size (for tests that damage one).</summary>
+    internal static string EntryPath(string dir, ReadOnlySpan<byte> svg, int width, int height) =>
+        Path.Combine(dir, $"{Convert.ToHexString(SHA256.HashData(svg), 0, 16).ToLowerInvariant()}-{width}x{height}.art");
+
+    /// <summary>The cached pixels of this SVG at this size, drawn by <paramref name="draw"/> and stored when there are none that can be trusted.</summary>
+    public static RgbaImage GetOrDraw(ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw) =>
+        GetOrDraw(Directory, svg, width, height, draw);
+
+    /// <summary>As <see cref="GetOrDraw(ReadOnlySpan{byte}, int, int, Func{RgbaImage})"/>, in a folder of the caller's.</summary>
+    internal static RgbaImage GetOrDraw(string? dir, ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw)
+    {
+        if (dir == null) return draw();
+        var svgHash = SHA256.HashData(svg);
+        var path = EntryPath(dir, svg, width, height);
+        if (TryRead(path, svgHash, width, height, out var cached))
+        {
+            Interlocked.Increment(ref hits);
+            return cached;
+        }
+        Interlocked.Increment(ref misses);
+        var image = draw();
+        Write(dir, path, svgHash, image);
+        return image;
+    }
+
+    static bool TryRead(string path, byte[] svgHash, int width, int height, out RgbaImage image)
+    {
+        image = null!;
+        byte[] file;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (Parse(file, svgHash, width, height, out image)) return true;
+        Interlocked.Increment(ref rebuilt);
+        Log.Info($"art cache entry {Path.GetFileName(path)} is torn, stale or not ours; drawing it again");
+        return false;
+    }
+
+    /// <summary>Checks every field against what was asked for, then the pixels against their checksum.</summary>
+    static bool Parse(byte[] file, byte[] svgHash, int width, int height, out RgbaImage image)
+    {
+        image = null!;
+        if (file.Length < HeaderBytes || !file.AsSpan(0, 8).SequenceEqual(Magic)) return false;
+        var h = file.AsSpan(8);
+        if (BinaryPrimitives.ReadUInt64LittleEndian(h) != RendererTag) return false;
+        if (BinaryPrimitives.ReadInt32LittleEndian(h[8..]) != width || BinaryPrimitives.ReadInt32LittleEndian(h[12..]) != height) return false;
+        if (!h.Slice(16, 32).SequenceEqual(svgHash)) return false;
+        var checksum = BinaryPrimitives.ReadUInt64LittleEndian(h[48..]);
+        var payload = BinaryPrimitives.ReadInt32LittleEndian(h[56..]);
+        if (payload != file.Length - HeaderBytes) return false;
+        var pixels = new RgbaImage(width, height);
+        try
+        {
+            using var input = new ZLibStream(new MemoryStream(file, HeaderBytes, payload), CompressionMode.Decompress);
+            input.ReadExactly(pixels.Pixels);
+            if (input.ReadByte() != -1) return false;
+        }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException) { return false; }
+        if (Checksum(pixels.Pixels) != checksum) return false;
+        image = pixels;
+        return true;
+    }
+
+    static void Write(string dir, string path, byte[] svgHash, RgbaImage image)
+    {
+        var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            System.IO.Directory.CreateDirectory(dir);
+            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+            {
+                var header = new byte[HeaderBytes];
+                Magic.CopyTo(header, 0);
+                var h = header.AsSpan(8);
+                BinaryPrimitives.WriteUInt64LittleEndian(h, RendererTag);
+                BinaryPrimitives.WriteInt32LittleEndian(h[8..], image.Width);
+                BinaryPrimitives.WriteInt32LittleEndian(h[12..], image.Height);
+                svgHash.CopyTo(h[16..]);
+                BinaryPrimitives.WriteUInt64LittleEndian(h[48..], Checksum(image.Pixels));
+                file.Write(header);
+                using (var z = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true)) z.Write(image.Pixels);
+                var payload = (int)(file.Length - HeaderBytes);
+                file.Position = 56 + 8;
+                Span<byte> length = stackalloc byte[4];
+                BinaryPrimitives.WriteInt32LittleEndian(length, payload);
+                file.Write(length);
+                // No fsync: an entry torn by a crash fails its checks and is drawn again.
+                file.Flush();
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temp);
+            if (!writeFailedLogged)
+            {
+                writeFailedLogged = true;
+                Log.Warn($"the art cache in {dir} cannot be written ({e.Message}); art is drawn afresh each start");
+            }
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>A fast 64-bit mix of the pixels; it only has to tell a damaged entry from a whole one.</summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> bytes)
+    {
+        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
+        ulong a = 0x9E3779B97F4A7C15, b = (ulong)bytes.Length;
+        foreach (var w in words)
+        {
+            a = (a ^ w) * 0xFF51AFD7ED558CCD;
+            b += a >> 29;
+        }
+        for (var i = words.Length * 8; i < bytes.Length; i++) a = (a ^ bytes[i]) * 0xC4CEB9FE1A85EC53;
+        return a ^ (b * 0x94D049BB133111EB);
+    }
+
+    /// <summary>The renderer's identity: our version and the drawing libraries' versions.</summary>
+    static ulong Tag()
+    {
+        var text = $"{RendererVersion}|{typeof(SkiaSharp.SKCanvas).Assembly.GetName().Version}|{typeof(Svg.Skia.SKSvg).Assembly.GetName().Version}";
+        return BinaryPrimitives.ReadUInt64LittleEndian(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+    }
+}
