@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Input;
 using BubbleGarage.Platform.Rendering;
@@ -277,5 +278,6 @@ internal sealed class GameWindow : IDisposable
         audio.Dispose();
         drawer.Dispose();
         RL.CloseWindow();
+        ArtDiskCache.Flush();   // art drawn this run reaches the disk for the next start
     }
 }

@@ -28,6 +28,15 @@ public static class ArtDiskCache
     static bool directorySet;
     static int hits, misses, rebuilt;
     static bool writeFailedLogged;
+    static int pendingWrites;
+
+    /// <summary>Waits, at most <paramref name="timeout"/>, for the entries still being written (a window closing, tests).</summary>
+    public static void Flush(TimeSpan? timeout = null)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var limit = timeout ?? TimeSpan.FromSeconds(5);
+        while (Volatile.Read(ref pendingWrites) > 0 && waited.Elapsed < limit) Thread.Sleep(1);
+    }
 
     /// <summary>Where entries live; tests point it at a folder of their own. Null turns the cache off.</summary>
     public static string? Directory
@@ -74,7 +83,13 @@ public static class ArtDiskCache
         }
         Interlocked.Increment(ref misses);
         var image = draw();
-        Write(dir, path, svgHash, image);
+        // Written behind the caller's back: the picture is wanted now, the entry only at the next start.
+        Interlocked.Increment(ref pendingWrites);
+        _ = Task.Run(() =>
+        {
+            try { Write(dir, path, svgHash, image); }
+            finally { Interlocked.Decrement(ref pendingWrites); }
+        });
         return image;
     }
 

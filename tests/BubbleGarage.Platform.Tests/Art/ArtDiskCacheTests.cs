@@ -29,7 +29,15 @@ public sealed class ArtDiskCacheTests : IDisposable
         return image;
     }
 
-    RgbaImage Get() => ArtDiskCache.GetOrDraw(dir, svg, 64, 48, Draw);
+    RgbaImage Get() => GetOrDraw(dir, svg, 64, 48, Draw);
+
+    /// <summary>Asks the cache and waits for what it writes in the background.</summary>
+    static RgbaImage GetOrDraw(string folder, byte[] file, int width, int height, Func<RgbaImage> draw)
+    {
+        var image = ArtDiskCache.GetOrDraw(folder, file, width, height, draw);
+        ArtDiskCache.Flush();
+        return image;
+    }
 
     string Entry => ArtDiskCache.EntryPath(dir, svg, 64, 48);
 
@@ -48,8 +56,8 @@ public sealed class ArtDiskCacheTests : IDisposable
     public void Another_size_or_another_svg_is_another_entry()
     {
         Get();
-        ArtDiskCache.GetOrDraw(dir, svg, 32, 24, () => { draws++; return new RgbaImage(32, 24); });
-        ArtDiskCache.GetOrDraw(dir, Encoding.UTF8.GetBytes("<svg>changed</svg>"), 64, 48, Draw);
+        GetOrDraw(dir, svg, 32, 24, () => { draws++; return new RgbaImage(32, 24); });
+        GetOrDraw(dir, Encoding.UTF8.GetBytes("<svg>changed</svg>"), 64, 48, Draw);
         Assert.Equal(3, draws);
         Assert.Equal(3, Directory.GetFiles(dir, "*.art").Length);
     }
@@ -88,7 +96,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         File.WriteAllText(dir + ".file", "");   // a file where the folder should be
         try
         {
-            var image = ArtDiskCache.GetOrDraw(dir + ".file", svg, 64, 48, Draw);
+            var image = GetOrDraw(dir + ".file", svg, 64, 48, Draw);
             Assert.Equal(64, image.Width);
             Assert.Equal(1, draws);
         }
