@@ -32,8 +32,6 @@ public sealed class TextureCache : IDisposable
         public Task<RgbaImage>? Pending;
         public float PendingDensity;
         public BandedUpload? Incoming;
-        public Task? Rasterising;      // vector art without a GPU copy yet
-        public float RasterisingDensity;
         public int KeepUntilFrame;     // named ahead: not freed for being unused before then
     }
 
@@ -155,25 +153,7 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    void StartRasterising(Entry e)
-    {
-        if (e.Rasterising is { } running)
-        {
-            if (!running.IsCompleted && e.RasterisingDensity == e.WindowDensity) return;
-            if (running.IsFaulted)
-            {
-                Log.Exception(running.Exception!.GetBaseException(), $"rasterising {e.Source}");
-                e.Failed = true;
-                e.Rasterising = null;
-                return;
-            }
-            if (running.IsCompleted && e.RasterisingDensity == e.WindowDensity) return;   // ready: the next upload takes it
-        }
-        var source = e.Source;
-        var density = e.WindowDensity;
-        e.RasterisingDensity = density;
-        e.Rasterising = Task.Run(() => source.GetImage(density));
-    }
+    static void StartRasterising(Entry e) => ((Texture2D)e.Source).PrepareInBackground(e.WindowDensity);
 
     void UploadFull(Entry e)
     {

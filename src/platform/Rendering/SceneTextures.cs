@@ -42,13 +42,20 @@ public static class SceneTextures
     }
 
     /// <summary>
-    /// Rasterises the textures at a density on worker threads, several at once; the backend's first upload then only copies.
-    /// Texture2D caches per density under a lock, so the main thread may ask for the same picture meanwhile.
+    /// Has the textures rasterised at a density on worker threads, several at once; the backend's first upload
+    /// then only copies. Vector art starts in the background (<see cref="Texture2D.PrepareInBackground"/>);
+    /// anything else is prepared on a worker here. The task ends when all is under way, not done.
     /// </summary>
     public static Task WarmAsync(IReadOnlyList<Texture> textures, float density) => Task.Run(() =>
-        Parallel.ForEach(textures, t =>
+    {
+        foreach (var t in textures)
         {
-            try { t.GetImage(density); }
+            try
+            {
+                if (t is Texture2D picture) picture.PrepareInBackground(density);
+                else t.GetImage(density);
+            }
             catch (Exception e) { Log.Exception(e, $"rasterising '{t.name}' ahead of time"); }
-        }));
+        }
+    });
 }

@@ -50,6 +50,28 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>
+    /// Starts rasterising at a density on a worker unless that is done or under way; never waits, and never
+    /// has a worker wait for another's rasteriser (a pool full of waiting workers starves the rest).
+    /// </summary>
+    public void PrepareInBackground(float density)
+    {
+        if (pixels != null) return;
+        var key = DensityKey(density);
+        Lazy<RgbaImage> image;
+        lock (rendered)
+        {
+            if (rendered.ContainsKey(key)) return;
+            rendered[key] = image = new Lazy<RgbaImage>(() => source!.Render(key / 100f), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            try { _ = image.Value; }
+            // Kept as it failed, so a frame asking again does not start it again; GetImage still retries.
+            catch (Exception e) { Core.Log.Exception(e, $"rasterising '{name}' ahead of time"); }
+        });
+    }
+
+    /// <summary>
     /// The pixels at a density if they are ready now, without waiting for a rasteriser (CPU textures always
     /// are), so a frame can draw something else instead of stalling.
     /// </summary>
