@@ -113,6 +113,7 @@ public sealed class AdsManager : Behaviour, IShellAds
     public void RequestAppOpenAd()
     {
         if (!showAllAds || isLowEndDevice || sdk == null) return;
+        AskAsConsentAllows(sdk);
         sdk.LoadAppOpenAd(AppOpenAdID,
             ad => OnMain(() =>
             {
@@ -132,6 +133,7 @@ public sealed class AdsManager : Behaviour, IShellAds
     public void RequestInterstitialAds()
     {
         if (sdk == null) return;
+        AskAsConsentAllows(sdk);
         sdk.LoadInterstitialAd(InterstitialAdID,
             ad => OnMain(() =>
             {
@@ -187,6 +189,7 @@ public sealed class AdsManager : Behaviour, IShellAds
     {
         if (!showAllAds || sdk == null) return;
         SmartBanner1?.Destroy();
+        AskAsConsentAllows(sdk);
         SmartBanner1 = sdk.CreateBanner(Banner1_ID, BannerSize.Standard, BannerPosition.Top);
         WatchBanner(SmartBanner1, "top");
         SmartBanner1.Load();
@@ -241,6 +244,7 @@ public sealed class AdsManager : Behaviour, IShellAds
     public void RequestRewardedAds()
     {
         if (sdk == null) return;
+        AskAsConsentAllows(sdk);
         sdk.LoadRewardedAd(RewardedVideoAdID,
             ad => OnMain(() =>
             {
@@ -320,4 +324,7 @@ public sealed class AdsManager : Behaviour, IShellAds
 
     // The older ad is not released: it may still be on the screen, and its close must still be heard.
     static void Replace<T>(ref T? field, T ad) where T : class, IFullScreenAd => field = ad;
+
+    /// <summary>Ads are asked for personalised only once a grown-up has said yes; until then, and after a no, they are not.</summary>
+    void AskAsConsentAllows(IAdsSdk ads) => ads.NonPersonalised = engine?.Services.Consent?.PersonalisedAdsAllowed != true;
 }

@@ -2,8 +2,8 @@ namespace BubbleGarage.Ads;
 
 /// <summary>
 /// Asks for advertising consent when its scene starts: refreshes the consent information (EEA debug
-/// geography, not tagged under age), loads the form when there is one and shows it while consent is
-/// required. The service remembers the answer; the game stores nothing about it. Every error is logged and
+/// geography, not tagged under age), loads the form when there is one and, while consent is required, shows it
+/// to whoever passes the parental gate. The service remembers the answer; the game stores nothing about it. Every error is logged and
 /// ends the flow for this start.
 /// </summary>
 public sealed class Consent_Form : Behaviour
@@ -39,7 +39,12 @@ public sealed class Consent_Form : Behaviour
     {
         if (error != null || form == null) { Log.Warn("Consent_Form: the form did not load: " + error); return; }
         consentForm = form;
-        if (sdk!.Status == ConsentStatus.Required) form.Show(dismissError => OnMain(() => FormDismissed(dismissError)));
+        if (sdk!.Status != ConsentStatus.Required) return;
+        // Consent is a grown-up's answer: the form opens behind the parental gate. A child who closes the gate
+        // leaves it unanswered, and ads stay non-personalised.
+        var show = () => form.Show(dismissError => OnMain(() => FormDismissed(dismissError)));
+        if (engine?.Services.ParentalGate is { } gate) gate.Show(show);
+        else show();
     }
 
     void FormDismissed(ServiceError? error)

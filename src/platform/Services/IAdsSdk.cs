@@ -7,6 +7,9 @@ namespace BubbleGarage.Platform.Services;
 /// </summary>
 public interface IAdsSdk
 {
+    /// <summary>Ads requested from now on are not personalised (the default, as for a game made for children).</summary>
+    bool NonPersonalised { get; set; }
+
     /// <summary>Starts the service; <paramref name="completed"/> runs when it is ready.</summary>
     void Initialize(Action completed);
 

@@ -11,6 +11,9 @@ public interface IConsentSdk
     /// <summary>Whether ads may be requested under the consent known so far.</summary>
     bool CanRequestAds { get; }
 
+    /// <summary>A grown-up's answer on personalised ads; null while nobody has answered.</summary>
+    bool? PersonalisedAdsAllowed { get; }
+
     /// <summary>Whether a form can be loaded (known after an update).</summary>
     bool IsFormAvailable { get; }
 

@@ -1,4 +1,5 @@
 using BubbleGarage.Ads;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Services;
@@ -16,6 +17,48 @@ public sealed class PlacementHelperTests : IDisposable
 
     SimulatedConsentSdk InstallConsent() => SimulatedConsent.Install(f.Host.Engine, f.Scheduler);
 
+    /// <summary>A grown-up holds the gate's button for its three seconds.</summary>
+    static void HoldTheGate(HeadlessHost host)
+    {
+        var at = GateLayout.For(host.Engine.ScreenWidth, host.Engine.ScreenHeight).HoldCentre;
+        var driver = new GameDriver(host);
+        driver.Press(at);
+        host.Advance(ParentalGate.HoldSeconds + 0.2f);
+        driver.Release(at);
+        host.Frame();
+    }
+
+    [Fact]
+    public void A_child_who_closes_the_gate_leaves_consent_unanswered_and_the_ads_not_personalised()
+    {
+        var consent = InstallConsent();
+        AdsPlacementBuilder.ConsentForm();
+        f.Run(0.1f);
+        Assert.True(ParentalGate.IsOpen);
+        f.Host.Engine.Services.ParentalGate.Close();
+        f.Run(0.5f);
+        Assert.Equal(ConsentStatus.Required, consent.Status);
+        Assert.Null(consent.PersonalisedAdsAllowed);
+        Assert.False(consent.Overlay is { Showing: true });
+        f.StartedManager();
+        Assert.True(f.Sdk!.NonPersonalised);   // asked for while nobody has answered
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Ads_are_personalised_only_after_a_grown_up_says_yes(bool answer, bool nonPersonalised)
+    {
+        var consent = InstallConsent();
+        AdsPlacementBuilder.ConsentForm();
+        f.Run(0.1f);
+        HoldTheGate(f.Host);
+        consent.Overlay!.Answer(answer);
+        f.Run(0.1f);
+        f.StartedManager();
+        Assert.Equal(nonPersonalised, f.Sdk!.NonPersonalised);
+    }
+
     [Fact]
     public void Consent_is_asked_on_a_first_start_and_never_again_once_answered()
     {
@@ -24,6 +67,9 @@ public sealed class PlacementHelperTests : IDisposable
         var form = AdsPlacementBuilder.ConsentForm();
         f.Run(0.1f);
         Assert.Equal(ConsentStatus.Required, consent.Status);
+        Assert.True(ParentalGate.IsOpen);   // a grown-up's answer: the gate comes first
+        Assert.False(consent.Overlay is { Showing: true });
+        HoldTheGate(f.Host);
         Assert.True(consent.Overlay!.Showing);
         Assert.True(f.Host.Engine.Services.ModalOverlayOpen);
 

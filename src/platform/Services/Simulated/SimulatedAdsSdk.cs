@@ -49,6 +49,9 @@ public sealed class SimulatedAdsSdk : IAdsSdk
     /// <summary>The full-screen ad on the screen, if any.</summary>
     public SimulatedAdKind? ShowingKind => Overlay?.Showing;
 
+    /// <summary>Recorded for tests and shown on the stand-in's ads; the stand-in has nobody to personalise for.</summary>
+    public bool NonPersonalised { get; set; } = true;
+
     public void Initialize(Action completed)
     {
         ArgumentNullException.ThrowIfNull(completed);
