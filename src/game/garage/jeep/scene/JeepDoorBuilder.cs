@@ -57,7 +57,8 @@ internal static class JeepDoorBuilder
             {
                 var at = new Vector3(-w / 2 + w * (c + 0.5f) / JeepLayout.FoamCols, -h / 2 + h * (r + 0.5f) / JeepLayout.FoamRows, 0);
                 var patch = JeepWorld.Group($"FoamPatch{n++}", patches.transform, at);
-                JeepWorld.Box(patch, new Vector2(w / JeepLayout.FoamCols * 0.9f, h / JeepLayout.FoamRows * 0.9f), trigger: false);
+                // Asleep until the foam gun comes, so they never take a tap meant for a scraper.
+                JeepWorld.Box(patch, new Vector2(w / JeepLayout.FoamCols * 0.9f, h / JeepLayout.FoamRows * 0.9f), trigger: false).enabled = false;
                 var blob = JeepWorld.Picture("Foam", patch.transform, JeepArt.Foam, Vector3.zero, 1.0f, 116);
                 blob.gameObject.SetActive(false);
                 patch.AddComponent<FoamCollision>();

@@ -53,7 +53,7 @@ internal static class JeepInDoorBuilder
             {
                 var patch = JeepWorld.Picture(InsideDoorCleaner.FoamPatch, patches.transform, JeepArt.Foam,
                     new Vector3(-w / 2 + w * (c + 0.5f) / 5, -h / 2 + h * (r + 0.5f) / 6, 0), 1.1f, 116).gameObject;
-                JeepWorld.Box(patch, new Vector2(w / 5 * 0.9f, h / 6 * 0.9f), trigger: false);
+                JeepWorld.Box(patch, new Vector2(w / 5 * 0.9f, h / 6 * 0.9f), trigger: false).enabled = false;   // asleep until the shower comes
                 var rinsed = JeepWorld.Picture("Rinsed", patch.transform, JeepArt.Bubble, Vector3.zero, 1, 117);
                 rinsed.transform.localScale = Vector3.one * 0.8f;
                 rinsed.gameObject.SetActive(false);

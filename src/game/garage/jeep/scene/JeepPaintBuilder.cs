@@ -18,14 +18,16 @@ internal static class JeepPaintBuilder
         JeepWorld.Picture("Door", t, JeepArt.Door, at, w, 110);
 
         // The paint fills the door from the bottom, a tenth per spray; its box is what the spray meets.
-        var paint = JeepWorld.CanvasPicture("Painted_Door", t, JeepArt.DoorPaints[0], at, w, 112);
+        // (The box is on a world object: colliders on canvas objects only meet the screen.)
+        var painted = JeepWorld.Group("Painted_Door", t, at);
+        var paint = JeepWorld.CanvasPicture("Paint", painted.transform, JeepArt.DoorPaints[0], Vector3.zero, w, 112);
         paint.type = Image.Type.Filled;
         paint.fillMethod = Image.FillMethod.Vertical;
         paint.fillOrigin = 0;
         paint.fillAmount = 0;
-        var door = paint.gameObject.AddComponent<Painted_Door>();
+        var door = painted.AddComponent<Painted_Door>();
         door.paint = paint;
-        JeepWorld.Box(paint.gameObject, new Vector2(w * 0.9f, 3.68f * JeepLayout.DoorScale * 0.9f), trigger: false);
+        JeepWorld.Box(painted, new Vector2(w * 0.9f, 3.68f * JeepLayout.DoorScale * 0.9f), trigger: false);
         s.chooser!.dummyDoor = paint;
         s.chooser.Painted_Door_ = JeepArt.DoorPaints.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();
 

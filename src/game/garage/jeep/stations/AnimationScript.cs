@@ -90,6 +90,7 @@ public sealed class AnimationScript : Behaviour
     public void selecSoapGun()
     {
         Hide(PlayerPref_Script.Instance?.SoapPanel);
+        WakePatches(EmptyParent);
         Show(Shampoo);
     }
 
@@ -158,6 +159,13 @@ public sealed class AnimationScript : Behaviour
         // The gate hides this station, so everything it must still do comes first.
         Show(partscript);
         PlayerPref_Script.Store(StoredKeys.Door_Clean, () => PlayerPref_Script.Instance?.PlayerPref_Door());
+    }
+
+    /// <summary>The patches under <paramref name="parent"/> start taking contacts (asleep until their tool comes).</summary>
+    internal static void WakePatches(GameObject? parent)
+    {
+        if (!parent) return;
+        for (var i = 0; i < parent!.transform.childCount; i++) SetCollider(parent.transform.GetChild(i).gameObject, true);
     }
 
     void HintAt(GameObject? target)

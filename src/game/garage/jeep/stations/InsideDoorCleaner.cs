@@ -69,6 +69,7 @@ public sealed class InsideDoorCleaner : Behaviour
             yield break;
         }
         SetAnimator(gameObject, false);
+        AnimationScript.WakePatches(fakeFoam);
         Show(icon_bar);
         Show(Shower);
     }
