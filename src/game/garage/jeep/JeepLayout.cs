@@ -17,7 +17,8 @@ public static class JeepLayout
     public static readonly CameraPose GrassCloseUp = new(3.72f, new Vector3(0.15f, 0, -10), 0.75f);
     public static readonly CameraPose BumperCloseUp = new(3.72f, new Vector3(-0.4f, 0, -10), 0.9f);
     public static readonly CameraPose TyreCloseUp = new(2.5f, new Vector3(1.55f, -0.75f, -10), 0.75f);
-    public static readonly CameraPose WindowsCloseUp = new(2.4f, new Vector3(0.57f, -1, -10), 0.75f);
+    /// <summary>On this jeep the windows sit high: the close-up looks a little above the middle to keep them clear of the top strip.</summary>
+    public static readonly CameraPose WindowsCloseUp = new(2.4f, new Vector3(0.57f, 0.1f, -10), 0.75f);
 
     /// <summary>The jeep's root: its wheels stand on the bay's floor.</summary>
     public static readonly Vector3 JeepAt = new(0, -0.3f, 0);
@@ -49,12 +50,16 @@ public static class JeepLayout
     public static readonly Vector3 JackLift = new(0, 0.45f, 0);
 
     // ---- bays (bay-local) ----
-    public const float DoorScale = 2.0f;
-    public static readonly Vector3 DoorAt = new(-0.9f, -0.1f, 0);
+    public const float DoorScale = 1.6f;
+    /// <summary>Door-local places were laid out on a door twice its art's size; this brings them to its size.</summary>
+    public const float OnDoor = DoorScale / 2;
+    public static readonly Vector3 DoorAt = new(-0.9f, -0.5f, 0);
     public static readonly Vector3 BayToolRest = new(5.2f, -1.2f, 0);
-    public static readonly Vector3 EngineAt = new(-0.6f, 0.1f, 0);
-    public const float EngineScale = 2.0f;
-    public static readonly Vector3 InDoorAt = new(-0.9f, -0.1f, 0);
+    public static readonly Vector3 EngineAt = new(-0.6f, -0.3f, 0);
+    public const float EngineScale = 3.0f;
+    /// <summary>Engine-local places were laid out on an engine 2.2 times its art's size.</summary>
+    public const float OnEngine = EngineScale / 2.2f;
+    public static readonly Vector3 InDoorAt = new(-0.9f, -0.5f, 0);
     public static readonly Vector3 TrunkAt = new(-0.8f, -0.2f, 0);
     public const float TrunkScale = 1.85f;
 

@@ -19,21 +19,21 @@ internal static class JeepDoorBuilder
         var panel = JeepWorld.Group("DoorPanel", door.transform, JeepLayout.DoorAt);
         JeepWorld.Picture("Door", panel.transform, JeepArt.Door, Vector3.zero, 2.66f * JeepLayout.DoorScale, 110);
         for (var i = 0; i < 4; i++)
-            JeepWorld.Picture($"Rust{i + 1}", panel.transform, JeepArt.RustPatch, RustAt[i], 2.1f, 112);
+            JeepWorld.Picture($"Rust{i + 1}", panel.transform, JeepArt.RustPatch, RustAt[i] * JeepLayout.OnDoor, 2.1f * JeepLayout.OnDoor, 112);
         a.BgCanvas = JeepWorld.Picture("BgCanvas", door.transform, JeepArt.Backdrop, Vector3.zero, 19.2f, 100).gameObject;
         a.BG = s.washBay;
 
         // The scrapers: one tap target per patch, in order; the animator sweeps a scraper over each.
         var actions = new Action[] { a.scrap1, a.scrap2, a.scrap3, a.scrap4 };
         for (var i = 0; i < 4; i++)
-            a.bts[i] = JeepWorld.TapArea($"scrap{i + 1}", panel.transform, RustAt[i], new Vector2(2.0f, 1.7f), actions[i]);
+            a.bts[i] = JeepWorld.TapArea($"scrap{i + 1}", panel.transform, RustAt[i] * JeepLayout.OnDoor, new Vector2(1.8f, 1.5f), actions[i]);
         for (var i = 1; i < 4; i++) JeepKit.SetButton(a.bts[i], false);
         var scraper = JeepWorld.Picture("Scraper", door.transform, JeepArt.Scraper, Vector3.zero, 1.8f, 130);
         scraper.gameObject.SetActive(false);
         var anim = door.AddComponent<Animator>();
         for (var i = 0; i < 4; i++)
         {
-            a.Animclip[i] = JeepClips.Scrape(i, JeepLayout.DoorAt + RustAt[i]);
+            a.Animclip[i] = JeepClips.Scrape(i, JeepLayout.DoorAt + RustAt[i] * JeepLayout.OnDoor);
             anim.AddState(a.Animclip[i]!.name, a.Animclip[i]!);
         }
         anim.enabled = false;

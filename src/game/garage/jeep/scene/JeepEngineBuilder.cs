@@ -34,7 +34,7 @@ internal static class JeepEngineBuilder
         e.S_card_blower = JeepWorld.Layer("S_card_blower", t, JeepArt.DustLayer, at, w, 113, blowTip, null, JeepTuning.BayBrush, true);
         e.Spider = SpiderAt.Select((p, i) =>
         {
-            var spider = JeepWorld.Picture(Engine_Clean_Manager.SpiderName, t, JeepArt.Spider, at + p, 0.9f, 120).gameObject;
+            var spider = JeepWorld.Picture(Engine_Clean_Manager.SpiderName, t, JeepArt.Spider, at + p * JeepLayout.OnEngine, 0.9f, 120).gameObject;
             JeepWorld.Circle(spider, 0.45f, Vector2.zero, trigger: false);
             return (GameObject?)spider;
         }).ToArray();
@@ -43,7 +43,7 @@ internal static class JeepEngineBuilder
         var throwers = new Action[] { e.GarbageAnim_1, e.GarbageAnim_2, e.GarbageAnim_3, e.GarbageAnim_4, e.GarbageAnim_5 };
         for (var i = 0; i < 5; i++)
         {
-            var piece = JeepWorld.Tap($"GarbageAnim_{i + 1}", t, JeepArt.Junk[i], at + GarbageAt[i], 1.1f, 121, throwers[i], takesTaps: false);
+            var piece = JeepWorld.Tap($"GarbageAnim_{i + 1}", t, JeepArt.Junk[i], at + GarbageAt[i] * JeepLayout.OnEngine, 1.2f, 121, throwers[i], takesTaps: false);
             var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero);
             hint.transform.localScale = Vector3.one / piece.transform.localScale.x;
             e.Garbage[i] = piece;

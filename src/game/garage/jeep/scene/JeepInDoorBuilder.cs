@@ -6,9 +6,11 @@ namespace BubbleGarage.Garage.Jeep;
 /// <summary>Inside the open door: gums, foam patches and the lock, dirt, the towel, the bent door, two cut lines and two screws.</summary>
 internal static class JeepInDoorBuilder
 {
-    static readonly Vector3[] GumAt = [new(-1.2f, 2.2f, 0), new(1.0f, 1.4f, 0), new(-0.9f, -0.6f, 0)];
-    static readonly Vector3 LockAt = new(1.6f, 0.2f, 0), TopHole = new(-1.5f, 1.0f, 0), BottomHole = new(-1.5f, -2.2f, 0);
-    static readonly Vector3 Line1At = new(0, 2.9f, 0), Line2At = new(0, -3.0f, 0);
+    // Between the two torn covers, so nothing the child taps is under one.
+    static readonly Vector3[] GumAt = [new Vector3(-1.1f, 1.3f, 0) * JeepLayout.OnDoor, new Vector3(1.0f, 0.5f, 0) * JeepLayout.OnDoor, new Vector3(-0.8f, -0.9f, 0) * JeepLayout.OnDoor];
+    static readonly Vector3 LockAt = new Vector3(1.6f, 0.2f, 0) * JeepLayout.OnDoor, TopHole = new Vector3(-1.5f, 1.2f, 0) * JeepLayout.OnDoor,
+        BottomHole = new Vector3(-1.5f, -1.6f, 0) * JeepLayout.OnDoor;
+    static readonly Vector3 Line1At = new Vector3(0, 2.9f, 0) * JeepLayout.OnDoor, Line2At = new Vector3(0, -3.0f, 0) * JeepLayout.OnDoor;
 
     internal static void Build(JeepScene s)
     {
@@ -95,8 +97,8 @@ internal static class JeepInDoorBuilder
         d.Click.SetActive(false);
 
         // Two torn covers and the dotted lines that cut them.
-        d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.6f, 0));
-        d.Torn_2 = Cover("Torn_2", t, JeepLayout.InDoorAt + Line2At + new Vector3(0, 0.6f, 0));
+        d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.45f, 0));
+        d.Torn_2 = Cover("Torn_2", t, JeepLayout.InDoorAt + Line2At + new Vector3(0, 0.45f, 0));
         d.dotLine_1 = Line<drawliner>("dotLine_1", t, JeepLayout.InDoorAt + Line1At);
         d.dotLine_2 = Line<DrawLine2>("dotLine_2", t, JeepLayout.InDoorAt + Line2At);
 
@@ -143,7 +145,7 @@ internal static class JeepInDoorBuilder
 
     static GameObject Cover(string name, Transform parent, Vector3 at)
     {
-        var cover = JeepWorld.Picture(name, parent, JeepArt.TornCover, at, 4.6f, 128);
+        var cover = JeepWorld.Picture(name, parent, JeepArt.TornCover, at, 4.6f * JeepLayout.OnDoor, 128);
         // Its pieces: shreds that go when the line is cut.
         for (var k = 0; k < 3; k++)
         {
@@ -155,7 +157,7 @@ internal static class JeepInDoorBuilder
 
     static GameObject Line<T>(string name, Transform parent, Vector3 at) where T : DottedLineTracer, new()
     {
-        var line = JeepWorld.Picture(name, parent, JeepArt.CutLine, at, 5.0f, 131);
+        var line = JeepWorld.Picture(name, parent, JeepArt.CutLine, at, 4.2f, 131);
         var tracer = line.gameObject.AddComponent<T>();
         tracer.dottedLine = line;
         var lr = line.gameObject.AddComponent<LineRenderer>();

@@ -59,8 +59,9 @@ internal static class JeepOuterBuilder
         var hud = JeepSceneBuilder.HudFor(s, "barMud", gp);
         var (bar, fill, _) = JeepHud.Bar("barMud", hud, JeepArt.Shower);
         g.Fillbar = fill;
-        s.Gates.barMud = hud.gameObject;
-        _ = bar;
+        bar.SetActive(false);
+        g.barMud = bar;
+        s.Gates.barMud = bar;
 
         // The shower, its touch area, its spray and the hint on it.
         var shower = JeepWorld.Tool<MyDrag>("Shower", gp.transform, JeepArt.Shower, JeepLayout.MudShowerRest, JeepLayout.ToolWidth, 150,
@@ -86,9 +87,9 @@ internal static class JeepOuterBuilder
 
         // The hub's first icons: the mud, then the grass, then the door.
         var icons = JeepSceneBuilder.HudFor(s, "WashIcons", gp);
-        g.mudPopup = JeepHud.Icon("Mud1", icons, JeepArt.Mud, true, g.Mud1);
-        g.grass_popup = JeepHud.Icon("grass_popup", icons, JeepArt.Grass, false, g.Mud1);
-        g.scrap_popup = JeepHud.Icon("scrap_popup", icons, JeepArt.Door, false);
+        g.mudPopup = JeepHud.Icon("Mud1", icons, JeepArt.Shower, true, g.Mud1);
+        g.grass_popup = JeepHud.Icon("grass_popup", icons, JeepArt.WaterGun, false, g.Mud1);
+        g.scrap_popup = JeepHud.Icon("scrap_popup", icons, JeepArt.Scraper, false);
 
         // The shower's looks, while the washes run.
         var looks = new[] { JeepArt.Shower, JeepArt.WaterGun, "classic/water_gun_green" };
@@ -96,5 +97,6 @@ internal static class JeepOuterBuilder
         var panel = JeepHud.Choices("waterGunPanel", icons, looks, nameof(Rewarded_Script.waterGun_Sprite), null, s.chooser.waterGun_Sprite);
         panel.SetActive(true);
         s.Gates.waterGunPanel = panel;
+        g.waterGunPanel = panel;
     }
 }

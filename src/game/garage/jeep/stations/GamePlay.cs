@@ -24,8 +24,12 @@ public sealed class GamePlay : Behaviour
     /// <summary>The button that opens the mud station; it goes once the mud station has opened.</summary>
     public GameObject? mudPopup;
 
-    /// <summary>The bar both layers' meters fill.</summary>
+    /// <summary>The bar both layers' meters fill, and its frame (shown while a wash runs).</summary>
     public Image? Fillbar;
+    public GameObject? barMud;
+
+    /// <summary>The shower's looks, offered at the hub between the washes.</summary>
+    public GameObject? waterGunPanel;
 
     public int count;
     public bool isCompleteMud, isCompleteGrass;
@@ -62,6 +66,8 @@ public sealed class GamePlay : Behaviour
     {
         // Opened once: a second tap on the way in would only restart the zoom.
         Hide(mudPopup);
+        Hide(waterGunPanel);
+        Show(barMud);
         Hide(Mud);
         if (Shower) Shower!.transform.localEulerAngles = new Vector3(0, 0, 15);
         yield return JeepLayout.MudCloseUp.Go(mainCamera, Jeep);
@@ -72,6 +78,8 @@ public sealed class GamePlay : Behaviour
     IEnumerator OpenGrass()
     {
         Hide(grass_popup);
+        Hide(waterGunPanel);
+        Show(barMud);
         if (Shower) Shower!.transform.localEulerAngles = Vector3.zero;
         SetFill(Fillbar, 0);
         yield return JeepLayout.GrassCloseUp.Go(mainCamera, Jeep);
@@ -128,6 +136,8 @@ public sealed class GamePlay : Behaviour
         StopLoop();
         Hide(WaterFallParticle);
         Show(grass_popup);
+        Show(waterGunPanel);
+        Hide(barMud);
         SetFill(Fillbar, 0);
         Hide(Mud_Scratch_Card);
         count++;
@@ -152,6 +162,7 @@ public sealed class GamePlay : Behaviour
         OneShot(ToolsSound.VictorySound);
         yield return JeepLayout.Overview.Go(mainCamera, Jeep);
         Show(scrap_popup);
+        Hide(barMud);
         PlayerPref_Script.Store(StoredKeys.Grass_Scard, () => PlayerPref_Script.Instance?.PlayerPref_Grass());
         MenuProgress.GrassWashed();
     }
