@@ -85,7 +85,7 @@ public sealed class Engine_Clean_Manager : Behaviour
     }
 
     /// <summary>The shower met a shampoo patch: counted once; the 15th sends the shower away.</summary>
-    internal void Rinse(GameObject patch)
+    public void Rinse(GameObject patch)
     {
         if (patch.GetComponent<Platform.Physics.Collider2D>() is not { enabled: true } hit) return;
         count++;

@@ -59,6 +59,8 @@ public sealed class PlayerPref_Script : Behaviour
             Hide(g.Mud);
             Hide(g.Mud_Scratch_Card);
             Hide(g.mudPopup);
+            // The grass popup is how the grass opens: a visit that starts after the mud needs it shown.
+            if (!JeepJob.IsStored(1)) Show(g.grass_popup);
             g.count = 1;
         }
     }
