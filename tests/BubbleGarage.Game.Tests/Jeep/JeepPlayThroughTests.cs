@@ -28,7 +28,7 @@ public sealed class JeepPlayThroughTests
         Assert.Equal(1, Settings.GetInt(StoredKeys.Count_1));
 
         JeepPlay.FinalNext(f);
-        Assert.Equal(string.Join(",", JeepJob.Stations.Append(Stations.StationChain.Finished)), string.Join(",", f.Chain.History));
+        Assert.Equal(string.Join(",", JeepJob.Stations.Append(BubbleGarage.Stations.StationChain.Finished)), string.Join(",", f.Chain.History));
         Assert.Equal(1, Settings.GetInt("1"));
         Assert.All(JeepJob.Keys, k => Assert.Equal(0, Settings.GetInt(k, -1)));
         Assert.Equal([JeepJob.StartEvent, JeepJob.EndEvent], f.AnalyticsFile());

@@ -25,15 +25,12 @@ public sealed class InOrderFlagsResume : IResumePoint
     public int Normalise()
     {
         var n = FinishedInOrder();
-        var changed = false;
         for (var i = n; i < keys.Count; i++)
         {
             if (!Settings.HasKey(keys[i]) || Settings.GetInt(keys[i], 0) == 0) continue;
             Log.Warn($"jeep garage: stored '{keys[i]}' = {Settings.GetInt(keys[i], 0)} after an unfinished station; cleared");
             Settings.SetInt(keys[i], 0);
-            changed = true;
         }
-        if (changed) Settings.Save();
         return n;
     }
 

@@ -94,6 +94,5 @@ public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler
         isFinished = true;
         Settings.SetInt("1", 1);
         foreach (var key in JeepJob.Keys) Settings.SetInt(key, 0);
-        Settings.Save();
     }
 }

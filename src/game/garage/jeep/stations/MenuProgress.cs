@@ -23,6 +23,5 @@ internal static class MenuProgress
     static void Store(string key)
     {
         Settings.SetInt(key, 1);
-        Settings.Save();
     }
 }

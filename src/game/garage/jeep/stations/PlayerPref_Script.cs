@@ -41,11 +41,10 @@ public sealed class PlayerPref_Script : Behaviour
         BgDentDone();
     }
 
-    /// <summary>Stores a station's flag (saved at once) and advances the hub past it.</summary>
+    /// <summary>Stores a station's flag and advances the hub past it.</summary>
     public static void Store(string key, Action gate)
     {
         Settings.SetInt(key, 1);
-        Settings.Save();
         gate();
     }
 
