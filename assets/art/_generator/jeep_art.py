@@ -134,10 +134,10 @@ def layers():
     put("foam_layer", d, blobs(r, 40, (60, 60, 540, 740), 45, 85, "#FFFFFF", "#BFE9FB", 5)
         + blobs(r, 30, (60, 60, 540, 740), 8, 18, "#DDF3FD"))
     d, r = Doc(700, 400), rng(23)
-    put("dust_layer", d, blobs(r, 30, (50, 50, 650, 350), 40, 70, "#B9B2A7", "#8F877C", 4)
-        + blobs(r, 30, (50, 50, 650, 350), 6, 14, "#7C746A"))
+    put("dust_layer", d, blobs(r, 30, (110, 100, 590, 300), 40, 62, "#B9B2A7", "#8F877C", 4)
+        + blobs(r, 30, (110, 100, 590, 300), 6, 14, "#7C746A"))
     d, r = Doc(700, 400), rng(24)
-    put("foam_engine", d, blobs(r, 30, (50, 50, 650, 350), 45, 75, "#FFFFFF", "#BFE9FB", 5))
+    put("foam_engine", d, blobs(r, 30, (120, 110, 580, 290), 45, 66, "#FFFFFF", "#BFE9FB", 5))
 
 
 def backdrop():
