@@ -7,7 +7,7 @@ namespace BubbleGarage.Garage.Jeep;
 internal static class JeepInDoorBuilder
 {
     // Between the two torn covers, so nothing the child taps is under one.
-    static readonly Vector3[] GumAt = [new Vector3(-1.1f, 1.3f, 0) * JeepLayout.OnDoor, new Vector3(1.0f, 0.5f, 0) * JeepLayout.OnDoor, new Vector3(-0.8f, -0.9f, 0) * JeepLayout.OnDoor];
+    static readonly Vector3[] GumAt = [new Vector3(-1.1f, 0.75f, 0) * JeepLayout.OnDoor, new Vector3(1.0f, 0.15f, 0) * JeepLayout.OnDoor, new Vector3(-0.7f, -0.55f, 0) * JeepLayout.OnDoor];
     static readonly Vector3 LockAt = new Vector3(1.6f, 0.2f, 0) * JeepLayout.OnDoor, TopHole = new Vector3(-1.5f, 1.2f, 0) * JeepLayout.OnDoor,
         BottomHole = new Vector3(-1.5f, -1.6f, 0) * JeepLayout.OnDoor;
     static readonly Vector3 Line1At = new Vector3(0, 2.9f, 0) * JeepLayout.OnDoor, Line2At = new Vector3(0, -3.0f, 0) * JeepLayout.OnDoor;
@@ -97,8 +97,8 @@ internal static class JeepInDoorBuilder
         d.Click.SetActive(false);
 
         // Two torn covers and the dotted lines that cut them.
-        d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.45f, 0));
-        d.Torn_2 = Cover("Torn_2", t, JeepLayout.InDoorAt + Line2At + new Vector3(0, 0.45f, 0));
+        d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.3f, 0));
+        d.Torn_2 = Cover("Torn_2", t, JeepLayout.InDoorAt + Line2At + new Vector3(0, 0.3f, 0));
         d.dotLine_1 = Line<drawliner>("dotLine_1", t, JeepLayout.InDoorAt + Line1At);
         d.dotLine_2 = Line<DrawLine2>("dotLine_2", t, JeepLayout.InDoorAt + Line2At);
 
@@ -158,6 +158,9 @@ internal static class JeepInDoorBuilder
     static GameObject Line<T>(string name, Transform parent, Vector3 at) where T : DottedLineTracer, new()
     {
         var line = JeepWorld.Picture(name, parent, JeepArt.CutLine, at, 4.2f, 131);
+        // A band a finger can follow: taller than the art draws it.
+        var ls = line.transform.localScale;
+        line.transform.localScale = new Vector3(ls.x, ls.y * 1.4f, 1);
         var tracer = line.gameObject.AddComponent<T>();
         tracer.dottedLine = line;
         var lr = line.gameObject.AddComponent<LineRenderer>();
