@@ -42,9 +42,9 @@ public static class JeepToolRules
     {
         var t = new RuleTable<JeepDragTool>("jeep garage");
         foreach (var (tool, sound) in SoundOnTouch) t.On(Press, Only(tool), _ => Loop(sound));
-        foreach (var (tool, sound) in Loops) t.On(Drag, Only(tool), _ => Loop(sound));
+        foreach (var (tool, sound) in Loops) t.On(ToolMoment.Drag, Only(tool), _ => Loop(sound));
         t.On(Press, HeldContact, d => d.SetTrigger(true))
-         .On(Drag, HeldContact, d => d.SetTrigger(true))
+         .On(ToolMoment.Drag, HeldContact, d => d.SetTrigger(true))
          .On(Release, HeldContact, d => d.SetTrigger(false))
          .On(Release, QuietOnRelease, _ => StopLoop());
 
@@ -64,12 +64,12 @@ public static class JeepToolRules
 
         // ---- the brush sways while it moves ----
         t.On(Press, Only(nameof(BrushDrag)), d => SetAnimator(d.gameObject, true))
-         .On(Drag, Only(nameof(BrushDrag)), d => SetAnimator(d.gameObject, true))
+         .On(ToolMoment.Drag, Only(nameof(BrushDrag)), d => SetAnimator(d.gameObject, true))
          .On(Release, Only(nameof(BrushDrag)), d => SetAnimator(d.gameObject, false));
 
         // ---- the foam gun: its nozzle takes contacts and foams while held ----
         t.On(Press, Only(nameof(ShampooDrag)), d => Gun(d, true))
-         .On(Drag, Only(nameof(ShampooDrag)), d => Gun(d, true))
+         .On(ToolMoment.Drag, Only(nameof(ShampooDrag)), d => Gun(d, true))
          .On(Release, Only(nameof(ShampooDrag)), d => { StopTool(); Gun(d, false); });
 
         // ---- contacts ----
