@@ -163,3 +163,5 @@ if __name__ == "__main__":
     rig_cs(rigs)
     catalogue_cs()
     print(f"{len(WRITTEN)} sprites written")
+    import jeep_art  # the jeep garage's own folder, outside the shared catalogue
+    jeep_art.draw_all()

@@ -15,7 +15,7 @@ public class EdgeContactTests
     static readonly Dictionary<string, Edge> MayTouch = new(StringComparer.Ordinal)
     {
         // full-screen backgrounds, cards and panels
-        ["classic/wash_bay"] = Edge.All, ["classic/repair/repair_bay"] = Edge.All,
+        ["classic/wash_bay"] = Edge.All, ["classic/repair/repair_bay"] = Edge.All, ["jeep/bay_backdrop"] = Edge.All,
         ["shell/menu_bg_clean"] = Edge.All, ["shell/menu_bg_dirty"] = Edge.All, ["shell/splash_bg"] = Edge.All, ["shell/loading_bg"] = Edge.All,
         ["shell/card_engine"] = Edge.All, ["shell/card_jeep"] = Edge.All, ["shell/card_police"] = Edge.All, ["shell/card_repair"] = Edge.All,
         ["shell/card_service"] = Edge.All, ["shell/card_tyres"] = Edge.All, ["shell/card_wash"] = Edge.All, ["shell/job_not_here"] = Edge.All,

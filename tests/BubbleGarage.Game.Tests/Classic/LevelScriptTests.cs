@@ -14,6 +14,7 @@ public sealed class LevelScriptTests
         { "repair_level.jsonl", SceneNames.Level_2_Repair },
         { "tyre_level.jsonl", SceneNames.Level_3_Tyre },
         { "engine_level.jsonl", SceneNames.Level_4_Engine },
+        { "jeep_garage.jsonl", SceneNames.Selection },
     };
 
     [Theory]

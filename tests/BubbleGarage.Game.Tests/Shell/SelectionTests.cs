@@ -80,7 +80,8 @@ public class SelectionTests
     public void A_tap_on_a_job_the_game_does_not_have_leads_to_the_friendly_scene_and_its_home_button_goes_home()
     {
         using var f = new ShellFixture();
-        f.Open(SceneNames.Selection);   // no job scene is registered
+        f.Engine.Scenes.Unregister(SceneNames.GamePlay);   // the garage stands in for a job the game does not have
+        f.Open(SceneNames.Selection);
         var d = f.Driver;
 
         d.Tap("rewarded(0)");
