@@ -2,6 +2,8 @@ using System.Diagnostics;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Parents;
 using BubbleGarage.Scenes;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
@@ -41,6 +43,16 @@ public class PlayRig : IFrameStepper, IDisposable
     public bool Recording { get; set; }
     public List<double> FrameMs { get; } = new();
     public List<long> FrameBytes { get; } = new();
+
+    /// <summary>
+    /// The parent corner's tap-to-rub: when on, every rubbing step holds taps over its target instead of
+    /// dragging the tool, as a child who cannot drag plays, and the game brings the tool to each tap.
+    /// </summary>
+    public bool TapToRub
+    {
+        get => ParentSettings.TapToRub;
+        set => ParentSettings.TapToRub = value;
+    }
 
     /// <summary>The open job's station chain.</summary>
     public StationChain Chain => StationChain.Instance is { } c && c ? c : throw new DriverException($"scene '{Driver.Scene}' has no station chain");
@@ -89,11 +101,36 @@ public class PlayRig : IFrameStepper, IDisposable
         var strokes = 0;
         while (!done() && strokes < maxStrokes)
         {
-            Driver.Drag(tool, over, seconds);
+            if (TapToRub) HoldTapsOver(over, seconds);
+            else Driver.Drag(tool, over, seconds);
             Driver.Advance(0.4f);
             strokes++;
         }
         return strokes;
+    }
+
+    /// <summary>Holds a finger on points across the target, row by row, a patch apart, for a stroke's seconds in all.</summary>
+    public void HoldTapsOver(string over, float seconds)
+    {
+        var area = HitAreas.ScreenRect(Driver.Find(over));
+        var step = 1.4f * Scratch.TapToRub.PatchRadiusOfHeight * Engine.ScreenHeight;
+        var points = new List<Vector2>();
+        var rows = Math.Max(1, (int)MathF.Round(area.height / step));
+        var columns = Math.Max(1, (int)MathF.Round(area.width / step));
+        for (var r = 0; r < rows; r++)
+            for (var c = 0; c < columns; c++)
+            {
+                var column = r % 2 == 0 ? c : columns - 1 - c;
+                points.Add(new Vector2(area.xMin + area.width * (column + 0.5f) / columns, area.yMax - area.height * (r + 0.5f) / rows));
+            }
+        var hold = Math.Max(6 * FrameSeconds, seconds / points.Count);
+        foreach (var p in points)
+        {
+            Driver.Press(p);
+            Driver.Advance(hold);
+            Driver.Release(p);
+            Frame();
+        }
     }
 
     /// <summary>Rubs until the chain's station is done; throws when a child would have given up.</summary>

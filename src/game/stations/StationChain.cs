@@ -19,6 +19,9 @@ public sealed class StationChain : Behaviour
 
     public event Action<string>? Reached;
 
+    /// <summary>Raised when any chain's station is done, whichever job it is in (the play-time limit listens).</summary>
+    public static event Action<StationChain, Station>? AnyStationCompleted;
+
     public IReadOnlyList<Station> Stations => stations;
     /// <summary>Every station and step announced so far, in order.</summary>
     public IReadOnlyList<string> History => reached;
@@ -105,6 +108,8 @@ public sealed class StationChain : Behaviour
     {
         completed.Add(station.Name);
         resume.Completed(index, station);
+        try { AnyStationCompleted?.Invoke(this, station); }
+        catch (Exception e) { Log.Exception(e, $"a listener of station '{station.Name}' completing"); }
         if (station.FinishesOnItsOwn && station.Finish != null) StartCoroutine(station.Finish());
     }
 }
