@@ -23,6 +23,7 @@ public sealed class TapToRub : Behaviour
     /// <summary>The tool being worked by the held finger, if any.</summary>
     public Behaviour? Tool { get; private set; }
 
+    readonly List<Behaviour> tools = new();
     int pointerId;
     Vector2 centre;
     float heldSeconds;
@@ -93,20 +94,27 @@ public sealed class TapToRub : Behaviour
     static float PatchRadius => PatchRadiusOfHeight * Engine.Current.ScreenHeight;
 
     /// <summary>
-    /// The tool a child would be holding: an active drag tool of the game (the platform's own sliders are not
-    /// tools), the one nearest the finger when more than one is out.
+    /// The tool a child would be holding: a drag tool of the game on the screen (the platform's own sliders are
+    /// not tools, and tools parked off the screen are not out), the one nearest the finger when more are out.
     /// </summary>
-    static Behaviour? ToolOut(Vector2 at)
+    Behaviour? ToolOut(Vector2 finger)
     {
+        tools.Clear();
+        foreach (var candidate in FindObjectsOfType<Behaviour>())
+            if (candidate is IPointerDownHandler and IDragHandler and IPointerUpHandler && candidate.isActiveAndEnabled && !IsPlatformControl(candidate))
+                tools.Add(candidate);
         Behaviour? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var candidate in FindObjectsOfType<Behaviour>())
+        var w = Engine.Current.ScreenWidth;
+        var h = Engine.Current.ScreenHeight;
+        foreach (var t in tools)
         {
-            if (candidate is not (IPointerDownHandler and IDragHandler and IPointerUpHandler)) continue;
-            if (!candidate.isActiveAndEnabled || IsPlatformControl(candidate)) continue;
-            var d = Vector2.Distance(ScreenOf(candidate.transform), at);
-            if (d < bestDistance) { best = candidate; bestDistance = d; }
+            var s = ScreenOf(t.transform);
+            if (s.x < 0 || s.y < 0 || s.x > w || s.y > h) continue;
+            var d = Vector2.Distance(s, finger);
+            if (d < bestDistance) { best = t; bestDistance = d; }
         }
+        tools.Clear();
         return best;
     }
 
