@@ -12,13 +12,13 @@ namespace BubbleGarage.Parents;
 public static class ParentCornerBuilder
 {
     public const int SortingOrder = 30;
-    public static readonly Vector2 CardSize = new(1640, 800);
+    public static readonly Vector2 CardSize = new(1760, 800);
     public const string OpenerName = "ParentCornerButton";
     public static readonly Color Card = Color.Hex("#FFFFFF");
-    public static readonly Color Switch = Color.Hex("#9B7BE0");
+    public static readonly Color SwitchColour = Color.Hex("#9B7BE0");
     public static readonly Color Warning = Color.Hex("#F2545B");
 
-    const float Row = 150, LeftX = -560, RightX = 230, TopY = 250;
+    const float Row = 150, LeftX = -760, RightX = 60, SliderX = RightX + 540, TopY = 250;
 
     /// <summary>Builds the corner (hidden) under <paramref name="canvas"/>.</summary>
     public static ParentCorner Build(Transform canvas)
@@ -44,19 +44,20 @@ public static class ParentCornerBuilder
         ShellUi.Picture("PlayTimeIcon", c, "common/btn_play", new Vector2(LeftX, TopY - 3 * Row), new Vector2(100, 100));
         ShellUi.Label("PlayTimeLabel", c, "Play time", new Vector2(LeftX + 190, TopY - 3 * Row), new Vector2(260, 90), 40, ShellUi.Navy);
         var playTime = ShellUi.Button("PlayTime", c, null, new Vector2(LeftX + 470, TopY - 3 * Row), new Vector2(260, 110), corner.NextPlayTime);
-        playTime.GetComponent<Image>()!.color = Switch;
+        playTime.GetComponent<Image>()!.color = SwitchColour;
         corner.playTimeText = ShellUi.Label("PlayTimeValue", playTime.transform, "", Vector2.zero, new Vector2(250, 100), 44, Color.white);
 
         // Sound and music are the settings panel's own switches and keys, so both places agree.
         var sounds = card.AddComponent<SettingPanel>();
         corner.sounds = sounds;
         SoundRow("Sound", c, new Vector2(RightX, TopY), ShellArt.SpeakerOn, ShellArt.SpeakerOff, sounds.SetSound, out sounds.soundOn, out sounds.soundOff);
-        sounds.soundSlider = SettingsPanelBuilder.Slider("SoundVolume", c, new Vector2(RightX + 520, TopY), ShellArt.SpeakerOn, sounds.SetSoundVolume);
+        sounds.soundSlider = SettingsPanelBuilder.Slider("SoundVolume", c, new Vector2(SliderX, TopY), ShellArt.SpeakerOn, sounds.SetSoundVolume);
         SoundRow("Music", c, new Vector2(RightX, TopY - Row), ShellArt.MusicOn, ShellArt.MusicOff, sounds.SetMusic, out sounds.musicOn, out sounds.musicOff);
-        sounds.musicSlider = SettingsPanelBuilder.Slider("MusicVolume", c, new Vector2(RightX + 520, TopY - Row), ShellArt.MusicOn, sounds.SetMusicVolume);
-        corner.voice = Toggle(corner, "Voice", c, new Vector2(RightX, TopY - 2 * Row), ShellArt.SpeakerOn, "Voice",
+        sounds.musicSlider = SettingsPanelBuilder.Slider("MusicVolume", c, new Vector2(SliderX, TopY - Row), ShellArt.MusicOn, sounds.SetMusicVolume);
+        corner.voice = Switch(corner, "Voice", c, new Vector2(RightX, TopY - 2 * Row),
             () => ParentSettings.Voice, v => { ParentSettings.Voice = v; ParentCare.ApplyVoice(); });
-        corner.voiceSlider = SettingsPanelBuilder.Slider("VoiceVolume", c, new Vector2(RightX + 520, TopY - 2 * Row), ShellArt.SpeakerOn, corner.SetVoiceVolume);
+        RowLabel("Voice", c, new Vector2(RightX, TopY - 2 * Row));
+        corner.voiceSlider = SettingsPanelBuilder.Slider("VoiceVolume", c, new Vector2(SliderX, TopY - 2 * Row), "common/hint_hand", corner.SetVoiceVolume);
 
         var again = ShellUi.Button("StartAgain", c, null, new Vector2(RightX + 350, TopY - 3 * Row), new Vector2(420, 110), corner.AskStartAgain);
         again.GetComponent<Image>()!.color = Warning;
@@ -78,7 +79,12 @@ public static class ParentCornerBuilder
     {
         ShellUi.Picture(name + "Icon", card, icon, at, new Vector2(100, 100));
         ShellUi.Label(name + "Label", card, label, at + new Vector2(190, 0), new Vector2(260, 90), 40, ShellUi.Navy);
-        var button = ShellUi.Button(name, card, null, at + new Vector2(420, 0), new Vector2(180, 110));
+        return Switch(corner, name, card, at + new Vector2(420, 0), get, set);
+    }
+
+    static ParentSwitch Switch(ParentCorner corner, string name, Transform card, Vector2 at, Func<bool> get, Action<bool> set)
+    {
+        var button = ShellUi.Button(name, card, null, at, new Vector2(180, 110));
         var s = button.gameObject.AddComponent<ParentSwitch>();
         s.get = get;
         s.set = set;
@@ -94,8 +100,12 @@ public static class ParentCornerBuilder
         var button = ShellUi.Button("Set" + name, card, null, at, new Vector2(120, 120), flip);
         on = ShellUi.Picture(name + "On", button.transform, onArt, Vector2.zero, new Vector2(100, 100)).gameObject;
         off = ShellUi.Picture(name + "Off", button.transform, offArt, Vector2.zero, new Vector2(100, 100)).gameObject;
-        ShellUi.Label(name + "Label", card, name, at + new Vector2(170, 0), new Vector2(200, 90), 40, ShellUi.Navy);
+        RowLabel(name, card, at);
     }
+
+    /// <summary>A small word under a row's switch, so the icon beside the slider is not read alone.</summary>
+    static void RowLabel(string name, Transform card, Vector2 at) =>
+        ShellUi.Label(name + "Label", card, name, at + new Vector2(0, -68), new Vector2(200, 40), 28, ShellUi.Navy);
 
     static GameObject Confirm(ParentCorner corner, Transform card)
     {
@@ -106,7 +116,7 @@ public static class ParentCornerBuilder
         yes.GetComponent<Image>()!.color = Warning;
         ShellUi.Label("YesText", yes.transform, "Clear", Vector2.zero, new Vector2(340, 120), 50, Color.white);
         var no = ShellUi.Button("StartAgainNo", root.transform, null, new Vector2(250, -120), new Vector2(360, 140), corner.CancelStartAgain);
-        no.GetComponent<Image>()!.color = Switch;
+        no.GetComponent<Image>()!.color = SwitchColour;
         ShellUi.Label("NoText", no.transform, "Keep", Vector2.zero, new Vector2(340, 120), 50, Color.white);
         root.SetActive(false);
         return root;
