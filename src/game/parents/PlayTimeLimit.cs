@@ -4,18 +4,18 @@ namespace BubbleGarage.Parents;
 
 /// <summary>
 /// Counts play time against the grown-up's limit. When time is up in a job, the station the child is working
-/// may finish (its finish plays, up to <see cref="FinishGraceSeconds"/>), then the garage closes; anywhere
+/// may finish (its ending plays for <see cref="FinishGraceSeconds"/>; a job whose next station starts at once
+/// is not waited for), then the garage closes; anywhere
 /// else it closes at once. Only the parental gate opens it again, and that starts a new period.
 /// </summary>
 public sealed class PlayTimeLimit
 {
     /// <summary>How long a finished station's own ending may play before the garage closes.</summary>
-    public const float FinishGraceSeconds = 6f;
+    public const float FinishGraceSeconds = 3f;
 
     readonly Func<int> minutes;
     readonly Action close;
     StationChain? waitingOn;
-    int waitingFromIndex;
     double graceLeft;
 
     public PlayTimeLimit(Func<int> minutes, Action close)
@@ -39,8 +39,7 @@ public sealed class PlayTimeLimit
         if (waitingOn != null)
         {
             graceLeft -= Math.Max(0, seconds);
-            var moved = !waitingOn || waitingOn.IsFinished || waitingOn.CurrentIndex != waitingFromIndex;
-            if (moved || graceLeft <= 0) Close();
+            if (graceLeft <= 0) Close();
             return;
         }
         if (!TimeIsUp) return;
@@ -52,7 +51,6 @@ public sealed class PlayTimeLimit
     {
         if (IsClosed || waitingOn != null || !TimeIsUp) return;
         waitingOn = chain;
-        waitingFromIndex = chain.CurrentIndex;
         graceLeft = FinishGraceSeconds;
     }
 
