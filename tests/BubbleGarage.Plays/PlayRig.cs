@@ -48,6 +48,8 @@ public class PlayRig : IFrameStepper, IDisposable
     /// The parent corner's tap-to-rub: when on, every rubbing step holds taps over its target instead of
     /// dragging the tool, as a child who cannot drag plays, and the game brings the tool to each tap.
     /// </summary>
+    int tapStrokes;
+
     public bool TapToRub
     {
         get => ParentSettings.TapToRub;
@@ -109,21 +111,27 @@ public class PlayRig : IFrameStepper, IDisposable
         return strokes;
     }
 
-    /// <summary>Holds a finger on points across the target, row by row, a patch apart, for a stroke's seconds in all.</summary>
+    /// <summary>
+    /// Holds a finger on points across the target, row by row, a patch apart, each for at least one turn of the
+    /// scrub circle (a stroke's seconds in all when they allow more).
+    /// </summary>
     public void HoldTapsOver(string over, float seconds)
     {
         var area = HitAreas.ScreenRect(Driver.Find(over));
-        var step = 1.4f * Scratch.TapToRub.PatchRadiusOfHeight * Engine.ScreenHeight;
+        var step = 1.2f * Scratch.TapToRub.PatchRadiusOfHeight * Engine.ScreenHeight;
         var points = new List<Vector2>();
         var rows = Math.Max(1, (int)MathF.Round(area.height / step));
         var columns = Math.Max(1, (int)MathF.Round(area.width / step));
-        for (var r = 0; r < rows; r++)
-            for (var c = 0; c < columns; c++)
+        // Every other stroke taps between the last one's points, as a child taps where it still looks dirty.
+        var shift = tapStrokes++ % 2 == 0 ? 0.5f : 0.0f;
+        for (var r = 0; r < rows + (shift == 0 ? 1 : 0); r++)
+            for (var c = 0; c < columns + (shift == 0 ? 1 : 0); c++)
             {
                 var column = r % 2 == 0 ? c : columns - 1 - c;
-                points.Add(new Vector2(area.xMin + area.width * (column + 0.5f) / columns, area.yMax - area.height * (r + 0.5f) / rows));
+                points.Add(new Vector2(area.xMin + area.width * Math.Clamp((column + shift) / columns, 0, 1),
+                    area.yMax - area.height * Math.Clamp((r + shift) / rows, 0, 1)));
             }
-        var hold = Math.Max(6 * FrameSeconds, seconds / points.Count);
+        var hold = Math.Max(Scratch.TapToRub.TurnSeconds, seconds / points.Count);
         foreach (var p in points)
         {
             Driver.Press(p);

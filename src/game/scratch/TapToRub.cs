@@ -12,8 +12,8 @@ namespace BubbleGarage.Scratch;
 /// </summary>
 public sealed class TapToRub : Behaviour
 {
-    /// <summary>Radius of the scrub circle, as a share of the screen height (about a child's fingertip and a half).</summary>
-    public const float PatchRadiusOfHeight = 0.055f;
+    /// <summary>Radius of the scrub circle, as a share of the screen height (about two fingertips).</summary>
+    public const float PatchRadiusOfHeight = 0.08f;
     /// <summary>One turn of the scrub circle.</summary>
     public const float TurnSeconds = 0.5f;
 
@@ -25,6 +25,7 @@ public sealed class TapToRub : Behaviour
 
     readonly List<Behaviour> tools = new();
     int pointerId;
+    bool pressOwned;
     Vector2 centre;
     float heldSeconds;
 
@@ -56,13 +57,21 @@ public sealed class TapToRub : Behaviour
     {
         var id = Input.GetMouseButtonDown(0) || Input.touchCount == 0 ? PointerEvent.MouseId : Input.GetTouch(0).fingerId;
         var data = EventSystem.current.GetPointerData(id);
-        if (data == null || data.pointerPress != null || data.pointerDrag != null) return;   // a button or the tool has it
-        var tool = ToolOut(at);
+        if (data == null) return;
+        // A tap beside the last one often lands on the tool itself, still on its way home: it is the same rub.
+        var pressedTool = data.pointerDrag is { } dragged ? AsTool(dragged) : null;
+        if (pressedTool == null && (data.pointerPress != null || data.pointerDrag != null)) return;   // a button or a control has it
+        var tool = pressedTool ?? ToolOut(at);
         if (tool == null) return;
         Tool = tool;
         pointerId = id;
         centre = at;
         heldSeconds = 0;
+        pressOwned = pressedTool == null;
+        if (!pressOwned) return;   // the tool had its press from the event system, and will have its release
+        // A tool still on its way (home from the last tap, or in from the side) gets there now, callbacks and
+        // all, so it is picked up from where it belongs and goes back there.
+        Tween.KillTarget(tool.transform, complete: true);
         ((IPointerDownHandler)tool).OnPointerDown(data);
         PlaceTip(tool, at);
     }
@@ -88,7 +97,7 @@ public sealed class TapToRub : Behaviour
         Tool = null;
         if (tool == null || !tool) return;
         var data = EventSystem.current.GetPointerData(pointerId);
-        if (data != null) ((IPointerUpHandler)tool).OnPointerUp(data);
+        if (data != null && pressOwned) ((IPointerUpHandler)tool).OnPointerUp(data);
     }
 
     static float PatchRadius => PatchRadiusOfHeight * Engine.Current.ScreenHeight;
@@ -101,8 +110,7 @@ public sealed class TapToRub : Behaviour
     {
         tools.Clear();
         foreach (var candidate in FindObjectsOfType<Behaviour>())
-            if (candidate is IPointerDownHandler and IDragHandler and IPointerUpHandler && candidate.isActiveAndEnabled && !IsPlatformControl(candidate))
-                tools.Add(candidate);
+            if (IsTool(candidate)) tools.Add(candidate);
         Behaviour? best = null;
         var bestDistance = float.MaxValue;
         var w = Engine.Current.ScreenWidth;
@@ -117,6 +125,16 @@ public sealed class TapToRub : Behaviour
         tools.Clear();
         return best;
     }
+
+    static Behaviour? AsTool(GameObject go)
+    {
+        foreach (var b in go.GetComponents<Behaviour>())
+            if (IsTool(b)) return b;
+        return null;
+    }
+
+    static bool IsTool(Behaviour b) =>
+        b is IPointerDownHandler and IDragHandler and IPointerUpHandler && b.isActiveAndEnabled && !IsPlatformControl(b);
 
     static bool IsPlatformControl(Behaviour b) => b.GetType().Namespace?.StartsWith("BubbleGarage.Platform", StringComparison.Ordinal) == true;
 
@@ -137,11 +155,15 @@ public sealed class TapToRub : Behaviour
         t.position += new Vector3(now.x - was.x, now.y - was.y, 0);
     }
 
-    /// <summary>The tip a scratch layer follows, when the tool carries one; else the tool's own centre.</summary>
+    /// <summary>
+    /// Where the tool works: the tip a scratch layer still being rubbed follows, when the tool carries one; else
+    /// the tool's own centre, where its contacts are.
+    /// </summary>
     static Transform RubbingPoint(Behaviour tool)
     {
         foreach (var card in FindObjectsOfType<ToolTipScratchCard>())
-            if (card.PointedPos is { } tip && tip && tip.activeInHierarchy && tip.transform.IsChildOf(tool.transform))
+            if (card.InputEnabled && card.EraseProgress is { isCompleted: false } && card.PointedPos is { } tip && tip
+                && tip.activeInHierarchy && tip.transform.IsChildOf(tool.transform))
                 return tip.transform;
         return tool.transform;
     }

@@ -12,10 +12,10 @@ public sealed class TapToRubPlayThroughTests
     const string NotYet = "tap-to-rub does not finish this level's rubbing stations yet";
 
     [Theory]
-    [InlineData(SceneNames.Level_1_Wash, Skip = NotYet)]
-    [InlineData(SceneNames.Level_2_Repair, Skip = NotYet)]
+    [InlineData(SceneNames.Level_1_Wash)]
+    [InlineData(SceneNames.Level_2_Repair)]
     [InlineData(SceneNames.Level_3_Tyre)]
-    [InlineData(SceneNames.Level_4_Engine, Skip = NotYet)]
+    [InlineData(SceneNames.Level_4_Engine)]
     public void A_level_is_won_by_taps_alone(string level)
     {
         using var rig = new PlayRig { TapToRub = true };
