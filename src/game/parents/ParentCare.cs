@@ -7,7 +7,7 @@ namespace BubbleGarage.Parents;
 
 /// <summary>
 /// What the parent corner's choices do across every scene: the tap-to-rub helper in each scene, the voice
-/// prompts' level, and the play-time limit that closes the garage. Attached once per engine, when its scenes are
+/// prompts' level, the play-time limit that closes the garage, and the album's picture when a job ends. Attached once per engine, when its scenes are
 /// registered.
 /// </summary>
 public sealed class ParentCare
@@ -33,6 +33,7 @@ public sealed class ParentCare
         engine.SceneLoaded += care.SceneLoaded;
         engine.FrameEnded += care.FrameEnded;
         StationChain.AnyStationCompleted += care.StationCompleted;
+        StationChain.AnyChainFinished += care.ChainFinished;
     }
 
     void SceneLoaded(Scene scene)
@@ -51,6 +52,11 @@ public sealed class ParentCare
     void StationCompleted(StationChain chain, Station station)
     {
         if (ReferenceEquals(Current, this)) Limit.StationCompleted(chain);
+    }
+
+    void ChainFinished(StationChain chain)
+    {
+        if (ReferenceEquals(Current, this)) Album.FinishedJobs.Keep(engine.ActiveScene.name);
     }
 
     void CloseGarage()

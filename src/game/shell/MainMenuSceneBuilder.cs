@@ -50,5 +50,6 @@ public static class MainMenuSceneBuilder
 
         // For grown-ups: small, in the bottom-left corner, clear of the banner strip, behind the gate.
         Parents.ParentCornerBuilder.Opener(canvas, Parents.ParentCornerBuilder.Build(canvas));
+        Parents.Album.AlbumPageBuilder.Opener(canvas, Parents.Album.AlbumPageBuilder.Build(canvas));
     }
 }
