@@ -18,7 +18,7 @@ public static class ParentCornerBuilder
     public static readonly Color SwitchColour = Color.Hex("#9B7BE0");
     public static readonly Color Warning = Color.Hex("#F2545B");
 
-    const float Row = 150, LeftX = -760, RightX = 60, SliderX = RightX + 540, TopY = 250;
+    const float Row = 145, LeftX = -760, RightX = 60, SliderX = RightX + 480, TopY = 215;
 
     /// <summary>Builds the corner (hidden) under <paramref name="canvas"/>.</summary>
     public static ParentCorner Build(Transform canvas)
@@ -32,7 +32,7 @@ public static class ParentCornerBuilder
         var card = ShellUi.Node("ParentCard", root.transform, Vector2.zero, CardSize);
         card.AddComponent<Image>().color = Card;
         var c = card.transform;
-        ShellUi.Label("Title", c, "For grown-ups", new Vector2(0, 345), new Vector2(900, 90), 56, ShellUi.Navy);
+        ShellUi.Label("Title", c, "For grown-ups", new Vector2(0, 330), new Vector2(900, 90), 56, ShellUi.Navy);
 
         corner.adsOff = Toggle(corner, "AdsOff", c, new Vector2(LeftX, TopY), ShellArt.Padlock, "No ads",
             () => ParentSettings.AdsOff, v => ParentSettings.AdsOff = v);
@@ -57,7 +57,7 @@ public static class ParentCornerBuilder
         corner.voice = Switch(corner, "Voice", c, new Vector2(RightX, TopY - 2 * Row),
             () => ParentSettings.Voice, v => { ParentSettings.Voice = v; ParentCare.ApplyVoice(); });
         RowLabel("Voice", c, new Vector2(RightX, TopY - 2 * Row));
-        corner.voiceSlider = SettingsPanelBuilder.Slider("VoiceVolume", c, new Vector2(SliderX, TopY - 2 * Row), "common/hint_hand", corner.SetVoiceVolume);
+        corner.voiceSlider = SettingsPanelBuilder.Slider("VoiceVolume", c, new Vector2(SliderX, TopY - 2 * Row), ShellArt.SpeakerOn, corner.SetVoiceVolume);
 
         var again = ShellUi.Button("StartAgain", c, null, new Vector2(RightX + 350, TopY - 3 * Row), new Vector2(420, 110), corner.AskStartAgain);
         again.GetComponent<Image>()!.color = Warning;

@@ -24,8 +24,9 @@ public static class AlbumPageBuilder
         for (var i = 0; i < Columns * Rows; i++)
         {
             var at = new Vector2((i % Columns - (Columns - 1) / 2f) * (Cell.x + 20), (i < Columns ? 1 : -1) * (Cell.y / 2 + 10));
-            var frame = ShellUi.Button($"Picture{i}", root.transform, ShellArt.CardFrame, at, Cell);
-            var picture = ShellUi.Picture("Car", frame.transform, ShellArt.CardFrame, Vector2.zero, Cell - new Vector2(40, 40));
+            var frame = ShellUi.Button($"Picture{i}", root.transform, null, at, Cell);
+            frame.GetComponent<Image>()!.color = ShellUi.SoftSky;   // a pale card for each picture
+            var picture = ShellUi.Picture("Car", frame.transform, ShellArt.LoadingCar, Vector2.zero, Cell - new Vector2(40, 40));
             var index = i;
             frame.onClick.AddListener(() => page.ShowLarge(index));
             page.frames.Add(frame.gameObject);
@@ -46,9 +47,13 @@ public static class AlbumPageBuilder
     }
 
     /// <summary>The album's button on the main menu: top-left, clear of the top banner strip.</summary>
-    public static Button Opener(Transform canvas, AlbumPage page) =>
-        ShellUi.Button(OpenerName, canvas, ShellArt.CardFrame, new Vector2(120, -120), new Vector2(170, 150), page.Open)
-            .AnchoredTo(new Vector2(0, 1));
+    public static Button Opener(Transform canvas, AlbumPage page)
+    {
+        var button = ShellUi.Button(OpenerName, canvas, null, new Vector2(130, -115), new Vector2(200, 150), page.Open).AnchoredTo(new Vector2(0, 1));
+        button.GetComponent<Image>()!.color = Color.white;
+        ShellUi.Picture("AlbumCar", button.transform, ShellArt.LoadingCar, Vector2.zero, new Vector2(180, 120));
+        return button;
+    }
 }
 
 /// <summary>Shows the album's pictures, newest first, read from disk each time the page opens.</summary>
