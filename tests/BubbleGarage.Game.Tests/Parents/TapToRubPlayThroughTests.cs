@@ -31,6 +31,16 @@ public sealed class TapToRubPlayThroughTests
     }
 
     [Fact]
+    public void The_car_service_stations_are_won_by_taps_alone()
+    {
+        using var rig = new CarServiceSecondHalf.SecondHalfFixture { TapToRub = true };
+        BubbleGarage.Platform.Storage.Settings.SetInt(CarServiceSecondHalfPlay.ResumeKey, 0);
+        rig.OpenStations();
+        CarServiceSecondHalfPlay.All(rig, colour: 2);
+        Assert.DoesNotContain(BubbleGarage.Platform.Core.Log.Problems, p => p.Level == BubbleGarage.Platform.Core.LogLevel.Error);
+    }
+
+    [Fact]
     public void A_held_tap_brings_the_tool_and_rubs_a_round_patch_there()
     {
         using var rig = new PlayRig { TapToRub = true };
