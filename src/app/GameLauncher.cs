@@ -90,6 +90,7 @@ public sealed class GameLauncher
             {
                 Unthrottled = line.Measure, RecordFrameTimes = line.Measure, AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
+                Icon = AppIcon.Load(),
             });
             engine.Services.Rumble = host.Rumble;
             using (var window = host.Open(engine))
@@ -138,6 +139,7 @@ public sealed class GameLauncher
                 RecordFrameTimes = measuring,
                 AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
+                Icon = AppIcon.Load(),
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);

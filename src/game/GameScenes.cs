@@ -21,6 +21,7 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
         engine.Scenes.Register(SceneNames.GamePlay, BubbleGarage.Garage.Jeep.JeepSceneBuilder.Build);
+        BubbleGarage.Parents.ParentCare.Attach(engine);
     }
 
     /// <summary>What the first scene leaves running for every later one: the sound manager, the ad manager and the back key.</summary>

@@ -90,12 +90,24 @@ internal sealed class GameWindow : IDisposable
             Log.Error("the window could not be opened");
             return null;
         }
+        if (options.Icon is { } icon) SetIcon(icon);
         RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
         RL.SetWindowMinSize(320, 180);
         if (options.StartFullscreen) RL.ToggleBorderlessWindowed();
         var window = new GameWindow(engine, options, font) { warmedScene = engine.ActiveScene.handle, warmedDensity = expected };
         window.drawer.Prefetch(SceneTextures.Collect(engine), expected);
         return window;
+    }
+
+    /// <summary>The window copies the pixels, so they need to live only for the call.</summary>
+    static unsafe void SetIcon(BubbleGarage.Platform.Rendering.RgbaImage icon)
+    {
+        fixed (byte* p = icon.Pixels)
+            RL.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            });
     }
 
     /// <summary>The player closed the window (updated as each frame ends).</summary>

@@ -6,6 +6,9 @@ namespace BubbleGarage.Platform.Raylib;
 public sealed record RaylibHostOptions
 {
     public string Title { get; init; } = "Bubble Garage";
+
+    /// <summary>The window's icon (RGBA, rows top to bottom); none when null.</summary>
+    public BubbleGarage.Platform.Rendering.RgbaImage? Icon { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Parents;
 using BubbleGarage.Scenes;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
@@ -41,6 +43,18 @@ public class PlayRig : IFrameStepper, IDisposable
     public bool Recording { get; set; }
     public List<double> FrameMs { get; } = new();
     public List<long> FrameBytes { get; } = new();
+
+    /// <summary>
+    /// The parent corner's tap-to-rub: when on, every rubbing step holds taps over its target instead of
+    /// dragging the tool, as a child who cannot drag plays, and the game brings the tool to each tap.
+    /// </summary>
+    int tapStrokes;
+
+    public bool TapToRub
+    {
+        get => ParentSettings.TapToRub;
+        set => ParentSettings.TapToRub = value;
+    }
 
     /// <summary>The open job's station chain.</summary>
     public StationChain Chain => StationChain.Instance is { } c && c ? c : throw new DriverException($"scene '{Driver.Scene}' has no station chain");
@@ -89,11 +103,42 @@ public class PlayRig : IFrameStepper, IDisposable
         var strokes = 0;
         while (!done() && strokes < maxStrokes)
         {
-            Driver.Drag(tool, over, seconds);
+            if (TapToRub) HoldTapsOver(over, seconds);
+            else Driver.Drag(tool, over, seconds);
             Driver.Advance(0.4f);
             strokes++;
         }
         return strokes;
+    }
+
+    /// <summary>
+    /// Holds a finger on points across the target, row by row, a patch apart, each for at least one turn of the
+    /// scrub circle (a stroke's seconds in all when they allow more).
+    /// </summary>
+    public void HoldTapsOver(string over, float seconds)
+    {
+        var area = HitAreas.ScreenRect(Driver.Find(over));
+        var step = 1.2f * Scratch.TapToRub.PatchRadiusOfHeight * Engine.ScreenHeight;
+        var points = new List<Vector2>();
+        var rows = Math.Max(1, (int)MathF.Round(area.height / step));
+        var columns = Math.Max(1, (int)MathF.Round(area.width / step));
+        // Every other stroke taps between the last one's points, as a child taps where it still looks dirty.
+        var shift = tapStrokes++ % 2 == 0 ? 0.5f : 0.0f;
+        for (var r = 0; r < rows + (shift == 0 ? 1 : 0); r++)
+            for (var c = 0; c < columns + (shift == 0 ? 1 : 0); c++)
+            {
+                var column = r % 2 == 0 ? c : columns - 1 - c;
+                points.Add(new Vector2(area.xMin + area.width * Math.Clamp((column + shift) / columns, 0, 1),
+                    area.yMax - area.height * Math.Clamp((r + shift) / rows, 0, 1)));
+            }
+        var hold = Math.Max(Scratch.TapToRub.TurnSeconds, seconds / points.Count);
+        foreach (var p in points)
+        {
+            Driver.Press(p);
+            Driver.Advance(hold);
+            Driver.Release(p);
+            Frame();
+        }
     }
 
     /// <summary>Rubs until the chain's station is done; throws when a child would have given up.</summary>

@@ -1,5 +1,5 @@
 // Opens one shell screen in a real window and saves a screenshot of it, to look at by eye:
-//   shots <splash|menu|menu-clean|selection|settings|loading|default> <file.png> [--assets DIR] [--at SECONDS]
+//   shots <splash|menu|menu-clean|selection|settings|loading|default|parents|closing|album> <file.png> [--assets DIR] [--at SECONDS]
 using System.Globalization;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
@@ -26,7 +26,8 @@ GameScenes.Register(engine);
 var scene = screen switch
 {
     "splash" => SceneNames.Splash,
-    "menu" or "menu-clean" or "settings" => SceneNames.MainMenu,
+    "menu" or "menu-clean" or "settings" or "parents" or "album" => SceneNames.MainMenu,
+    "closing" => BubbleGarage.Parents.ClosingGarageSceneBuilder.SceneName,
     "selection" => SceneNames.Selection,
     "loading" => SceneNames.Loading,
     _ => SceneNames.DefaultScene,
@@ -40,7 +41,21 @@ if (screen == "menu-clean")
 }
 if (screen == "selection") Settings.SetInt("1", 1);
 if (screen == "loading") Loading.SceneToLoad = SceneNames.MainMenu;
+if (screen == "album")
+{
+    BubbleGarage.Parents.Album.FinishedJobs.Keep(SceneNames.Level_1_Wash);
+    BubbleGarage.Parents.Album.FinishedJobs.Keep(SceneNames.Level_2_Repair);
+}
 engine.LoadSceneNow(scene);
+if (screen == "parents")
+    engine.FrameEnded += () =>
+    {
+        if (engine.Clock.frameCount != 5 || EngineObject.FindObjectOfType<BubbleGarage.Parents.ParentCorner>(includeInactive: true) is not { } corner) return;
+        corner.panel!.SetActive(true);   // as after the gate
+        corner.Refresh();
+    };
+if (screen == "album")
+    engine.FrameEnded += () => { if (engine.Clock.frameCount == 5) EngineObject.FindObjectOfType<BubbleGarage.Parents.Album.AlbumPage>(includeInactive: true)?.Open(); };
 if (screen == "settings")
     engine.FrameEnded += () => { if (engine.Clock.frameCount == 5) EngineObject.FindObjectOfType<SettingsPopup>()?.OpenSettings(); };
 

@@ -1,3 +1,4 @@
+using BubbleGarage.Parents;
 using BubbleGarage.Platform.Routines;
 using BubbleGarage.Shell;
 
@@ -23,6 +24,12 @@ public sealed class AdsManager : Behaviour, IShellAds
     public AdsType adsType = AdsType.TestAds;
     public bool withoutAds;
     public bool showAllAds;
+
+    /// <summary>
+    /// A grown-up switched ads off in the parent corner: no app-open ad, interstitial or banner is shown, and a
+    /// rewarded lock gives its reward at once. Read every time, so the switch counts from the next frame.
+    /// </summary>
+    public static bool AdsOff => ParentSettings.AdsOff;
 
     public string AppOpenAdID = "", InterstitialAdID = "", Banner1_ID = "", Banner2_ID = "", BigBannerID = "", RewardedVideoAdID = "";
 
@@ -108,6 +115,20 @@ public sealed class AdsManager : Behaviour, IShellAds
         catch (Exception e) { Log.Exception(e, "AdsManager: starting analytics"); }
     }
 
+    /// <summary>Banners already up go the frame after ads are switched off.</summary>
+    protected override void Update()
+    {
+        if (AdsOff && (SmartBanner1 != null || SmartBanner2 != null || BigBanner != null)) DestroyBanners();
+    }
+
+    void DestroyBanners()
+    {
+        SmartBanner1?.Destroy();
+        SmartBanner2?.Destroy();
+        BigBanner?.Destroy();
+        SmartBanner1 = SmartBanner2 = BigBanner = null;
+    }
+
     // ---- app-open ad ----
 
     public void RequestAppOpenAd()
@@ -125,6 +146,7 @@ public sealed class AdsManager : Behaviour, IShellAds
 
     public void ShowAppOpenAd()
     {
+        if (AdsOff) return;
         if (showAllAds && !isLowEndDevice && appOpenAd != null) appOpenAd.Show();
     }
 
@@ -161,7 +183,7 @@ public sealed class AdsManager : Behaviour, IShellAds
 
     public void ShowAdmobInterstitial()
     {
-        if (!showAllAds) return;
+        if (!showAllAds || AdsOff) return;
         if (adloadingImage) adloadingImage!.SetActive(true);
         if (IsInterstitialAvailable()) StartCoroutine(ShowInterstitialSoon());
         else
@@ -187,7 +209,7 @@ public sealed class AdsManager : Behaviour, IShellAds
 
     public void RequestBannerAds()
     {
-        if (!showAllAds || sdk == null) return;
+        if (!showAllAds || sdk == null || AdsOff) return;
         SmartBanner1?.Destroy();
         AskAsConsentAllows(sdk);
         SmartBanner1 = sdk.CreateBanner(Banner1_ID, BannerSize.Standard, BannerPosition.Top);
@@ -210,7 +232,7 @@ public sealed class AdsManager : Behaviour, IShellAds
     /// <summary>Shows the medium rectangle; where it goes is the banner's own choice.</summary>
     public void ShowRectBanner(BannerPosition position = BannerPosition.Center)
     {
-        if (showAllAds && BigBanner != null) BigBanner.Show();
+        if (showAllAds && !AdsOff && BigBanner != null) BigBanner.Show();
     }
 
     void IShellAds.ShowRectBanner() => ShowRectBanner();
@@ -222,12 +244,12 @@ public sealed class AdsManager : Behaviour, IShellAds
 
     public void ShowBannerAdLeft()
     {
-        if (showAllAds && SmartBanner1 != null) SmartBanner1.Show();
+        if (showAllAds && !AdsOff && SmartBanner1 != null) SmartBanner1.Show();
     }
 
     public void ShowBannerAdRight()
     {
-        if (showAllAds && SmartBanner2 != null) SmartBanner2.Show();
+        if (showAllAds && !AdsOff && SmartBanner2 != null) SmartBanner2.Show();
     }
 
     public void HideAllBanners()
@@ -262,9 +284,21 @@ public sealed class AdsManager : Behaviour, IShellAds
     /// </summary>
     public void ShowRewardedAD(Action callback)
     {
+        if (AdsOff)
+        {
+            // Nothing is out of reach without ads: the lock opens on the tap.
+            if (callback != null) GiveAtOnce(callback);
+            return;
+        }
         if (callback != null) OnAdCompleted.Add(callback);
         if (isAdmobRewardedVideoAvailable()) rewardedVideoAd!.Show(_ => OnMain(RunRewardCallbacks));
         else Log.Warn("No rewarded ad available.");
+    }
+
+    static void GiveAtOnce(Action callback)
+    {
+        try { callback(); }
+        catch (Exception e) { Log.Exception(e, "AdsManager: a reward given without an ad"); }
     }
 
     void RunRewardCallbacks()

@@ -47,5 +47,9 @@ public static class MainMenuSceneBuilder
         var popup = SettingsPanelBuilder.Build(canvas);
         ShellUi.Button("OpenSettings", canvas, ShellArt.SettingsButton, new Vector2(-110, -110), new Vector2(150, 150),
             popup.OpenSettings).AnchoredTo(new Vector2(1, 1));
+
+        // For grown-ups: small, in the bottom-left corner, clear of the banner strip, behind the gate.
+        Parents.ParentCornerBuilder.Opener(canvas, Parents.ParentCornerBuilder.Build(canvas));
+        Parents.Album.AlbumPageBuilder.Opener(canvas, Parents.Album.AlbumPageBuilder.Build(canvas));
     }
 }

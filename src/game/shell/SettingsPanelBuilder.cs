@@ -55,7 +55,7 @@ public static class SettingsPanelBuilder
     }
 
     /// <summary>A volume slider 560 wide and 110 high (the whole height takes the finger), with its icon to the left.</summary>
-    static Slider Slider(string name, Transform parent, Vector2 at, string icon, Action<float> onChange)
+    internal static Slider Slider(string name, Transform parent, Vector2 at, string icon, Action<float> onChange)
     {
         ShellUi.Picture(name + "Icon", parent, icon, at + new Vector2(-370, 0), new Vector2(100, 100));
         var go = ShellUi.Node(name, parent, at, new Vector2(560, 110));

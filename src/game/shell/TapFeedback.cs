@@ -27,7 +27,7 @@ public sealed class TapFeedback : Behaviour
     public void Play()
     {
         Bounce();
-        Sparkle();
+        if (Parents.Motion.SparklesAllowed(ShellArt.Sparkle)) Sparkle();
     }
 
     void Bounce()

@@ -19,6 +19,12 @@ public sealed class StationChain : Behaviour
 
     public event Action<string>? Reached;
 
+    /// <summary>Raised when any chain's station is done, whichever job it is in (the play-time limit listens).</summary>
+    public static event Action<StationChain, Station>? AnyStationCompleted;
+
+    /// <summary>Raised when any chain has run its last station (the album keeps a picture of the job).</summary>
+    public static event Action<StationChain>? AnyChainFinished;
+
     public IReadOnlyList<Station> Stations => stations;
     /// <summary>Every station and step announced so far, in order.</summary>
     public IReadOnlyList<string> History => reached;
@@ -87,6 +93,8 @@ public sealed class StationChain : Behaviour
         CurrentIndex = stations.Count;
         IsFinished = true;
         Announce(Finished);
+        try { AnyChainFinished?.Invoke(this); }
+        catch (Exception e) { Log.Exception(e, $"a listener of the chain on '{name}' finishing"); }
     }
 
     /// <summary>Armed stations are watched every frame from the start; each completes (and finishes) once.</summary>
@@ -105,6 +113,8 @@ public sealed class StationChain : Behaviour
     {
         completed.Add(station.Name);
         resume.Completed(index, station);
+        try { AnyStationCompleted?.Invoke(this, station); }
+        catch (Exception e) { Log.Exception(e, $"a listener of station '{station.Name}' completing"); }
         if (station.FinishesOnItsOwn && station.Finish != null) StartCoroutine(station.Finish());
     }
 }

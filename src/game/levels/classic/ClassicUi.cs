@@ -45,7 +45,7 @@ public static class ClassicUi
         main.startSpeed = new ParticleRange(speed * 0.6f, speed);
         main.gravityModifier = gravity;
         main.playOnAwake = playOnAwake;
-        main.maxParticles = 150;
+        main.maxParticles = Parents.Motion.SparklesAllowed(art) ? 150 : 0;   // reduced motion: no flashing sparkles
         main.simulationSpace = ParticleSystemSimulationSpace.World;
         ps.emission.rateOverTime = rate;
         ps.shape.shapeType = shape;

@@ -1,0 +1,68 @@
+using BubbleGarage.Art;
+
+namespace BubbleGarage.Parents.Album;
+
+/// <summary>
+/// The album: one PNG in the data folder's "album" folder for each finished job, newest first. A picture is
+/// numbered from a stored counter, so the order survives restarts and clock changes; a missing or broken file is
+/// skipped with one log line, never a crash.
+/// </summary>
+public static class PictureAlbum
+{
+    public const string FolderName = "album";
+    public const string CounterKey = "AlbumCount";
+
+    public sealed record Entry(string Path, string Job, int Number);
+
+    public static string Folder => System.IO.Path.Combine(Engine.Current.Options.DataDirectory, FolderName);
+
+    /// <summary>Draws the finished vehicle and keeps it; returns the file, or null when it could not be written.</summary>
+    public static string? Add(string job, VehicleRig rig, VehicleChoices choices)
+    {
+        try
+        {
+            var picture = VehiclePicture.Compose(rig, choices);
+            Directory.CreateDirectory(Folder);
+            var number = Settings.GetInt(CounterKey, 0) + 1;
+            var path = System.IO.Path.Combine(Folder, $"{number:D5}-{Safe(job)}.png");
+            PngFile.Write(picture, path);
+            Settings.SetInt(CounterKey, number);
+            Settings.Save();
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"album: the picture of '{job}' could not be kept: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The pictures on disk, newest first (by number); names that are not album pictures are left alone.</summary>
+    public static IReadOnlyList<Entry> Entries()
+    {
+        if (!Directory.Exists(Folder)) return [];
+        var list = new List<Entry>();
+        foreach (var path in Directory.EnumerateFiles(Folder, "*.png"))
+        {
+            var name = System.IO.Path.GetFileNameWithoutExtension(path);
+            var dash = name.IndexOf('-');
+            if (dash <= 0 || !int.TryParse(name.AsSpan(0, dash), out var number)) continue;
+            list.Add(new Entry(path, name[(dash + 1)..], number));
+        }
+        return list.OrderByDescending(e => e.Number).ToList();
+    }
+
+    /// <summary>Reads a picture; null (logged once per file) when it is missing or broken.</summary>
+    public static RgbaImage? Load(Entry entry)
+    {
+        var image = PngFile.Read(entry.Path, out var problem);
+        if (image == null) Log.WarnOnce("album." + entry.Path, $"album: {System.IO.Path.GetFileName(entry.Path)} skipped: {problem}");
+        return image;
+    }
+
+    static string Safe(string job)
+    {
+        var chars = job.Select(c => char.IsLetterOrDigit(c) ? c : '_').ToArray();
+        return chars.Length == 0 ? "job" : new string(chars);
+    }
+}

@@ -1,0 +1,104 @@
+using BubbleGarage.Ads;
+using BubbleGarage.Game.Tests.Ads;
+using BubbleGarage.Parents;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Services;
+using BubbleGarage.Platform.Storage;
+using BubbleGarage.Plays;
+using BubbleGarage.Scenes;
+using BubbleGarage.Shell;
+using Xunit;
+
+namespace BubbleGarage.Game.Tests.Parents;
+
+public sealed class AdsOffTests
+{
+    [Fact]
+    public void With_ads_off_no_format_shows_in_any_scene_and_rewarded_locks_open_at_once()
+    {
+        using var f = new AdsFixture();
+        GameScenes.Register(f.Host.Engine);
+        var m = f.StartedManager();
+        IShellAds.Current = m;
+        m.RequestBannerAds();
+        f.Run(2);
+        Assert.Contains(f.Sdk!.Banners, b => b.IsVisible);   // the banners were up before
+
+        ParentSettings.AdsOff = true;
+        var shown = new List<string>();
+        void Watch()
+        {
+            if (f.Sdk!.Banners.Any(b => b.IsVisible)) shown.Add("banner in " + f.Host.Engine.ActiveScene.name);
+            if (f.Showing is { } kind) shown.Add(kind + " in " + f.Host.Engine.ActiveScene.name);
+        }
+        f.Frame();
+        foreach (var scene in new[] { SceneNames.MainMenu, SceneNames.Selection, SceneNames.ClassicMenu, SceneNames.Level_1_Wash, SceneNames.Level_3_Tyre })
+        {
+            Settings.SetInt(StoredKeys.appOpen, 0);
+            f.Host.Engine.RequestScene(scene);
+            for (var i = 0; i < 240; i++) { f.Frame(); Watch(); }
+            m.ShowAppOpenAd();
+            m.ShowAdmobInterstitial();
+            m.ShowRectBanner();
+            m.ShowBannerAdLeft();
+            for (var i = 0; i < 200; i++) { f.Frame(); Watch(); }
+        }
+        Assert.Empty(shown);
+
+        var given = 0;
+        m.ShowRewardedAD(() => given++);
+        Assert.Equal(1, given);
+    }
+}
+
+public sealed class PlayTimeTests
+{
+    [Fact]
+    public void Time_up_closes_the_garage_after_the_current_station_and_only_the_gate_reopens_it()
+    {
+        using var rig = new PlayRig();
+        ParentSettings.PlayMinutes = 10;
+        var wash = WashPlay.Open(rig);
+        var mud = WashPlay.Stages[0];
+        WashPlay.Ready(rig, mud);
+        ParentCare.Current!.Limit.Tick(10 * 60, rig.Chain);   // ten minutes of play have gone by
+        rig.Driver.Advance(1);
+        Assert.Equal(SceneNames.Level_1_Wash, rig.Driver.Scene);   // the station in hand may finish
+
+        rig.RubUntil(mud.Tool, mud.Over, () => rig.Driver.Scene != SceneNames.Level_1_Wash || rig.Chain.HasCompleted(mud.Station));
+        Assert.True(rig.Driver.Scene != SceneNames.Level_1_Wash || rig.Chain.HasCompleted(mud.Station));
+        rig.Driver.WaitForScene(ClosingGarageSceneBuilder.SceneName, PlayTimeLimit.FinishGraceSeconds + 2);
+
+        rig.Driver.Tap("GrownUps");
+        Assert.True(ParentalGate.IsOpen);
+        var hold = GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
+        rig.Driver.TapAt(hold);
+        new BubbleGarage.Platform.Automation.Monkey(rig, 7).Run(20);
+        Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
+
+        if (!ParentalGate.IsOpen) rig.Driver.Tap("GrownUps");
+        rig.Driver.Press(hold);
+        rig.Driver.Advance(3.2f);
+        rig.Driver.Release(hold);
+        rig.Driver.WaitForScene(SceneNames.MainMenu, 2);
+        Assert.InRange(ParentCare.Current.Limit.PlayedSeconds, 0, 1);   // a new period began
+    }
+
+    [Fact]
+    public void Off_a_job_time_up_closes_at_once_and_no_limit_never_closes()
+    {
+        using var rig = new PlayRig();
+        rig.Open(SceneNames.MainMenu);
+        var limit = ParentCare.Current!.Limit;
+        limit.Tick(60 * 60, null);
+        rig.Driver.Advance(0.5f);
+        Assert.Equal(SceneNames.MainMenu, rig.Driver.Scene);   // no limit chosen
+
+        ParentSettings.PlayMinutes = 30;
+        rig.Driver.Advance(0.5f);
+        Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
+        rig.Driver.LoadScene(SceneNames.Selection);
+        rig.Driver.Advance(0.5f);
+        Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);   // nothing but the gate leaves
+    }
+}

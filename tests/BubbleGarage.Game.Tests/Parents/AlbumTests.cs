@@ -1,0 +1,68 @@
+using BubbleGarage.Parents.Album;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Rendering;
+using BubbleGarage.Plays;
+using BubbleGarage.Shell;
+using Xunit;
+
+namespace BubbleGarage.Game.Tests.Parents;
+
+public sealed class AlbumTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "bg-album-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(data, recursive: true); } catch (DirectoryNotFoundException) { }
+    }
+
+    [Fact]
+    public void Finished_jobs_are_in_the_album_after_a_restart_newest_first_and_a_truncated_picture_is_skipped()
+    {
+        using (var rig = new PlayRig(data))
+        {
+            WashPlay.Play(rig);
+            TyrePlay.Open(rig);
+            TyrePlay.Play(rig);
+            Assert.Equal(["tyres", "wash"], PictureAlbum.Entries().Select(e => e.Job));
+        }
+
+        var folder = Path.Combine(data, PictureAlbum.FolderName);
+        var newest = Directory.GetFiles(folder).Max()!;
+        var bytes = File.ReadAllBytes(newest);
+        File.WriteAllBytes(Path.Combine(folder, "00099-broken.png"), bytes[..(bytes.Length / 2)]);
+
+        using (var rig = new PlayRig(data))
+        {
+            rig.Open(SceneNames.MainMenu);
+            rig.Driver.Tap(AlbumPageBuilder.OpenerName);
+            var page = EngineObject.FindObjectOfType<AlbumPage>()!;
+            Assert.Equal(2, page.Shown);
+            Assert.True(rig.Driver.IsActive("Picture1"));
+            Assert.False(rig.Driver.IsActive("Picture2"));
+            rig.Driver.Tap("Picture0");
+            Assert.True(rig.Driver.IsActive("AlbumLarge"));
+            Assert.True(rig.Driver.IsActive("LargeSparkle"));
+            Assert.Contains(Log.Problems, p => p.Message.Contains("00099-broken.png skipped"));
+            Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
+        }
+    }
+
+    [Fact]
+    public void A_picture_reads_back_as_written_and_damage_is_refused()
+    {
+        var image = new RgbaImage(3, 2);
+        for (var i = 0; i < image.Pixels.Length; i++) image.Pixels[i] = (byte)(i * 11);
+        Directory.CreateDirectory(data);
+        var path = Path.Combine(data, "p.png");
+        PngFile.Write(image, path);
+        Assert.Equal(image.Pixels, PngFile.Read(path, out _)!.Pixels);
+
+        var bytes = File.ReadAllBytes(path);
+        bytes[^20] ^= 0xFF;
+        File.WriteAllBytes(path, bytes);
+        Assert.Null(PngFile.Read(path, out var problem));
+        Assert.Contains("damaged", problem);
+        Assert.Null(PngFile.Read(Path.Combine(data, "missing.png"), out _));
+    }
+}

@@ -1,0 +1,145 @@
+using BubbleGarage.Parents;
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Services;
+using BubbleGarage.Platform.Storage;
+using BubbleGarage.Plays;
+using BubbleGarage.Shell;
+using Xunit;
+
+namespace BubbleGarage.Game.Tests.Parents;
+
+/// <summary>The parent corner on the main menu: only a grown-up's three-second hold gets in; its switches are stored.</summary>
+public sealed class ParentCornerTests : IDisposable
+{
+    readonly PlayRig rig = new();
+    bool everOpen;
+
+    public ParentCornerTests()
+    {
+        rig.Open(SceneNames.MainMenu);
+        rig.Engine.FrameEnded += () => everOpen |= CornerOpen;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    GameDriver D => rig.Driver;
+    bool CornerOpen => GameObject.Find("ParentCorner") != null;
+    Vector2 Hold => GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
+
+    void AskForTheCorner()
+    {
+        D.Tap(ParentCornerBuilder.OpenerName);
+        Assert.True(ParentalGate.IsOpen);
+    }
+
+    void PassTheGate()
+    {
+        D.Press(Hold);
+        D.Advance(3.2f);
+        D.Release(Hold);
+        D.Frame();
+    }
+
+    [Fact]
+    public void A_three_second_hold_opens_the_corner()
+    {
+        AskForTheCorner();
+        Assert.False(CornerOpen);
+        PassTheGate();
+        Assert.True(CornerOpen);
+        Assert.False(ParentalGate.IsOpen);
+    }
+
+    [Fact]
+    public void Short_taps_two_fingers_and_a_monkey_never_open_it()
+    {
+        AskForTheCorner();
+        for (var i = 0; i < 12; i++)
+        {
+            D.TapAt(Hold);
+            D.Advance(0.2f);
+        }
+        var input = rig.Engine.Input;
+        input.Inject(1, PointerAction.Down, Hold);
+        input.Inject(2, PointerAction.Down, Hold + new Vector2(30, 0));
+        D.Advance(4);
+        input.Inject(1, PointerAction.Up, Hold);
+        input.Inject(2, PointerAction.Up, Hold + new Vector2(30, 0));
+        D.Frame();
+        Assert.True(ParentalGate.IsOpen);
+
+        new Monkey(rig, seed: 18).Run(60);
+        Assert.False(everOpen);
+    }
+
+    [Fact]
+    public void Its_switches_are_stored_and_shown()
+    {
+        AskForTheCorner();
+        PassTheGate();
+        D.Tap("AdsOff");
+        D.Tap("ReducedMotion");
+        D.Tap("TapToRub");
+        D.Tap("PlayTime");
+        D.Tap("PlayTime");
+        Assert.True(ParentSettings.AdsOff);
+        Assert.True(ParentSettings.ReducedMotion);
+        Assert.True(ParentSettings.TapToRub);
+        Assert.Equal(20, ParentSettings.PlayMinutes);
+        Assert.Equal("20 min", D.Find("PlayTimeValue").GetComponent<BubbleGarage.Platform.UI.Text>()!.text);
+        Assert.True(D.IsActive("AdsOff/On"));
+        D.Tap("Voice");
+        Assert.False(ParentSettings.Voice);
+        D.Tap("SetSound");
+        Assert.Equal(0, Settings.GetInt(StoredKeys.Sound, 1));
+    }
+
+    [Fact]
+    public void Start_again_clears_progress_after_asking_and_keeps_the_grown_ups_settings()
+    {
+        Settings.SetInt(StoredKeys.score, 90);
+        Settings.SetInt("3", 1);
+        Settings.SetInt(StoredKeys.SavedMode, 4);
+        Settings.SetInt(StoredKeys.Mud_Scard, 1);
+        Settings.SetInt(StoredKeys.UnlockItem("Gun", 3), 1);
+        Settings.SetInt(StoredKeys.PaintingID, 2);
+        ParentSettings.AdsOff = true;
+        ParentSettings.PlayMinutes = 30;
+        Settings.SetFloat(StoredKeys.SoundVolume, 0.4f);
+        AskForTheCorner();
+        PassTheGate();
+
+        D.Tap("StartAgain");
+        D.Tap("StartAgainNo");
+        Assert.Equal(90, Settings.GetInt(StoredKeys.score));
+
+        D.Tap("StartAgain");
+        D.Tap("StartAgainYes");
+        foreach (var key in new[] { StoredKeys.score, "3", StoredKeys.SavedMode, StoredKeys.Mud_Scard, StoredKeys.UnlockItem("Gun", 3), StoredKeys.PaintingID })
+            Assert.False(Settings.HasKey(key), key);
+        Assert.True(ParentSettings.AdsOff);
+        Assert.Equal(30, ParentSettings.PlayMinutes);
+        Assert.Equal(0.4f, Settings.GetFloat(StoredKeys.SoundVolume, 1));
+        Assert.True(CornerOpen);
+    }
+
+    [Fact]
+    public void Reduced_motion_leaves_out_the_tap_sparkle_and_shakes()
+    {
+        D.Tap("OpenSettings");
+        Assert.NotNull(GameObject.Find("TapSparkle"));
+        D.Advance(1);
+        ParentSettings.ReducedMotion = true;
+        D.Tap("CloseSettings");
+        Assert.Null(GameObject.Find("TapSparkle"));
+
+        var box = new GameObject("Box");
+        Assert.Equal(default, Motion.Shake(box.transform, 20, 0.5f));
+        Assert.False(Motion.SparklesAllowed(ShellArt.Sparkle));
+        ParentSettings.ReducedMotion = false;
+        Assert.NotEqual(default, Motion.Shake(box.transform, 20, 0.5f));
+    }
+}
