@@ -22,7 +22,8 @@ public static class MainMenuSceneBuilder
         menu.BG = ShellUi.Backdrop("BG", canvas, ShellArt.MenuBackgroundDirty).gameObject;
         menu.bgCanvas = ShellUi.Backdrop("bgCanvas", canvas, ShellArt.MenuBackgroundClean).gameObject;
 
-        ShellUi.Picture("Logo", canvas, ShellArt.Logo, new Vector2(0, -150), new Vector2(560, 261), new Vector2(0.5f, 1));
+        // Hung from the top edge, below the top banner.
+        ShellUi.Picture("Logo", canvas, ShellArt.Logo, new Vector2(0, BannerSafeArea.Top - 540 - 261 / 2f), new Vector2(560, 261), new Vector2(0.5f, 1));
 
         menu.WhiteBody = ArtLibrary.LoadOrPlaceholder(ShellArt.MenuCarWhite);
         menu.GoldenBody = ArtLibrary.LoadOrPlaceholder(ShellArt.MenuCarGolden);
@@ -38,8 +39,8 @@ public static class MainMenuSceneBuilder
         ShellUi.Button("PlayButton(Selection)", holder.transform, ShellArt.PlayButton, Vector2.zero, new Vector2(300, 300),
             () => menu.PlayButton(SceneNames.Selection));
         // The classic car chain has a menu of its own; its button sits on the floor under the big play button
-        // and sways a little, so a child sees a second thing to press.
-        var classic = ShellUi.Button("PlayButton(ClassicMenu)", canvas, ShellArt.ClassicButton, new Vector2(640, -400),
+        // and sways a little, so a child sees a second thing to press; beside the bottom banner, never under it.
+        var classic = ShellUi.Button("PlayButton(ClassicMenu)", canvas, ShellArt.ClassicButton, new Vector2(720, -400),
             new Vector2(210, 210), () => menu.PlayButton(SceneNames.ClassicMenu));
         classic.transform.localEulerAngles = new Vector3(0, 0, -5);
         classic.transform.TweenRotate(5, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

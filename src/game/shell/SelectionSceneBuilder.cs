@@ -11,11 +11,14 @@ public static class SelectionSceneBuilder
 {
     public static readonly Vector2 CardSize = new(300, 366);
 
+    /// <summary>The lower row sits just clear of the bottom banner, the upper row just above it.</summary>
+    static readonly float LowerRowY = BannerSafeArea.AboveBottom(CardSize.y), UpperRowY = LowerRowY + CardSize.y + 20;
+
     /// <summary>Card centres in selection order.</summary>
     public static readonly IReadOnlyList<Vector2> CardPositions =
     [
-        new(-630, 175), new(-210, 175), new(210, 175), new(630, 175),
-        new(-420, -245), new(0, -245), new(420, -245),
+        new(-630, UpperRowY), new(-210, UpperRowY), new(210, UpperRowY), new(630, UpperRowY),
+        new(-420, LowerRowY), new(0, LowerRowY), new(420, LowerRowY),
     ];
 
     public static void Build()

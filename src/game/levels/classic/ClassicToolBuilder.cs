@@ -81,7 +81,7 @@ internal static class ClassicToolBuilder
     /// </summary>
     internal static GameObject ChoicePanel(Transform canvas, string name, string[] looks, string buttonName, params Action<int>[] chosen)
     {
-        var panel = ShellUi.Node(name, canvas, new Vector2(0, -385), new Vector2(1000, 300));
+        var panel = ShellUi.Node(name, canvas, new Vector2(0, BannerSafeArea.AboveBottom(PanelSize.y)), PanelSize);
         panel.AddComponent<Canvas>().sortingOrder = 30;
         panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(ClassicArt.ChoicePanel);
         for (var i = 0; i < looks.Length; i++)
@@ -89,15 +89,18 @@ internal static class ClassicToolBuilder
             var index = i;
             var x = (i - (looks.Length - 1) / 2f) * 320;
             // One soft circle behind each look: a panel with fewer looks shows no empty places.
-            ShellUi.Picture($"Slot{i}", panel.transform, ClassicArt.ChoiceSlot, new Vector2(x, 0), new Vector2(240, 240));
-            var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(260, 260));
+            ShellUi.Picture($"Slot{i}", panel.transform, ClassicArt.ChoiceSlot, new Vector2(x, 0), new Vector2(220, 220));
+            var holder = ShellUi.Node($"Choice{i}", panel.transform, new Vector2(x, 0), new Vector2(240, 240));
             holder.transform.TweenScale(1.08f, 0.6f + 0.1f * i).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-            ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(250, 230),
+            ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(236, 218),
                 chosen.Select(c => (Action)(() => c(index))).ToArray());
         }
         panel.SetActive(false);
         return panel;
     }
+
+    /// <summary>A choice panel's size: low enough to leave the car in view, just above the bottom banner.</summary>
+    internal static readonly Vector2 PanelSize = new(1000, 270);
 
     /// <summary>The sprites of a tool's looks, in the panel's order.</summary>
     internal static Sprite?[] Looks(string[] art) => art.Select(a => (Sprite?)ArtLibrary.LoadOrPlaceholder(a)).ToArray();
