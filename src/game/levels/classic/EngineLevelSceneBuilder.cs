@@ -46,6 +46,8 @@ public static class EngineLevelSceneBuilder
     // High enough that no tool peeks in at the top edge before it is called.
     /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
     const int ToolOrder = 12;
+    /// <summary>The lid's hit area: clear of both banners even at the top of its tap bounce.</summary>
+    static readonly Vector2 LidHit = new Vector2(1000, 2 * (BannerSafeArea.Top - 40)) / (1 + TapFeedback.BounceAmount);
 
     static readonly Vector2 HighHolder = new(640, 1300), LowHolder = new(640, 760);
 
@@ -229,7 +231,9 @@ public static class EngineLevelSceneBuilder
         engine.batterIndi = battery.gameObject;
 
         // The closed lid covers the bay; a tap lifts it.
-        var lid = ShellUi.Button("openLid", view.transform, BonnetClosed, new Vector2(0, -40), new Vector2(1350, 950), engine.StartEngineWork_2);
+        // Its hit area is the middle of the lid, clear of both banners; the picture spreads wider.
+        var lid = ShellUi.Button("openLid", view.transform, null, new Vector2(0, -40), LidHit, engine.StartEngineWork_2);
+        ShellUi.Picture("Bonnet", lid.transform, BonnetClosed, Vector2.zero, new Vector2(1350, 950));
         HintHand(lid.transform, new Vector2(60, -80));
         engine.openLid = lid.gameObject;
         // The raised lid fits between the coins and the speaker button, so the coin count stays readable.

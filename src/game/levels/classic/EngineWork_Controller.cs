@@ -23,7 +23,8 @@ public sealed class EngineWork_Controller : ClassicLevel
     public const string DoneKey = "4";
     public const int Leaves = 8, Terminals = 2, SoapSpots = 115, CoinAward = 30;
     public const float RinsedAt = 0.99f;
-    public const float LiftUpY = -50, LiftDownY = -241;
+    /// <summary>Raised, the car's roof stays below the top banner.</summary>
+    public const float LiftUpY = -150, LiftDownY = -241;
     public const string Blowing = "Leaves", Battery = "Battery", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse";
 
     /// <summary>The engine bay's curtain: a second in, half a second held, a second out.</summary>

@@ -22,7 +22,8 @@ public sealed partial class RepairController : ClassicLevel
     public const float HintDelay = 1.5f;
     /// <summary>The close-up on the door and window. Deeper than this and the door no longer fits the screen.</summary>
     public const float CloseUpScale = 2f;
-    public const float LiftUpY = -45, LiftDownY = -193;
+    /// <summary>Raised, the car's roof stays below the top banner.</summary>
+    public const float LiftUpY = -150, LiftDownY = -193;
     public const float ToolInY = -1158, ToolOutY = -2500, SpongeInY = -500;
     public static readonly Vector3 WindowSpot = new(-46.2f, 271.2f, 0);
     public const string Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";

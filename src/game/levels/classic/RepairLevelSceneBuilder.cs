@@ -152,7 +152,7 @@ public static class RepairLevelSceneBuilder
         // 4. the sucker pulls the dent out
         var sucker = ShellUi.Node("sucker", c, DoorAt + new Vector2(10, -60), new Vector2(170, 170));
         var cup = ShellUi.Button("Cup", sucker.transform, RepairArt.Sucker, Vector2.zero, new Vector2(170, 170), r.SuckerPressed);
-        HintHand(cup.transform, new Vector2(20, -60));
+        HintHand(cup.transform, new Vector2(20, -40));   // in the close-up, still clear of the bottom banner
         sucker.AddComponent<AnimEvents>();
         var pull = new AnimationClip("SuckerPull", 1.6f)
             .Active("Cup/Hint", (0, false))

@@ -34,6 +34,9 @@ public static class TyreLevelSceneBuilder
     static readonly Vector2 World = new(-500, -20);
     static readonly Vector2 WheelSize = new(224, 224);
 
+    /// <summary>Where the grinder waits: in the free corner right of the bottom banner, its hint hand on screen.</summary>
+    static readonly Vector2 GrinderParked = new(760, -290);
+
     public static void Build()
     {
         var (canvas, rootCanvas, tyre) = ClassicUi.LevelScreen<TyreChange_Controller>();
@@ -69,9 +72,13 @@ public static class TyreLevelSceneBuilder
     {
         var car = ShellUi.Node(ClassicNames.Car, stand, new Vector2(-1900, 250), WashLevelSceneBuilder.CarSize * RigScale);
         car.transform.localScale = Vector3.one * 0.95f;
+        // The grinder sparks on the worked rim only: a hit over the whole body would reach under the top
+        // banner in the close-up.
+        var rearWheel = VehicleRigs.ClassicCar.Parts.First(p => p.Slot == "wheel_rear");
         var hit = car.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;
-        hit.size = new Vector2(1000, 440) * RigScale;
+        hit.offset = RigOffset + ClassicUi.PartAt(rearWheel) * RigScale;
+        hit.size = WheelSize * RigScale * 0.7f;   // the rim, where the rust is
         tyre.car = car;
         var rigRoot = ShellUi.Node("Rig", car.transform, RigOffset, Vector2.zero);
         rigRoot.transform.localScale = Vector3.one * RigScale;
@@ -79,7 +86,6 @@ public static class TyreLevelSceneBuilder
         var choices = new VehicleChoices(Paint: 3, Bumper: 0, Headlight: 0);   // blue: the worn grey wheel stands out against it
         var parts = ClassicUi.CarParts(rigRoot.transform, choices, skip: "wheel_rear");
         foreach (var picture in parts.Values) picture.raycastTarget = false;
-        var rearWheel = VehicleRigs.ClassicCar.Parts.First(p => p.Slot == "wheel_rear");
         var worked = ShellUi.Node("WheelRear", rigRoot.transform, ClassicUi.PartAt(rearWheel), WheelSize);
         // The far tyre of the new pair: hidden until the fitting is done.
         var back = ShellUi.Picture("newtyre_back", parts["wheel_front"].transform, NewWheel, Vector2.zero, WheelSize);
@@ -215,7 +221,7 @@ public static class TyreLevelSceneBuilder
         tyre.pump = pump.gameObject;
 
         // The grinder: a classic drag tool; its disc is the tip that rubs the rust.
-        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, new Vector2(100, -360), new Vector2(320, 280));
+        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, GrinderParked, new Vector2(320, 280));
         grinder.AddComponent<Canvas>().sortingOrder = 1;
         var image = grinder.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(Grinders[0]);
