@@ -55,9 +55,9 @@ public sealed class RepairPlay : IDisposable
         WaitFor("hammer");
         d.Tap("hammer");
         WaitFor("hammer_2");
-        d.Tap("hammer_2/Head");
-        WaitFor("sucker/Cup");
-        d.Tap("sucker/Cup");
+        d.Tap("hammer_2");
+        WaitFor("sucker");
+        d.Tap("sucker");
         WaitFor("scratchWorking/tool");
     }
 
@@ -68,8 +68,8 @@ public sealed class RepairPlay : IDisposable
         d.Tap("scratchWorking/tool");
         WaitFor("Paint_Panel");
         d.Tap("SpraySelection(2)");
-        WaitFor("sprayMachine/Gun");
-        d.Tap("sprayMachine/Gun");
+        WaitFor("sprayMachine");
+        d.Tap("sprayMachine");
         d.WaitUntilOrThrow(() => Reached.Contains(nameof(RepairController.PaintWorking_Done)), 10, "the paint to finish");
     }
 

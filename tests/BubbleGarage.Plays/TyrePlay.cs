@@ -48,7 +48,7 @@ public static class TyrePlay
         for (var i = 0; i < TyreChange_Controller.PumpStrokes; i++)
         {
             f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("pumpIndi"), 3, $"the pump hint before stroke {i + 1}");
-            f.Driver.Tap("AirFilling");
+            f.Driver.Tap("pump");
             f.Driver.Advance(0.6f);
         }
         f.WaitFor("GrinderPanel");

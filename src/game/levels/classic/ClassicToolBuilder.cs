@@ -58,9 +58,7 @@ internal static class ClassicToolBuilder
         drag.negativeXLimit = -1500; drag.positiveXLimit = 250;
         drag.negativeYLimit = holder.y < 1000 ? -1160 : -1760; drag.positiveYLimit = holder.y < 1000 ? -240 : -840;
         var hintAt = tip + new Vector2(-40, -90);
-        var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, hintAt, new Vector2(150, 183));
-        var swing = hintAt + setup.HintSwing;
-        hint.transform.TweenLocalMove(new Vector3(swing.x, swing.y, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hint = HintHands.Hand("Hint", go.transform, hintAt, hintAt + setup.HintSwing, 0.9f);
         drag.indi = hint.gameObject;
         if (setup.JetAngle is { } angle)
         {

@@ -193,10 +193,7 @@ public static class EngineLevelSceneBuilder
 
     static Image HintHand(Transform parent, Vector2 at)
     {
-        var hint = ShellUi.Picture("Hint", parent, ClassicArt.Hint, at, new Vector2(150, 183));
-        hint.raycastTarget = false;
-        hint.transform.TweenLocalMove(new Vector3(at.x - 120, at.y + 40, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        return hint;
+        return HintHands.Hand("Hint", parent, at, at + new Vector2(-120, 40), 0.9f);
     }
 
     // ---- the engine bay: lid, leaves, the battery's hint ----

@@ -25,6 +25,9 @@ public static class EngineToolRules
         .BodyContact(CarBefore)
         .On(Enter, Blower, Hit.Tag(LeafTag), (_, leaf) => BlowAway(leaf))
         .On(Enter, ToolSet.Only(OilCan), Hit.Name(Filler), (can, _) => can.GetComponent<OilPour>()?.Pour())
+        // A tap on the can takes it to the filler too; a can dropped elsewhere goes home.
+        .On(Press, ToolSet.Only(OilCan), can => can.GetComponent<OilPour>()?.Pressed())
+        .On(Release, ToolSet.Only(OilCan), can => can.GetComponent<OilPour>()?.PourIfTapped())
         .On(Enter, ToolSet.Only(SoapPipe), Hit.Tag(SoapTag), (_, spot) =>
         {
             if (Engine is { } e) e.soapCount++;

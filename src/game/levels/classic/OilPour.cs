@@ -9,6 +9,18 @@ public sealed class OilPour : Behaviour
     public const float PourSeconds = 2.5f;
     public static readonly Vector3 OnFiller = new(177.5f, 366.4f, 0);
 
+    /// <summary>How far (canvas units) the can may move between press and release and still count as tapped.</summary>
+    public const float TapTravel = 40;
+
+    Vector3 pressedAt;
+
+    public void Pressed() => pressedAt = transform.localPosition;
+
+    public void PourIfTapped()
+    {
+        if ((transform.localPosition - pressedAt).magnitude <= TapTravel) Pour();
+    }
+
     public void Pour()
     {
         if (GetComponent<DragDrop>() is not { } can || can.hasCollided) return;

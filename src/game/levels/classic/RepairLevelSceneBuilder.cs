@@ -115,7 +115,7 @@ public static class RepairLevelSceneBuilder
         var glassAnim = ShellUi.Node("brokenWindow_anim", c, WindowAt, new Vector2(192, 126));
         ShellUi.Picture("Glass", glassAnim.transform, RepairArt.BrokenWindow, Vector2.zero, new Vector2(192, 126));
         var hammerRoot = ShellUi.Node("Hammer1", glassAnim.transform, new Vector2(120, -40), new Vector2(140, 140));
-        var hammer = ShellUi.Button("hammer", hammerRoot.transform, RepairArt.Hammers[0], Vector2.zero, new Vector2(140, 140), r.HammerPressed);
+        var hammer = TapOnPress.On(ShellUi.Button("hammer", hammerRoot.transform, RepairArt.Hammers[0], Vector2.zero, new Vector2(140, 140), r.HammerPressed));
         HintHand(hammer.transform, new Vector2(20, -50));
         hammerRoot.SetActive(false);
         glassAnim.AddComponent<AnimEvents>();
@@ -135,7 +135,8 @@ public static class RepairLevelSceneBuilder
 
         // 3. the second hammer beats the dent
         var h2 = ShellUi.Node("hammer_2", c, DoorAt + new Vector2(120, -40), new Vector2(160, 160));
-        var h2Picture = ShellUi.Button("Head", h2.transform, RepairArt.Hammers[0], Vector2.zero, new Vector2(160, 160), r.Hammer_2Pressed);
+        var h2Picture = TapOnPress.On(ShellUi.Button("Head", h2.transform, RepairArt.Hammers[0], Vector2.zero, new Vector2(160, 160), r.Hammer_2Pressed));
+        NamedTapTarget.Forward(h2, h2Picture);
         HintHand(h2Picture.transform, new Vector2(20, -60));
         h2.AddComponent<AnimEvents>();
         var beat = new AnimationClip("HammerBeat", 1.6f)
@@ -151,7 +152,8 @@ public static class RepairLevelSceneBuilder
 
         // 4. the sucker pulls the dent out
         var sucker = ShellUi.Node("sucker", c, DoorAt + new Vector2(10, -60), new Vector2(170, 170));
-        var cup = ShellUi.Button("Cup", sucker.transform, RepairArt.Sucker, Vector2.zero, new Vector2(170, 170), r.SuckerPressed);
+        var cup = TapOnPress.On(ShellUi.Button("Cup", sucker.transform, RepairArt.Sucker, Vector2.zero, new Vector2(170, 170), r.SuckerPressed));
+        NamedTapTarget.Forward(sucker, cup);
         HintHand(cup.transform, new Vector2(20, -40));   // in the close-up, still clear of the bottom banner
         sucker.AddComponent<AnimEvents>();
         var pull = new AnimationClip("SuckerPull", 1.6f)
@@ -164,6 +166,8 @@ public static class RepairLevelSceneBuilder
         Disabled(sucker.AddComponent<Animator>().AddState("SuckerPull", pull));
         sucker.SetActive(false);
         r.sucker = sucker;
+        // The first hint hand points at the dent as much as at the window: a tap on the dent does the step due.
+        NamedTapTarget.Forward(r.dentDoor!, indi, h2Picture, cup);
 
         // 5. the scratch: marks [0], [1], filled by putty [2], [3] spread with the scraper
         var sw = ShellUi.Node("scratchWorking", c, DoorAt + new Vector2(10, -60), new Vector2(200, 150));
@@ -176,7 +180,7 @@ public static class RepairLevelSceneBuilder
             putty.color = new Color(1, 1, 1, 0);
             marks.Add(putty.gameObject);
         }
-        var scraper = ShellUi.Button("tool", sw.transform, RepairArt.Scraper, new Vector2(170, 40), new Vector2(150, 150), r.StartScratchWorking);
+        var scraper = TapOnPress.On(ShellUi.Button("tool", sw.transform, RepairArt.Scraper, new Vector2(170, 40), new Vector2(150, 150), r.StartScratchWorking));
         HintHand(scraper.transform, new Vector2(20, -60));
         sw.AddComponent<AnimEvents>();
         var fill = new AnimationClip("ScratchFilling", 2.4f)
@@ -198,7 +202,8 @@ public static class RepairLevelSceneBuilder
 
         // 6. the spray gun lays fresh paint [4], [5] over the filled patch
         var spray = ShellUi.Node("sprayMachine", c, DoorAt + new Vector2(10, -60), new Vector2(200, 150));
-        var gun = ShellUi.Button("Gun", spray.transform, RepairArt.PaintGuns[0], new Vector2(230, 60), new Vector2(200, 200), r.SprayWorking);
+        var gun = TapOnPress.On(ShellUi.Button("Gun", spray.transform, RepairArt.PaintGuns[0], new Vector2(230, 60), new Vector2(200, 200), r.SprayWorking));
+        NamedTapTarget.Forward(spray, gun);
         var paints = new List<GameObject?>();
         for (var i = 0; i < 2; i++)
         {
@@ -385,9 +390,7 @@ public static class RepairLevelSceneBuilder
 
     static GameObject HintHand(Transform parent, Vector2 at)
     {
-        var hand = ShellUi.Picture("Hint", parent, ClassicArt.Hint, at, new Vector2(120, 146));
-        hand.transform.TweenLocalMove(new Vector3(at.x + 30, at.y - 30, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        return hand.gameObject;
+        return HintHands.Hand("Hint", parent, at, at + new Vector2(30, -30), 0.6f, new Vector2(120, 146)).gameObject;
     }
 
     static void Disabled(Animator anim) => anim.enabled = false;

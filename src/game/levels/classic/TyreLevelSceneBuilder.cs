@@ -190,13 +190,11 @@ public static class TyreLevelSceneBuilder
         GameObject Drill(string name, Action work)
         {
             GameObject go = null!;
-            go = ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
-                () => go.SetActive(false), () => SameLook(go, drillAnim), work).gameObject;
+            go = TapOnPress.On(ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
+                () => go.SetActive(false), () => SameLook(go, drillAnim), work)).gameObject;
             // Bit towards the wheel, like the animated machine (a tap hides it before its bounce could undo this).
             go.transform.localScale = new Vector3(-1, 1, 1);
-            var hint = ShellUi.Picture("Hint", go.transform, ClassicArt.Hint, new Vector2(-40, -120), new Vector2(150, 183));
-            hint.raycastTarget = false;
-            hint.transform.TweenLocalMoveY(-160, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            HintHands.Hand("Hint", go.transform, new Vector2(-40, -120), new Vector2(-40, -160), 0.6f);
             go.SetActive(false);
             return go;
         }
@@ -213,9 +211,8 @@ public static class TyreLevelSceneBuilder
         handle = ShellUi.Button("AirFilling", pump.transform, PumpHandle, new Vector2(0, 337), new Vector2(200, 400),
             () => { handle!.enabled = false; if (tyre.pumpIndi) tyre.pumpIndi!.SetActive(false); }, tyre.AirFilling);
         handle.transform.localPosition = new Vector3(0, 337, 0);
-        var pumpHint = ShellUi.Picture("pumpIndi", pump.transform, ClassicArt.Hint, new Vector2(90, 420), new Vector2(150, 183));
-        pumpHint.raycastTarget = false;
-        pumpHint.transform.TweenLocalMoveY(380, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        NamedTapTarget.Forward(pump.gameObject, TapOnPress.On(handle));
+        var pumpHint = HintHands.Hand("pumpIndi", pump.transform, new Vector2(90, 420), new Vector2(90, 380), 0.5f);
         tyre.pumpIndi = pumpHint.gameObject;
         pump.gameObject.SetActive(false);
         tyre.pump = pump.gameObject;
@@ -247,9 +244,7 @@ public static class TyreLevelSceneBuilder
         drag.negativeYLimit = -480; drag.positiveYLimit = 480;
         drag.particleToPlay = ClassicUi.Particles("Sparks", "common/spark", Color.Hex("#FFD23F"), 0.22f, 0.35f, 3.5f, 45, tip.transform,
             gravity: 0.8f, spread: 0.15f);
-        var grinderHint = ShellUi.Picture("grinderIndi", grinder.transform, ClassicArt.Hint, new Vector2(-60, -140), new Vector2(150, 183));
-        grinderHint.raycastTarget = false;
-        grinderHint.transform.TweenLocalMove(new Vector3(-300, -60, 0), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var grinderHint = HintHands.Hand("grinderIndi", grinder.transform, new Vector2(-60, -140), new Vector2(-300, -60), 0.9f);
         drag.indi = grinderHint.gameObject;
         tyre.grinderIndi = grinderHint.gameObject;
         grinder.SetActive(false);
