@@ -19,6 +19,8 @@ public sealed class CarWash_Controller : ClassicLevel
     public const float CleanAt = 0.85f, SpongeDoneAt = 0.3f;
     public const int SoapSpots = 68, CoinAward = 30;
     public const float LiftUpY = -150, LiftDownY = -276;
+    /// <summary>Where the car has gone after driving out, and how fast it rolls back for another go.</summary>
+    public const float DrivenOutX = 1800, RollBackSeconds = 1.2f;
     public const string TyreSpin = "Spin";
     public const string Mud = "Mud", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
 
@@ -209,6 +211,12 @@ public sealed class CarWash_Controller : ClassicLevel
 
     IEnumerator DriveOut()
     {
+        // Once gone, the car rolls back onto the lift first, so a second drive-out never shows an empty lift.
+        if (car && car!.transform.localPosition.x >= DrivenOutX)
+        {
+            car.transform.localPosition = new Vector3(-DrivenOutX, car.transform.localPosition.y, 0);
+            yield return car.transform.TweenLocalMoveX(0, RollBackSeconds).SetEase(Ease.OutQuad);
+        }
         if (smokePS) smokePS!.Play();
         Sound(cw => cw.PlayEffect(cw.carEngineSound));
         yield return Pause(2);
@@ -216,7 +224,7 @@ public sealed class CarWash_Controller : ClassicLevel
         foreach (var tyre in Tyres())
             if (tyre && tyre!.GetComponent<TweenAnimation>() is { } spin) spin.Restart(TyreSpin);
         Later(1.5f, () => Sound(cw => cw.StopLoop()));
-        if (car) yield return car!.transform.TweenLocalMoveX(1800, 3.5f).SetEase(Ease.Linear);
+        if (car) yield return car!.transform.TweenLocalMoveX(DrivenOutX, 3.5f).SetEase(Ease.Linear);
         Show(winPP);
         JobFlow.Unlock(Record);
     }

@@ -97,6 +97,13 @@ internal static class ClassicToolBuilder
         return panel;
     }
 
+    /// <summary>A hint hand on a panel's first look; a tap on the hand picks that look.</summary>
+    internal static void HintOnFirstChoice(GameObject panel)
+    {
+        if (panel.GetComponentInChildren<Button>(true) is not { } first) return;
+        HintHands.Hand("Hint", first.transform, new Vector2(60, -40), new Vector2(80, -15), 0.6f);
+    }
+
     /// <summary>A choice panel's size: low enough to leave the car in view, just above the bottom banner.</summary>
     internal static readonly Vector2 PanelSize = new(1000, 270);
 

@@ -61,6 +61,18 @@ public sealed class DragDrop : Behaviour, IPointerDownHandler, IDragHandler, IPo
         rules.Run(ToolMoment.Press, this);
     }
 
+    /// <summary>
+    /// A tool stopped while the finger still holds it never hears the release: it lets go here, so its spray
+    /// and effect do not play on while it leaves.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (!isDragging) return;
+        isDragging = false;
+        StopEffect();
+        if (showerPS_1) showerPS_1!.Stop();
+    }
+
     public void OnDrag(PointerEventData eventData)
     {
         if (RT != null) drag.Follow(transform, eventData, canvas);

@@ -28,8 +28,11 @@ public sealed partial class RepairController : ClassicLevel
     public static readonly Vector3 WindowSpot = new(-46.2f, 271.2f, 0);
     public const string Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
 
-    /// <summary>The repair bay's curtain: a second in, a second held, a second out, all even.</summary>
+    /// <summary>The close-up's curtain: a second in, a second held while the hammer panel shows, a second out, all even.</summary>
     public static readonly CurtainTiming Fade = new(1, 1, 1, Ease.Linear);
+
+    /// <summary>The later curtains (back from the close-up, to the wash bay) open as soon as they have closed.</summary>
+    public static readonly CurtainTiming Swap = new(1, 0, 1, Ease.Linear);
 
     public static readonly JobRecord Record =
         new("repair level", StartEvent, EndEvent, SceneNames.Level_3_Tyre, CoinAward, "2", "3");
@@ -211,10 +214,12 @@ public sealed partial class RepairController : ClassicLevel
             if (!car) return;
             car!.transform.localPosition = carRepairPos;
             car.transform.TweenScale(1, 0.001f);
-        }, Fade);
+        }, Swap);
         if (!windowIcon) yield break;
-        windowIcon!.transform.TweenLocalMoveX(0, 0.75f);
+        var slide = windowIcon!.transform.TweenLocalMoveX(0, 0.75f);
         SetAnimator(windowIcon, true);
+        yield return slide;
+        SetDragDrop(window, true);
     }
 
     public void WindowButton()
@@ -260,7 +265,7 @@ public sealed partial class RepairController : ClassicLevel
             Hide(windowIcon);
             if (car) car!.transform.localPosition = carWashPos;
             if (mainBG && bg != null) mainBG!.sprite = bg;
-        }, Fade);
+        }, Swap);
         Sound(cw => cw.PlayLoop(cw.carSound));
         if (car)
         {

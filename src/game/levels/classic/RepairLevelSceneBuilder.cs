@@ -257,6 +257,7 @@ public static class RepairLevelSceneBuilder
         hit.radius = 50;   // small, so the glass never starts on the car
         var drag = glass.AddComponent<DragDrop>();
         drag.canvas = rootCanvas;
+        drag.enabled = false;   // off screen until the paint is done; the controller wakes it once it has slid in
         var hand = HintHand(glass.transform, new Vector2(20, -60));
         drag.indi = hand;
         r.window = glass;
