@@ -13,6 +13,7 @@ public sealed class TapFeedback : Behaviour
     public const float SparkleSeconds = 0.45f, SparkleSize = 200;
 
     Vector3 restScale = Vector3.one;
+    bool bouncing;
     Button? button;
 
     protected override void Awake()
@@ -33,13 +34,16 @@ public sealed class TapFeedback : Behaviour
     void Bounce()
     {
         var t = transform;
+        // A picture turned over after it was built keeps its turn: the rest scale is the one the bounce starts from.
+        if (!bouncing) restScale = t.localScale;
+        bouncing = true;
         Tween.KillTarget(this);
         Tween.Float(0, 1, BounceSeconds, k =>
             {
                 if (t) t.localScale = restScale * (1 + BounceAmount * MathF.Sin(MathF.PI * k));
             })
             .SetTarget(this).SetUpdate(true).SetEase(Ease.Linear)
-            .OnComplete(() => { if (t) t.localScale = restScale; });
+            .OnComplete(() => { bouncing = false; if (t) t.localScale = restScale; });
     }
 
     void Sparkle()

@@ -19,6 +19,8 @@ public sealed class CarWash_Controller : ClassicLevel
     public const float CleanAt = 0.85f, SpongeDoneAt = 0.3f;
     public const int SoapSpots = 68, CoinAward = 30;
     public const float LiftUpY = -150, LiftDownY = -276;
+    /// <summary>Where the hoses and the soap gun stop when they fly in.</summary>
+    public const float ToolInY = -1200;
     /// <summary>Where the car has gone after driving out, and how fast it rolls back for another go.</summary>
     public const float DrivenOutX = 1800, RollBackSeconds = 1.2f;
     public const string TyreSpin = "Spin";
@@ -116,10 +118,7 @@ public sealed class CarWash_Controller : ClassicLevel
 
     // ---- arrivals ----
 
-    public void Shower()
-    {
-        if (shower) shower!.transform.TweenLocalMoveY(-1200, 1).SetEase(Ease.OutBack);
-    }
+    public void Shower() => Run(FlyIn(shower, 1, Ease.OutBack));
 
     public void SoapGunComing()
     {
@@ -132,7 +131,7 @@ public sealed class CarWash_Controller : ClassicLevel
     public void shower2Coming()
     {
         Show(scratchCardForSoap_2);
-        if (shower_2) shower_2!.transform.TweenLocalMoveY(-1200, 1);
+        Run(FlyIn(shower_2, 1, Ease.Unset));
         if (waterOnCar) waterOnCar!.gameObject.SetActive(true);
         Show(scratchCardForWater);
     }
@@ -230,6 +229,14 @@ public sealed class CarWash_Controller : ClassicLevel
     }
 
     // ---- helpers ----
+
+    /// <summary>A hose flies in with its nozzle asleep, so it cleans nothing it passes on the way.</summary>
+    static IEnumerator FlyIn(GameObject? hose, float seconds, Ease ease)
+    {
+        if (!hose) yield break;
+        yield return hose!.transform.TweenLocalMoveY(ToolInY, seconds).SetEase(ease);
+        SetCollider(hose, true);
+    }
 
     /// <summary>A done layer takes no more rubbing and its tool falls quiet and still.</summary>
     static void StopWorking(GameObject? layer, GameObject? tool)

@@ -20,11 +20,15 @@ internal static class ClassicTools
         return look;
     }
 
-    /// <summary>A tool without a picture of its own wears the one of its button.</summary>
+    /// <summary>
+    /// A tool without a picture of its own (an unseen hit area has none) wears the one of its first button
+    /// that shows a picture.
+    /// </summary>
     internal static void Dress(GameObject? tool, Sprite look)
     {
         if (!tool) return;
-        var image = tool!.GetComponent<Image>() ?? tool.GetComponentInChildren<Button>(true)?.GetComponent<Image>();
+        var image = tool!.GetComponent<Image>() is { sprite: not null } own ? own
+            : tool.GetComponentsInChildren<Button>(true).Select(b => b.GetComponent<Image>()).FirstOrDefault(i => i is { sprite: not null });
         if (image != null) image.sprite = look;
     }
 

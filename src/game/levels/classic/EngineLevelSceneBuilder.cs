@@ -46,6 +46,8 @@ public static class EngineLevelSceneBuilder
     // High enough that no tool peeks in at the top edge before it is called.
     /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
     const int ToolOrder = 12;
+    /// <summary>Where the battery sits in the bay views.</summary>
+    static readonly Vector2 BatteryAt = new(380, 0), BatterySize = new(270, 190);
     /// <summary>The lid's hit area: clear of both banners even at the top of its tap bounce.</summary>
     static readonly Vector2 LidHit = new Vector2(1000, 2 * (BannerSafeArea.Top - 40)) / (1 + TapFeedback.BounceAmount);
 
@@ -155,11 +157,11 @@ public static class EngineLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        var waterTip = new Vector2(-110, -60);
+        var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture; the guns are turned to face the car
         var spongeTip = new Vector2(0, -20);
-        engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips);
+        engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips, mirrored: true);
         engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
-        engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips);
+        engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips, mirrored: true);
         // Drawn nozzle-right; turned over it waits right of the engine and blows at it from its nozzle.
         engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas,
             new Vector2(140, 40), tips, mirrored: true);
@@ -218,8 +220,8 @@ public static class EngineLevelSceneBuilder
             hit.radius = 70;
         }
 
-        var battery = ShellUi.Button("batterIndi", view.transform, null, new Vector2(380, 0), new Vector2(300, 260), engine.BatteryWorking);
-        var old = ShellUi.Picture("BatteryOld", view.transform, BatteryOld, new Vector2(380, 0), new Vector2(270, 190));
+        var battery = ShellUi.Button("batterIndi", view.transform, null, BatteryAt, new Vector2(300, 260), engine.BatteryWorking);
+        var old = ShellUi.Picture("BatteryOld", view.transform, BatteryOld, BatteryAt, BatterySize);
         old.raycastTarget = false;
         old.transform.SetSiblingIndex(1);   // under the leaves
         ShellUi.Picture("Glow", battery.transform, Glow, Vector2.zero, new Vector2(320, 280)).raycastTarget = false;
@@ -316,6 +318,8 @@ public static class EngineLevelSceneBuilder
         var view = ShellUi.Fill("oilWorking", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        // The battery just connected stays in its place in the bay, new.
+        ShellUi.Picture("Battery", view.transform, Battery, BatteryAt, BatterySize);
         var filler = ShellUi.Picture(ClassicNames.Filler, view.transform, FillerArt,
             FillerAt, new Vector2(170, 170));
         var hit = filler.gameObject.AddComponent<CircleCollider2D>();
@@ -329,8 +333,7 @@ public static class EngineLevelSceneBuilder
         var image = can.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(OilCanArt);
         image.preserveAspect = true;
-        // Mirrored so its spout points left: tipped over at the filler, it then pours downwards.
-        can.transform.localScale = new Vector3(-1, 1, 1);
+        // Drawn spout-right, towards the filler; tipped a quarter turn clockwise there, it pours downwards.
         var canHit = can.AddComponent<CircleCollider2D>();
         canHit.isTrigger = true;
         canHit.radius = 60;   // small contact only: the whole picture is the grab area

@@ -25,6 +25,8 @@ public sealed class EngineWork_Controller : ClassicLevel
     public const float RinsedAt = 0.99f;
     /// <summary>Raised, the car's roof stays below the top banner.</summary>
     public const float LiftUpY = -150, LiftDownY = -241;
+    /// <summary>Where the hose waits: its nozzle below the top banner.</summary>
+    public const float WaterPipeInY = -1060;
     public const string Blowing = "Leaves", Battery = "Battery", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse";
 
     /// <summary>The engine bay's curtain: a second in, half a second held, a second out.</summary>
@@ -253,7 +255,7 @@ public sealed class EngineWork_Controller : ClassicLevel
     public void waterGunComing()
     {
         Announce(nameof(waterGunComing));
-        if (waterPipe) waterPipe!.transform.TweenLocalMoveY(-1000, 0.5f).SetEase(Ease.OutBack);
+        if (waterPipe) waterPipe!.transform.TweenLocalMoveY(WaterPipeInY, 0.5f).SetEase(Ease.OutBack);
     }
 
     public IEnumerator WashingComplete()

@@ -7,7 +7,9 @@ namespace BubbleGarage.Levels.Classic;
 public sealed class OilPour : Behaviour
 {
     public const float PourSeconds = 2.5f;
-    public static readonly Vector3 OnFiller = new(177.5f, 366.4f, 0);
+    /// <summary>Where the can stands to pour: its spout, tipped down, just over the filler.</summary>
+    public static readonly Vector3 OnFiller = new(57.5f, 366.4f, 0);
+    public const float PourTilt = -90;
 
     /// <summary>How far (canvas units) the can may move between press and release and still count as tapped.</summary>
     public const float TapTravel = 40;
@@ -32,7 +34,7 @@ public sealed class OilPour : Behaviour
     IEnumerator Pouring(DragDrop can)
     {
         yield return transform.TweenLocalMove(OnFiller, 0.5f);
-        yield return transform.TweenRotate(90, 0.5f);
+        yield return transform.TweenRotate(PourTilt, 0.5f);
         ToolEffects.Effect(cw => cw.oilPouring);
         can.PlayEffect();
         yield return Tween.DelayedCall(PourSeconds, () => { }).SetTarget(gameObject);

@@ -209,7 +209,9 @@ public sealed partial class RepairController : ClassicLevel
         Hide(scratchWorking);
         yield return UnderCurtain(() =>
         {
-            for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++) Hide(scratch_and_paint[i]);
+            // The fresh coats stay on the door in the colour the child chose; only the gun goes.
+            for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++)
+                if (scratch_and_paint[i] is { } coat && coat && car) coat.transform.SetParent(car!.transform, worldPositionStays: true);
             Hide(sprayMachine);   // the gun would float over the finished door
             if (!car) return;
             car!.transform.localPosition = carRepairPos;

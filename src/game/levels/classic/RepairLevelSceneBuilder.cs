@@ -212,8 +212,9 @@ public static class RepairLevelSceneBuilder
             paints.Add(coat.gameObject);
         }
         gun.transform.SetAsLastSibling();
+        gun.transform.localScale = new Vector3(-1, 1, 1);   // drawn nozzle-right; turned, it points back at the door
         HintHand(gun.transform, new Vector2(20, -70));
-        var nozzle = ShellUi.Node("Nozzle", gun.transform, new Vector2(-80, 30), new Vector2(10, 10));
+        var nozzle = ShellUi.Node("Nozzle", gun.transform, new Vector2(80, 30), new Vector2(10, 10));
         r.sprayPS = ClassicUi.Particles("sprayPS", ClassicArt.Dot, Color.Hex("#5EC8F2"), 0.25f, 0.5f, 3, 40, nozzle.transform,
             shape: ParticleSystemShapeType.Cone, angle: 20);
         r.sprayPS.transform.localEulerAngles = new Vector3(0, 0, 160);
@@ -278,13 +279,14 @@ public static class RepairLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
+        var gunTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
+        // The guns wait right of the car, turned over so their nozzles point at it.
         GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip) =>
             ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
             {
-                ColliderOn = colliderOn, JetAngle = water ? 135 : null,
+                ColliderOn = colliderOn, JetAngle = water ? 135 : null, Mirrored = tip == gunTip,
             });
 
-        var gunTip = new Vector2(-110, -60);
         var spongeTip = new Vector2(0, -20);
         r.soapPipe = Tool(ClassicNames.SoapPipe, GunHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, gunTip);
         r.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, spongeTip);

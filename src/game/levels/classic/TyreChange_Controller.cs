@@ -41,7 +41,7 @@ public sealed class TyreChange_Controller : ClassicLevel
     public Animator? allanim;
     public Sprite? newtyre;
     public GameObject? scratchcard_rust;
-    public Image? rust;
+    public Image? rust, cleanRim;
     public Image? blackImage;
     public GameObject? winpp;
     public Text? coinText;
@@ -78,7 +78,11 @@ public sealed class TyreChange_Controller : ClassicLevel
 
     // ---- choice panels ----
 
-    public void ScrewSelection(int i) => ClassicTools.Choose(Record.Label, ScrewMachinePanel, Screw_Sprite, i, drill_1, drill_2);
+    public void ScrewSelection(int i)
+    {
+        ClassicTools.Choose(Record.Label, ScrewMachinePanel, Screw_Sprite, i, drill_1, drill_2);
+        Show(drill_1);
+    }
 
     public void PumpSelection(int i)
     {
@@ -107,7 +111,7 @@ public sealed class TyreChange_Controller : ClassicLevel
             if (!car) return;
             car!.transform.localPosition = new Vector3(1400, 930, 0);
             car.transform.localScale = Vector3.one * 6;
-        }, drill_1));
+        }, null));   // the drill comes once the child has picked one
     }
 
     public void PlaytyreOpening()
@@ -211,6 +215,7 @@ public sealed class TyreChange_Controller : ClassicLevel
         SetScratching(scratchcard_rust, false);
         Announce(nameof(CleaningComplete));
         if (rust) rust!.TweenFade(0, 1);
+        if (cleanRim) cleanRim!.TweenFade(1, 1);
         if (grinder && grinder!.GetComponent<DragDrop>() is { } drag) drag.enabled = false;
         yield return ToolTrip.Travel(grinder, Leg.To(0, -800, 0.5f), Leg.ToY(-1500, 0.5f, Ease.OutBack));
         yield return WorkingComplete();

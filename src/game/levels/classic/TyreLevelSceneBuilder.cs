@@ -24,6 +24,7 @@ public static class TyreLevelSceneBuilder
     const string Hub = Art + "hub", RimRust = Art + "rim_rust", PumpHandle = Art + "pump_handle";
     const string OldWheel = "vehicles/classic_car/wheel_old", NewWheel = "vehicles/classic_car/wheel_new_1";
     const string OldTyre = "vehicles/classic_car/tyre_old", NewTyre = "vehicles/classic_car/tyre_new", OldRim = "vehicles/classic_car/rim_old";
+    const string CleanRim = "vehicles/classic_car/rim_1";
 
     /// <summary>
     /// The rig sits inside the car so that the worked (rear) wheel lands where the controller's fixed views
@@ -109,6 +110,10 @@ public static class TyreLevelSceneBuilder
         tyre.newtyre = ArtLibrary.LoadOrPlaceholder(NewTyre);
         var rim = ShellUi.Picture("Rim", tyre2.transform, OldRim, Vector2.zero, WheelSize);
         rim.raycastTarget = false;
+        // Under the rust, the rim as it shines once ground; it shows as the rust goes.
+        var shine = ShellUi.Picture("CleanRim", rim.transform, CleanRim, Vector2.zero, WheelSize);
+        shine.color = new Color(1, 1, 1, 0);
+        tyre.cleanRim = shine;
         var rust = ShellUi.Picture("rust", rim.transform, RimRust, Vector2.zero, WheelSize);
         tyre.rust = rust;
         var tyre1 = ShellUi.Picture("tyre_1", worked.transform, OldWheel, Vector2.zero, WheelSize);

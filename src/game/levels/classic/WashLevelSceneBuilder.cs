@@ -142,10 +142,10 @@ public static class WashLevelSceneBuilder
 
         var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
         var spongeTip = new Vector2(0, -20);
-        wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, false, waterTip);
         wash.soapShower = Tool("soapShower", WaterHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, false, waterTip);
         wash.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, false, spongeTip);
-        wash.shower_2 = Tool("shower_2", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, true, waterTip);
+        wash.shower_2 = Tool("shower_2", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, false, waterTip);
         wash.cloth = Tool(ClassicNames.Cloth, SpongeHolder, ClassicArt.Cloths[0], "tools/Sponge.wav", false, false, true, spongeTip);
         tips["spunch"] = tips[ClassicNames.Spunch];
         tips["cloth"] = tips[ClassicNames.Cloth];

@@ -97,7 +97,7 @@ public sealed class RepairStageTests
         p.WaitFor("Hammar_Panel");
         d.Tap("Hammer_Selection(2)");
         p.WaitFor("hammer");
-        Assert.Same(p.R.Hammar_Sprite[2], p.R.hammer_2!.GetComponentInChildren<BubbleGarage.Platform.UI.Image>(true)!.sprite);
+        Assert.Same(p.R.Hammar_Sprite[2], p.R.hammer_2!.transform.Find("Head")!.GetComponent<BubbleGarage.Platform.UI.Image>()!.sprite);
         d.Tap("hammer");
         d.Advance(0.3f);
         d.Tap("hammer");

@@ -54,7 +54,7 @@ public sealed class TyreStageTests
     }
 
     [Fact]
-    public void The_screw_machine_waits_for_its_look_to_be_picked_before_it_points_or_works()
+    public void The_screw_machine_comes_only_once_its_look_is_picked()
     {
         using var f = new ClassicFixture();
         var tyre = TyrePlay.Open(f);
@@ -63,13 +63,8 @@ public sealed class TyreStageTests
         f.WaitFor("tyre_1_indi");
         f.Driver.Tap("tyre_1_indi");
         f.WaitFor("ScrewMachinePanel");
-        f.WaitFor("drill_1");
-        Assert.False(f.Driver.IsActive("drill_1/Hint"));
-
-        f.Driver.Tap("drill_1");
-        f.Driver.Advance(0.5f);
-        Assert.True(f.Driver.IsActive("drill_1"));
-        Assert.True(f.Driver.IsActive("ScrewMachinePanel"));
+        f.Driver.Advance(1);
+        Assert.False(f.Driver.IsActive("drill_1"));   // no machine on screen before the child picks one
 
         f.Driver.Tap("ScrewSelection(1)");
         f.Driver.Advance(0.2f);
