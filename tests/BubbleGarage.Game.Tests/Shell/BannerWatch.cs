@@ -11,13 +11,13 @@ namespace BubbleGarage.Game.Tests.Shell;
 /// <summary>
 /// Rides along while a scene is played and notes everything a child must touch that rests under a banner:
 /// buttons, tools, tap and drag targets, the zones a tool must reach, the layers a stage waits on and the
-/// hint hands. Only what has stood still for half a second counts: a tool flying in or dragged by the
+/// hint hands. Only what has stood still for a third of a second counts: a tool flying in or dragged by the
 /// finger may cross a banner on its way. Full-screen backdrops are left out, since they can be touched elsewhere.
 /// </summary>
 sealed class BannerWatch : Behaviour
 {
     const int SampleEvery = 6;
-    const int StillSamples = 5;
+    const int StillSamples = 3;
     const float StillPixels = 2;
 
     readonly Dictionary<GameObject, (Vector2 centre, int still)> seen = new();

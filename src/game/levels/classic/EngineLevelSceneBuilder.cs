@@ -51,7 +51,8 @@ public static class EngineLevelSceneBuilder
     /// <summary>The lid's hit area: clear of both banners even at the top of its tap bounce.</summary>
     static readonly Vector2 LidHit = new Vector2(1000, 2 * (BannerSafeArea.Top - 40)) / (1 + TapFeedback.BounceAmount);
 
-    static readonly Vector2 HighHolder = new(640, 1300), LowHolder = new(640, 760);
+    /// <summary>The high holder leaves the waiting tools' nozzles below the top banner.</summary>
+    static readonly Vector2 HighHolder = new(640, 1240), LowHolder = new(640, 760);
 
     public static void Build()
     {
@@ -165,7 +166,7 @@ public static class EngineLevelSceneBuilder
         // Drawn nozzle-right; turned over it waits right of the engine and blows at it from its nozzle.
         engine.blower = Tool(ClassicNames.Blower, tools.transform, HighHolder, Blowers[0], SoundBankCatalogue.ClassicBlower, rootCanvas,
             new Vector2(140, 40), tips, mirrored: true);
-        engine.blower.transform.localPosition = new Vector3(0, -1000, 0);   // shown in place by its choice
+        engine.blower.transform.localPosition = new Vector3(0, EngineWork_Controller.ToolInY, 0);   // shown in place by its choice
         engine.blower.SetActive(false);
 
         var foam = ClassicUi.Particles("soapFoam", ClassicArt.Bubble, Color.white, 0.35f, 0.6f, 1.2f, 25, tips[ClassicNames.SoapPipe],

@@ -25,8 +25,8 @@ public sealed class EngineWork_Controller : ClassicLevel
     public const float RinsedAt = 0.99f;
     /// <summary>Raised, the car's roof stays below the top banner.</summary>
     public const float LiftUpY = -150, LiftDownY = -241;
-    /// <summary>Where the hose waits: its nozzle below the top banner.</summary>
-    public const float WaterPipeInY = -1060;
+    /// <summary>How far the hose, the soap gun and the blower drop from their holder to wait beside the car.</summary>
+    public const float ToolInY = -1000;
     public const string Blowing = "Leaves", Battery = "Battery", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse";
 
     /// <summary>The engine bay's curtain: a second in, half a second held, a second out.</summary>
@@ -218,7 +218,7 @@ public sealed class EngineWork_Controller : ClassicLevel
     public void SoapGun()
     {
         Announce(nameof(SoapGun));
-        Run(ThenShow(ToolTrip.Travel(soapPipe, Leg.ToY(-1000, 0.75f, Ease.OutBack)), smallSoap));
+        Run(ThenShow(ToolTrip.Travel(soapPipe, Leg.ToY(ToolInY, 0.75f, Ease.OutBack)), smallSoap));
     }
 
     public IEnumerator Soapworking_Done()
@@ -255,7 +255,7 @@ public sealed class EngineWork_Controller : ClassicLevel
     public void waterGunComing()
     {
         Announce(nameof(waterGunComing));
-        if (waterPipe) waterPipe!.transform.TweenLocalMoveY(WaterPipeInY, 0.5f).SetEase(Ease.OutBack);
+        if (waterPipe) waterPipe!.transform.TweenLocalMoveY(ToolInY, 0.5f).SetEase(Ease.OutBack);
     }
 
     public IEnumerator WashingComplete()

@@ -35,6 +35,9 @@ public static class TyreLevelSceneBuilder
     static readonly Vector2 World = new(-500, -20);
     static readonly Vector2 WheelSize = new(224, 224);
 
+    /// <summary>Where the pump stands in the pump view: close enough to the wheel that its hose reaches the tyre.</summary>
+    static readonly Vector2 PumpAt = new(450, -170);
+
     /// <summary>Where the grinder waits: in the free corner right of the bottom banner, its hint hand on screen.</summary>
     static readonly Vector2 GrinderParked = new(760, -290);
 
@@ -209,7 +212,7 @@ public static class TyreLevelSceneBuilder
             () => tyre.tyre_2_Indi!.SetActive(false), tyre.Tyre2_Working_start);
 
         // The pump stands right of the wheel in the pump view; its handle (child 1) is the button.
-        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], new Vector2(380, -170), new Vector2(260, 320));
+        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], PumpAt, new Vector2(260, 320));
         pump.raycastTarget = false;
         ShellUi.Node("Base", pump.transform, Vector2.zero, Vector2.zero);
         Button? handle = null;
@@ -249,7 +252,8 @@ public static class TyreLevelSceneBuilder
         drag.negativeYLimit = -480; drag.positiveYLimit = 480;
         drag.particleToPlay = ClassicUi.Particles("Sparks", "common/spark", Color.Hex("#FFD23F"), 0.22f, 0.35f, 3.5f, 45, tip.transform,
             gravity: 0.8f, spread: 0.15f);
-        var grinderHint = HintHands.Hand("grinderIndi", grinder.transform, new Vector2(-60, -140), new Vector2(-300, -60), 0.9f);
+        // Straight up and down under the grinder: a sideways swing would reach under the bottom banner.
+        var grinderHint = HintHands.Hand("grinderIndi", grinder.transform, new Vector2(-60, -140), new Vector2(-60, -60), 0.9f);
         drag.indi = grinderHint.gameObject;
         tyre.grinderIndi = grinderHint.gameObject;
         grinder.SetActive(false);
