@@ -18,11 +18,9 @@ public sealed class CarWash_Controller : ClassicLevel
     public const string StartEvent = "N_Car_Level4_Start", EndEvent = "N_Car_Level4_End";
     public const float CleanAt = 0.85f, SpongeDoneAt = 0.3f;
     public const int SoapSpots = 68, CoinAward = 30;
-    public const float LiftUpY = -150, LiftDownY = -276;
-    /// <summary>Where the hoses and the soap gun stop when they fly in.</summary>
-    public const float ToolInY = -1200;
-    /// <summary>Where the car has gone after driving out, and how fast it rolls back for another go.</summary>
-    public const float DrivenOutX = 1800, RollBackSeconds = 1.2f;
+    public const float LiftUpY = WashLayout.LiftUpY, LiftDownY = WashLayout.LiftDownY;
+    public const float ToolInY = WashLayout.ToolInY;
+    public const float DrivenOutX = WashLayout.DrivenOutX, RollBackSeconds = WashLayout.RollBackSeconds;
     public const string TyreSpin = "Spin";
     public const string Mud = "Mud", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
 
@@ -94,8 +92,8 @@ public sealed class CarWash_Controller : ClassicLevel
 
     public IEnumerator HydraulicMachine()
     {
-        yield return Pause(0.1f);
-        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftUpY, 0.5f, 3, Ease.Linear);
+        yield return Pause(WashLayout.LiftStartDelay);
+        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftUpY, WashLayout.PillarsUpFill, WashLayout.LiftUpSeconds, Ease.Linear);
         SetAnimator(car, false);
         Sound(cw => cw.PlayEffect(cw.itemComing));
         Show(waterGun_Panel);
@@ -103,7 +101,7 @@ public sealed class CarWash_Controller : ClassicLevel
 
     public IEnumerator WashingComplete()
     {
-        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftDownY, 0, 1, Ease.Linear);
+        if (Lift.Of(hydraulic_Stand) is { } lift) yield return lift.Move(LiftDownY, 0, WashLayout.LiftDownSeconds, Ease.Linear);
         SetAnimator(car, true);
         Show(ClothPanel);
     }
@@ -118,20 +116,20 @@ public sealed class CarWash_Controller : ClassicLevel
 
     // ---- arrivals ----
 
-    public void Shower() => Run(FlyIn(shower, 1, Ease.OutBack));
+    public void Shower() => Run(FlyIn(shower, WashLayout.HoseInSeconds, Ease.OutBack));
 
     public void SoapGunComing()
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
-        Run(ClassicTools.ArriveThenWake(soapShower, -1200, 0.5f, allSoaps));
+        Run(ClassicTools.ArriveThenWake(soapShower, ToolInY, WashLayout.SoapGunInSeconds, allSoaps));
     }
 
-    public void SpuchComing() => Run(ClassicTools.ArriveThenWake(spunch, -500, 0.5f, allSoaps));
+    public void SpuchComing() => Run(ClassicTools.ArriveThenWake(spunch, WashLayout.SpongeInY, WashLayout.SoapGunInSeconds, allSoaps));
 
     public void shower2Coming()
     {
         Show(scratchCardForSoap_2);
-        Run(FlyIn(shower_2, 1, Ease.Unset));
+        Run(FlyIn(shower_2, WashLayout.HoseInSeconds, Ease.Unset));
         if (waterOnCar) waterOnCar!.gameObject.SetActive(true);
         Show(scratchCardForWater);
     }
@@ -139,7 +137,7 @@ public sealed class CarWash_Controller : ClassicLevel
     public void clothComing()
     {
         Sound(cw => cw.PlayEffect(cw.itemComing));
-        if (cloth) cloth!.transform.TweenLocalMoveY(-500, 1).SetEase(Ease.OutBack).OnComplete(() => SetAnimator(car, false));
+        if (cloth) cloth!.transform.TweenLocalMoveY(WashLayout.SpongeInY, WashLayout.ClothInSeconds).SetEase(Ease.OutBack).OnComplete(() => SetAnimator(car, false));
     }
 
     // ---- station finishes ----
@@ -152,14 +150,14 @@ public sealed class CarWash_Controller : ClassicLevel
         if (mudwater_floor) mudwater_floor!.TweenFade(0, 1);
         if (mud_1) mud_1!.TweenColor(new Color(0, 0, 0, 0), 1);
         foreach (var tyre in Tyres()) if (WheelDirt(tyre) is { } dirt) dirt.TweenFade(0.3f, 0.01f);
-        yield return Leave(shower, -2500, 1);
+        yield return Leave(shower, WashLayout.HoseOutY, WashLayout.ToolOutSeconds);
         Show(soapGun_Panel);
     }
 
     public IEnumerator SmallSoap_Done()
     {
         ClassicTools.Stop(soapShower);
-        yield return Leave(soapShower, -2500, 0.8f);
+        yield return Leave(soapShower, WashLayout.HoseOutY, WashLayout.SoapGunOutSeconds);
         Sound(cw => cw.PlayEffect(cw.itemComing));
         Show(spunchPanel);
     }
@@ -172,7 +170,7 @@ public sealed class CarWash_Controller : ClassicLevel
         foreach (var spot in allSoaps) Hide(spot);
         if (soap_1) soap_1!.TweenFade(0, 0.5f);
         if (soap_2) soap_2!.TweenFade(1, 1);
-        yield return Leave(spunch, -1800, 1);
+        yield return Leave(spunch, WashLayout.SpongeOutY, WashLayout.ToolOutSeconds);
         if (mud2) mud2!.gameObject.SetActive(false);
         if (soap_1) soap_1!.gameObject.SetActive(false);
         if (soap_2) soap_2!.gameObject.SetActive(true);
@@ -187,7 +185,7 @@ public sealed class CarWash_Controller : ClassicLevel
         final_3 = true;
         if (waterOnFloor) waterOnFloor!.TweenFade(0, 1);
         if (soap_2) soap_2!.TweenFade(0, 1);
-        yield return Leave(shower_2, -2500, 1);
+        yield return Leave(shower_2, WashLayout.HoseOutY, WashLayout.ToolOutSeconds);
         yield return WashingComplete();
     }
 
@@ -197,7 +195,7 @@ public sealed class CarWash_Controller : ClassicLevel
         if (cloth && cloth!.GetComponent<AudioSource>() is { } a) a.Stop();
         final_4 = true;
         if (waterOnCar) waterOnCar!.TweenColor(new Color(0, 0, 0, 0), 1);
-        yield return Leave(cloth, -1800, 1);
+        yield return Leave(cloth, WashLayout.SpongeOutY, WashLayout.ToolOutSeconds);
         Sound(cw => cw.PlayEffect(cw.confetti));
         Show(confetti);
         if (starsPS) starsPS!.Play();
@@ -218,12 +216,12 @@ public sealed class CarWash_Controller : ClassicLevel
         }
         if (smokePS) smokePS!.Play();
         Sound(cw => cw.PlayEffect(cw.carEngineSound));
-        yield return Pause(2);
+        yield return Pause(WashLayout.EngineStartSeconds);
         Sound(cw => cw.PlayLoop(cw.carSound));
         foreach (var tyre in Tyres())
             if (tyre && tyre!.GetComponent<TweenAnimation>() is { } spin) spin.Restart(TyreSpin);
         Later(1.5f, () => Sound(cw => cw.StopLoop()));
-        if (car) yield return car!.transform.TweenLocalMoveX(DrivenOutX, 3.5f).SetEase(Ease.Linear);
+        if (car) yield return car!.transform.TweenLocalMoveX(DrivenOutX, WashLayout.DriveOutSeconds).SetEase(Ease.Linear);
         Show(winPP);
         JobFlow.Unlock(Record);
     }

@@ -16,13 +16,9 @@ namespace BubbleGarage.Levels.Classic;
 /// </summary>
 public static class WashLevelSceneBuilder
 {
-    public static readonly Vector2 CarSize = new(1060, 500);
-    /// <summary>The car's centre above the lift platform: its wheels stand on the platform.</summary>
-    public const float CarOnStandY = 332;
-    public const float FloorY = -330;
-
-    /// <summary>Where each tool waits above the screen (its holder) and where it works once dropped in.</summary>
-    static readonly Vector2 WaterHolder = new(640, 1300), SpongeHolder = new(640, 800);
+    public static readonly Vector2 CarSize = WashLayout.CarSize;
+    public const float CarOnStandY = WashLayout.CarOnStandY;
+    public const float FloorY = WashLayout.FloorY;
 
     public static void Build()
     {
@@ -46,9 +42,9 @@ public static class WashLevelSceneBuilder
         BuildLayers(wash, car, spongeTipHolder);
         BuildEffects(wash, car);
         BuildPanels(wash, canvas);
-        var (coins, win, card) = ClassicUi.Chrome(wash, canvas, "coinsText", "winPP", CarWash_Controller.CoinAward, new Vector2(140, -180));
+        var (coins, win, card) = ClassicUi.Chrome(wash, canvas, "coinsText", "winPP", CarWash_Controller.CoinAward, WashLayout.CoinsOnCard);
         wash.coinsText = coins;
-        ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, new Vector2(-140, -180), new Vector2(160, 160),
+        ShellUi.Button("MoveCarOut", card.transform, ClassicArt.Play, WashLayout.DriveOutButton, WashLayout.DriveOutButtonSize,
             () => win.SetActive(false), wash.MoveCarOut);
         win.SetActive(false);
         wash.winPP = win;
@@ -63,7 +59,7 @@ public static class WashLevelSceneBuilder
         var car = ShellUi.Node(ClassicNames.Car, stand, new Vector2(0, CarOnStandY), CarSize);
         var body = car.AddComponent<BoxCollider2D>();
         body.isTrigger = true;
-        body.size = new Vector2(1000, 420);
+        body.size = WashLayout.CarHit;
         wash.car = car;
 
         var choices = new VehicleChoices(Paint: 2, Bumper: 0, Headlight: 0, Tyre: 0);   // red: the brightest body against the pale bay; no part this level does not mend looks broken
@@ -94,13 +90,13 @@ public static class WashLevelSceneBuilder
 
     static void BuildLayers(CarWash_Controller wash, GameObject car, Dictionary<string, Transform> tips)
     {
-        var dust = ShellUi.Picture("mud2", car.transform, ClassicArt.Dust, new Vector2(0, 20), CarSize);
+        var dust = ShellUi.Picture("mud2", car.transform, ClassicArt.Dust, WashLayout.LayerOffset, CarSize);
         wash.mud2 = dust;
-        wash.mud_1 = ShellUi.Picture("mud_1", car.transform, ClassicArt.Mud, new Vector2(0, 20), CarSize);
-        wash.soap_1 = ShellUi.Picture("soap_1", car.transform, ClassicArt.Soap, new Vector2(0, 20), CarSize);
-        wash.waterOnCar = ShellUi.Picture("waterOnCar", car.transform, ClassicArt.Water, new Vector2(0, 20), CarSize);
+        wash.mud_1 = ShellUi.Picture("mud_1", car.transform, ClassicArt.Mud, WashLayout.LayerOffset, CarSize);
+        wash.soap_1 = ShellUi.Picture("soap_1", car.transform, ClassicArt.Soap, WashLayout.LayerOffset, CarSize);
+        wash.waterOnCar = ShellUi.Picture("waterOnCar", car.transform, ClassicArt.Water, WashLayout.LayerOffset, CarSize);
         wash.waterOnCar.gameObject.SetActive(false);
-        wash.soap_2 = ShellUi.Picture("soap_2", car.transform, ClassicArt.Soap, new Vector2(0, 20), CarSize);
+        wash.soap_2 = ShellUi.Picture("soap_2", car.transform, ClassicArt.Soap, WashLayout.LayerOffset, CarSize);
         wash.soap_2.color = new Color(1, 1, 1, 0);
 
         wash.scratchCardForMud1 = Layer("scratchCardForMud1", car, wash.mud_1, ClassicArt.Mud, ScratchMode.Erase, tips["shower"], true);
@@ -109,11 +105,11 @@ public static class WashLevelSceneBuilder
         wash.scratchCardForWater = Layer("scratchCardForWater", car, wash.waterOnCar, ClassicArt.Water, ScratchMode.Erase, tips["cloth"], false);
 
         // 68 soap spots over the body, invisible until sprayed; their colliders wait for the soap gun.
-        var spots = ShellUi.Node("Soaps", car.transform, new Vector2(0, 20), new Vector2(980, 380));
+        var spots = ShellUi.Node("Soaps", car.transform, WashLayout.LayerOffset, WashLayout.SoapArea);
         var list = new List<GameObject>();
         foreach (var (x, y) in SpotPlaces())
         {
-            list.Add(ClassicUi.SoapSpot($"Soap_{list.Count}", spots.transform, new Vector2(x, y), new Vector2(95, 76)));
+            list.Add(ClassicUi.SoapSpot($"Soap_{list.Count}", spots.transform, new Vector2(x, y), WashLayout.SoapSpotSize));
         }
         wash.allSoaps = list.ToArray();
     }
@@ -121,7 +117,7 @@ public static class WashLevelSceneBuilder
     static GameObject Layer(string name, GameObject car, Image picture, string art, ScratchMode mode, Transform tip, bool shown)
     {
         // A wide, forgiving brush: small hands make rough strokes; soft blobs need no fine mask.
-        var root = ClassicUi.ScratchLayer(name, car.transform, picture, art, mode, tip, car, 2.4f, Quality.Low);
+        var root = ClassicUi.ScratchLayer(name, car.transform, picture, art, mode, tip, car, WashLayout.LayerBrush, Quality.Low);
         root.SetActive(shown);
         return root;
     }
@@ -137,11 +133,11 @@ public static class WashLevelSceneBuilder
             ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
             {
                 Mirrored = gun, ColliderOn = colliderOn,
-                JetAngle = water ? 45 : null,   // the jet points down and to the left, at the car
+                JetAngle = water ? WashLayout.JetAngle : null,   // the jet points down and to the left, at the car
             });
 
-        var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
-        var spongeTip = new Vector2(0, -20);
+        var (waterTip, spongeTip) = (WashLayout.NozzleTip, WashLayout.SpongeTip);
+        var (WaterHolder, SpongeHolder) = (WashLayout.WaterHolder, WashLayout.SpongeHolder);
         wash.shower = Tool("shower", WaterHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, false, waterTip);
         wash.soapShower = Tool("soapShower", WaterHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, false, waterTip);
         wash.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, false, spongeTip);
@@ -160,15 +156,15 @@ public static class WashLevelSceneBuilder
 
     static void BuildEffects(CarWash_Controller wash, GameObject car)
     {
-        var under = ShellUi.Node("UnderCar", car.transform, new Vector2(0, -200), Vector2.zero);
+        var under = ShellUi.Node("UnderCar", car.transform, WashLayout.UnderCar, Vector2.zero);
         wash.mudPS = ClassicUi.Particles("mudPS", ClassicArt.Dot, Color.Hex("#7A4B28"), 0.18f, 0.9f, 0.4f, 8, under.transform,
             gravity: 0.5f, spread: 3.5f, shape: ParticleSystemShapeType.Edge, playOnAwake: true);
-        var over = ShellUi.Node("OverCar", car.transform, new Vector2(0, 150), Vector2.zero);
+        var over = ShellUi.Node("OverCar", car.transform, WashLayout.OverCar, Vector2.zero);
         wash.bubblesPS = ClassicUi.Particles("bubblesPS", ClassicArt.Bubble, Color.white, 0.35f, 2.2f, 0.6f, 3, over.transform,
             spread: 4, shape: ParticleSystemShapeType.Edge, playOnAwake: true);
         wash.starsPS = ClassicUi.Particles("starsPS", ClassicArt.Star, Color.Hex("#FFD23F"), 0.6f, 1.2f, 1.5f, 12, over.transform,
             spread: 4, shape: ParticleSystemShapeType.Box);
-        var exhaust = ShellUi.Node("Exhaust", car.transform, new Vector2(-520, -170), Vector2.zero);
+        var exhaust = ShellUi.Node("Exhaust", car.transform, WashLayout.Exhaust, Vector2.zero);
         wash.smokePS = ClassicUi.Particles("smokePS", ClassicArt.Smoke, new Color(1, 1, 1, 0.8f), 0.7f, 1.4f, 0.8f, 10, exhaust.transform,
             shape: ParticleSystemShapeType.Cone, angle: 30);
         wash.smokePS.transform.localEulerAngles = new Vector3(0, 0, 100);
