@@ -20,7 +20,7 @@ public sealed class TyreChange_Controller : ClassicLevel
     public const string TyreOpening = "TyreOpening", TyreFitting = "TyreFitting";
     public const float RustCleanAt = 0.98f;
     public const int PumpStrokes = 5, CoinAward = 30;
-    public const float CarParkedX = 500;
+    public const float CarParkedX = TyreLayout.CarParkedX;
     public const string Rust = "Rust";
 
     /// <summary>Per stroke: the wheel's height as it fills, and the car's lean as it straightens.</summary>
@@ -109,8 +109,8 @@ public sealed class TyreChange_Controller : ClassicLevel
             if (tyre_1) tyre_1!.transform.TweenRotate(77.6f, 0.001f);
             if (tyre_2) tyre_2!.transform.TweenRotate(0, 0.001f);
             if (!car) return;
-            car!.transform.localPosition = new Vector3(1400, 930, 0);
-            car.transform.localScale = Vector3.one * 6;
+            car!.transform.localPosition = TyreLayout.CloseUpCar;
+            car.transform.localScale = Vector3.one * TyreLayout.CloseUpScale;
         }, null));   // the drill comes once the child has picked one
     }
 
@@ -147,7 +147,7 @@ public sealed class TyreChange_Controller : ClassicLevel
             if (car)
             {
                 car!.transform.localScale = Vector3.one * 0.95f;
-                car.transform.localPosition = new Vector3(CarParkedX, 250, 0);
+                car.transform.localPosition = new Vector3(CarParkedX, TyreLayout.CarParkedY, 0);
                 car.transform.TweenRotate(2, 0.001f);   // leaning on the flat new tyre
             }
             if (tyre_2)
@@ -170,7 +170,7 @@ public sealed class TyreChange_Controller : ClassicLevel
     public void Tyre2_Working_start()
     {
         Click();
-        Run(ViewChange(QuickFade, () => Place(stand, new Vector3(438, -288, 0), 2), AirPump_Panel));
+        Run(ViewChange(QuickFade, () => Place(stand, TyreLayout.PumpViewStand, TyreLayout.PumpViewScale), AirPump_Panel));
     }
 
     public void AirFilling()
@@ -205,7 +205,7 @@ public sealed class TyreChange_Controller : ClassicLevel
     public void AirFillingDone()
     {
         Announce(nameof(AirFillingDone));
-        Run(ViewChange(HeldFade, () => Place(stand, new Vector3(0, -288, 0), 1), GrinderPanel));
+        Run(ViewChange(HeldFade, () => Place(stand, TyreLayout.StandOnLift, 1), GrinderPanel));
     }
 
     // ---- grinding ----

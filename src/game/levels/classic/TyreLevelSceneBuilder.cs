@@ -30,26 +30,20 @@ public static class TyreLevelSceneBuilder
     /// The rig sits inside the car so that the worked (rear) wheel lands where the controller's fixed views
     /// frame it: mid-screen in the close-up, left of centre in the pump view.
     /// </summary>
-    const float RigScale = 0.8f;
-    static readonly Vector2 RigOffset = new(78, 48);
-    static readonly Vector2 World = new(-500, -20);
-    static readonly Vector2 WheelSize = new(224, 224);
+    const float RigScale = TyreLayout.RigScale;
+    static readonly Vector2 RigOffset = TyreLayout.RigOffset;
+    static readonly Vector2 WheelSize = TyreLayout.WheelSize;
 
-    /// <summary>Where the pump stands in the pump view: close enough to the wheel that its hose reaches the tyre.</summary>
-    static readonly Vector2 PumpAt = new(450, -170);
-
-    /// <summary>Where the grinder waits: in the free corner right of the bottom banner, its hint hand on screen.</summary>
-    static readonly Vector2 GrinderParked = new(760, -290);
 
     public static void Build()
     {
         var (canvas, rootCanvas, tyre) = ClassicUi.LevelScreen<TyreChange_Controller>();
 
         ShellUi.Backdrop("TyreBay", canvas, ClassicArt.WashBay);
-        var world = ShellUi.Node("World", canvas, World, Vector2.zero);
-        var stand = ShellUi.Node("stand", world.transform, new Vector2(0, -288), Vector2.zero);
+        var world = ShellUi.Node("World", canvas, TyreLayout.World, Vector2.zero);
+        var stand = ShellUi.Node("stand", world.transform, (Vector2)TyreLayout.StandOnLift, Vector2.zero);
         tyre.stand = stand;
-        var lift = ShellUi.Picture("Lift", stand.transform, ClassicArt.LiftPlatform, new Vector2(560, 35), new Vector2(1200, 70));
+        var lift = ShellUi.Picture("Lift", stand.transform, ClassicArt.LiftPlatform, TyreLayout.LiftPicture, TyreLayout.LiftSize);
         lift.raycastTarget = false;
 
         var wheel = BuildCar(tyre, stand.transform);
@@ -74,15 +68,14 @@ public static class TyreLevelSceneBuilder
 
     static GameObject BuildCar(TyreChange_Controller tyre, Transform stand)
     {
-        var car = ShellUi.Node(ClassicNames.Car, stand, new Vector2(-1900, 250), WashLevelSceneBuilder.CarSize * RigScale);
-        car.transform.localScale = Vector3.one * 0.95f;
-        // The grinder sparks on the worked rim only: a hit over the whole body would reach under the top
-        // banner in the close-up.
+        var car = ShellUi.Node(ClassicNames.Car, stand, TyreLayout.CarStart, WashLevelSceneBuilder.CarSize * RigScale);
+        car.transform.localScale = Vector3.one * TyreLayout.CarScale;
+        // The grinder sparks on the worked rim only (see the layout).
         var rearWheel = VehicleRigs.ClassicCar.Parts.First(p => p.Slot == "wheel_rear");
         var hit = car.AddComponent<BoxCollider2D>();
         hit.isTrigger = true;
         hit.offset = RigOffset + ClassicUi.PartAt(rearWheel) * RigScale;
-        hit.size = WheelSize * RigScale * 0.7f;   // the rim, where the rust is
+        hit.size = WheelSize * RigScale * TyreLayout.RimHitOfWheel;   // the rim, where the rust is
         tyre.car = car;
         var rigRoot = ShellUi.Node("Rig", car.transform, RigOffset, Vector2.zero);
         rigRoot.transform.localScale = Vector3.one * RigScale;
@@ -182,7 +175,7 @@ public static class TyreLevelSceneBuilder
 
         GameObject Hint(string name, Transform parent, Vector2 at, params Action[] tap)
         {
-            var button = ShellUi.Button(name, parent, ClassicArt.Hint, at, new Vector2(170, 210), tap);
+            var button = ShellUi.Button(name, parent, ClassicArt.Hint, at, TyreLayout.TapHintSize, tap);
             button.transform.TweenScale(1.12f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             button.gameObject.SetActive(false);
             return button.gameObject;
@@ -190,7 +183,7 @@ public static class TyreLevelSceneBuilder
 
         // The close-up leaves the wheel in the middle of the screen: the screw machine waits beside it.
         // The hand's fingertip rests on the worn rear wheel; the hand covers its lower half, so a tap there counts too.
-        tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, new Vector2(-142, -215),
+        tyre.tyre_1_indi = Hint("tyre_1_indi", tools.transform, TyreLayout.OldTyreHint,
             () => tyre.tyre_1_indi!.SetActive(false), tyre.Tyre1_Working_start,
             () => Tween.DelayedCall(2f, () => { if (tyre.ScrewMachinePanel) tyre.ScrewMachinePanel!.SetActive(true); }).SetTarget(tyre));
         // The animated machine takes the look the child picked for the one it tapped.
@@ -198,7 +191,7 @@ public static class TyreLevelSceneBuilder
         GameObject Drill(string name, Action work)
         {
             GameObject go = null!;
-            go = TapOnPress.On(ShellUi.Button(name, tools.transform, ScrewMachines[0], new Vector2(520, 40), new Vector2(340, 280),
+            go = TapOnPress.On(ShellUi.Button(name, tools.transform, ScrewMachines[0], TyreLayout.DrillAt, TyreLayout.DrillSize,
                 () => go.SetActive(false), () => SameLook(go, drillAnim), work)).gameObject;
             // Bit towards the wheel, like the animated machine (a tap hides it before its bounce could undo this).
             go.transform.localScale = new Vector3(-1, 1, 1);
@@ -208,17 +201,17 @@ public static class TyreLevelSceneBuilder
         }
         tyre.drill_1 = Drill("drill_1", tyre.PlaytyreOpening);
         tyre.drill_2 = Drill("drill_2", tyre.PlayTyreFitting);
-        tyre.tyre_2_Indi = Hint("tyre_2_Indi", tools.transform, new Vector2(-140, -220),
+        tyre.tyre_2_Indi = Hint("tyre_2_Indi", tools.transform, TyreLayout.NewTyreHint,
             () => tyre.tyre_2_Indi!.SetActive(false), tyre.Tyre2_Working_start);
 
         // The pump stands right of the wheel in the pump view; its handle (child 1) is the button.
-        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], PumpAt, new Vector2(260, 320));
+        var pump = ShellUi.Picture("pump", tools.transform, Pumps[0], TyreLayout.PumpAt, TyreLayout.PumpSize);
         pump.raycastTarget = false;
         ShellUi.Node("Base", pump.transform, Vector2.zero, Vector2.zero);
         Button? handle = null;
-        handle = ShellUi.Button("AirFilling", pump.transform, PumpHandle, new Vector2(0, 337), new Vector2(200, 400),
+        handle = ShellUi.Button("AirFilling", pump.transform, PumpHandle, TyreLayout.PumpHandleAt, TyreLayout.PumpHandleSize,
             () => { handle!.enabled = false; if (tyre.pumpIndi) tyre.pumpIndi!.SetActive(false); }, tyre.AirFilling);
-        handle.transform.localPosition = new Vector3(0, 337, 0);
+        handle.transform.localPosition = (Vector3)TyreLayout.PumpHandleAt;
         NamedTapTarget.Forward(pump.gameObject, TapOnPress.On(handle));
         var pumpHint = HintHands.Hand("pumpIndi", pump.transform, new Vector2(90, 420), new Vector2(90, 380), 0.5f);
         tyre.pumpIndi = pumpHint.gameObject;
@@ -226,15 +219,15 @@ public static class TyreLevelSceneBuilder
         tyre.pump = pump.gameObject;
 
         // The grinder: a classic drag tool; its disc is the tip that rubs the rust.
-        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, GrinderParked, new Vector2(320, 280));
+        var grinder = ShellUi.Node(ClassicNames.Grinder, tools.transform, TyreLayout.GrinderParked, TyreLayout.GrinderSize);
         grinder.AddComponent<Canvas>().sortingOrder = 1;
         var image = grinder.AddComponent<Image>();
         image.sprite = ArtLibrary.LoadOrPlaceholder(Grinders[0]);
         image.preserveAspect = true;
-        var disc = new Vector2(70, -60);
+        var disc = TyreLayout.GrinderDisc;
         var hit = grinder.AddComponent<CircleCollider2D>();
         hit.isTrigger = true;
-        hit.radius = 70;
+        hit.radius = TyreLayout.GrinderDiscRadius;
         hit.offset = disc;
         var source = grinder.AddComponent<AudioSource>();
         source.clip = AudioLibrary.Load("tools/Grinder.wav");
@@ -248,8 +241,8 @@ public static class TyreLevelSceneBuilder
         var drag = grinder.AddComponent<DragDrop>();
         drag.canvas = rootCanvas;
         drag.isClamped = true;
-        drag.negativeXLimit = -900; drag.positiveXLimit = 900;
-        drag.negativeYLimit = -480; drag.positiveYLimit = 480;
+        drag.negativeXLimit = -TyreLayout.GrinderReachX; drag.positiveXLimit = TyreLayout.GrinderReachX;
+        drag.negativeYLimit = -TyreLayout.GrinderReachY; drag.positiveYLimit = TyreLayout.GrinderReachY;
         drag.particleToPlay = ClassicUi.Particles("Sparks", "common/spark", Color.Hex("#FFD23F"), 0.22f, 0.35f, 3.5f, 45, tip.transform,
             gravity: 0.8f, spread: 0.15f);
         // Straight up and down under the grinder: a sideways swing would reach under the bottom banner.
