@@ -32,27 +32,17 @@ public static class EngineLevelSceneBuilder
     public static readonly string[] Blowers = ["common/tool_blower"];
     public const string OilCanArt = "common/tool_oil_can";
 
-    public static readonly Vector2 CarSize = new(1060, 500);
-    public const float CarOnStandY = 332, CarStartX = -700, FloorY = -330;
-    public const int SpotColumns = 23, SpotRows = 5;
-    /// <summary>Where the oil can waits on its holder once it has come in.</summary>
-    public static readonly Vector3 CanHolderIn = new(-420, -220, 0), CanHolderOut = new(-1400, -220, 0);
-    /// <summary>
-    /// The filler sits just below where the can's spout ends up once the can has snapped to its pouring place
-    /// and tipped over, but far enough from the can's waiting place that the can does not touch it on arrival.
-    /// </summary>
-    public static readonly Vector2 FillerAt = new(CanHolderIn.x + 117, CanHolderIn.y + 150);
+    public static readonly Vector2 CarSize = EngineLayout.CarSize;
+    public const float CarOnStandY = EngineLayout.CarOnStandY, CarStartX = EngineLayout.CarStartX, FloorY = EngineLayout.FloorY;
+    public const int SpotColumns = EngineLayout.SpotColumns, SpotRows = EngineLayout.SpotRows;
+    public static readonly Vector3 CanHolderIn = EngineLayout.CanHolderIn, CanHolderOut = EngineLayout.CanHolderOut;
+    public static readonly Vector2 FillerAt = EngineLayout.FillerAt;
 
     // High enough that no tool peeks in at the top edge before it is called.
     /// <summary>A tool's own canvas: above the close-up views (5), below the choice panels (30) even while raised.</summary>
     const int ToolOrder = 12;
-    /// <summary>Where the battery sits in the bay views.</summary>
-    static readonly Vector2 BatteryAt = new(380, 0), BatterySize = new(270, 190);
-    /// <summary>The lid's hit area: clear of both banners even at the top of its tap bounce.</summary>
-    static readonly Vector2 LidHit = new Vector2(1000, 2 * (BannerSafeArea.Top - 40)) / (1 + TapFeedback.BounceAmount);
-
-    /// <summary>The high holder leaves the waiting tools' nozzles below the top banner.</summary>
-    static readonly Vector2 HighHolder = new(640, 1240), LowHolder = new(640, 760);
+    static readonly Vector2 BatteryAt = EngineLayout.BatteryAt, BatterySize = EngineLayout.BatterySize, LidHit = EngineLayout.LidHit;
+    static readonly Vector2 HighHolder = EngineLayout.HighHolder, LowHolder = EngineLayout.LowHolder;
 
     public static void Build()
     {
@@ -158,8 +148,7 @@ public static class EngineLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        var waterTip = new Vector2(150, 45);   // the nozzle, in the unturned picture; the guns are turned to face the car
-        var spongeTip = new Vector2(0, -20);
+        var (waterTip, spongeTip) = (EngineLayout.NozzleTip, EngineLayout.SpongeTip);
         engine.soapPipe = Tool(ClassicNames.SoapPipe, tools.transform, HighHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", rootCanvas, waterTip, tips, mirrored: true);
         engine.spunch = Tool(ClassicNames.Spunch, tools.transform, LowHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", rootCanvas, spongeTip, tips);
         engine.waterPipe = Tool(ClassicNames.WaterPipe2, tools.transform, HighHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", rootCanvas, waterTip, tips, mirrored: true);
@@ -205,7 +194,7 @@ public static class EngineLevelSceneBuilder
     {
         var view = ShellUi.Fill("engineWorking", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
-        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, EngineLayout.BayAt, EngineLayout.BaySize).raycastTarget = false;
 
         BuildDust(view.transform);
         var leaves = ShellUi.Node("Leaves", view.transform, new Vector2(-40, -60), new Vector2(900, 420));
@@ -232,8 +221,8 @@ public static class EngineLevelSceneBuilder
 
         // The closed lid covers the bay; a tap lifts it.
         // Its hit area is the middle of the lid, clear of both banners; the picture spreads wider.
-        var lid = ShellUi.Button("openLid", view.transform, null, new Vector2(0, -40), LidHit, engine.StartEngineWork_2);
-        ShellUi.Picture("Bonnet", lid.transform, BonnetClosed, Vector2.zero, new Vector2(1350, 950));
+        var lid = ShellUi.Button("openLid", view.transform, null, EngineLayout.BayAt, LidHit, engine.StartEngineWork_2);
+        ShellUi.Picture("Bonnet", lid.transform, BonnetClosed, Vector2.zero, EngineLayout.BaySize);
         HintHand(lid.transform, new Vector2(60, -80));
         engine.openLid = lid.gameObject;
         // The raised lid fits between the coins and the speaker button, so the coin count stays readable.
@@ -318,7 +307,7 @@ public static class EngineLevelSceneBuilder
     {
         var view = ShellUi.Fill("oilWorking", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
-        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, EngineLayout.BayAt, EngineLayout.BaySize).raycastTarget = false;
         // The battery just connected stays in its place in the bay, new.
         ShellUi.Picture("Battery", view.transform, Battery, BatteryAt, BatterySize);
         var filler = ShellUi.Picture(ClassicNames.Filler, view.transform, FillerArt,
@@ -373,7 +362,7 @@ public static class EngineLevelSceneBuilder
         var view = ShellUi.Fill("workingDone", views);
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("Glow", view.transform, Glow, new Vector2(0, -40), new Vector2(1500, 1000)).raycastTarget = false;
-        ShellUi.Picture("EngineBay", view.transform, EngineBay, new Vector2(0, -40), new Vector2(1350, 950)).raycastTarget = false;
+        ShellUi.Picture("EngineBay", view.transform, EngineBay, EngineLayout.BayAt, EngineLayout.BaySize).raycastTarget = false;
         ShellUi.Picture("Battery", view.transform, Battery, new Vector2(380, 0), new Vector2(270, 190)).raycastTarget = false;
         for (var i = 0; i < 3; i++)
         {

@@ -23,14 +23,10 @@ public sealed class EngineWork_Controller : ClassicLevel
     public const string DoneKey = "4";
     public const int Leaves = 8, Terminals = 2, SoapSpots = 115, CoinAward = 30;
     public const float RinsedAt = 0.99f;
-    /// <summary>Raised, the car's roof stays below the top banner.</summary>
-    public const float LiftUpY = -150, LiftDownY = -241;
-    /// <summary>How far the hose, the soap gun and the blower drop from their holder to wait beside the car.</summary>
-    public const float ToolInY = -1000;
+    public const float LiftUpY = EngineLayout.LiftUpY, LiftDownY = EngineLayout.LiftDownY, ToolInY = EngineLayout.ToolInY;
     public const string Blowing = "Leaves", Battery = "Battery", Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse";
 
-    /// <summary>The engine bay's curtain: a second in, half a second held, a second out.</summary>
-    public static readonly CurtainTiming Fade = new(1, 0.5f, 1);
+    public static readonly CurtainTiming Fade = EngineLayout.Curtain;
 
     public static readonly JobRecord Record =
         new("engine level", StartEvent, EndEvent, SceneNames.Selection, CoinAward, DoneKey);
@@ -309,7 +305,7 @@ public sealed class EngineWork_Controller : ClassicLevel
     /// <summary>The lift over 2.5 s, its pillars filling or emptying with it.</summary>
     IEnumerator LiftTo(float y, float fill)
     {
-        if (Lift.Of(stand) is { } lift) yield return lift.Move(y, fill, 2.5f, Ease.Linear);
+        if (Lift.Of(stand) is { } lift) yield return lift.Move(y, fill, EngineLayout.LiftSeconds, Ease.Linear);
         else yield return Pause(2.5f);
     }
 

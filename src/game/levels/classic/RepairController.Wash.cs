@@ -104,7 +104,7 @@ public sealed partial class RepairController
             for (var i = 0; i < 2 && i < waterPipe!.transform.childCount; i++) waterPipe.transform.GetChild(i).gameObject.SetActive(false);
         ClassicTools.Stop(waterPipe);
         yield return LeaveThroughMiddle(waterPipe, 0.5f, 1);
-        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftDownY, 0, 2);
+        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftDownY, 0, RepairLayout.LiftSeconds);
         Show(ClothPanel);
     }
 

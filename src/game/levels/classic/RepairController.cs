@@ -19,20 +19,16 @@ public sealed partial class RepairController : ClassicLevel
     public const string StartEvent = "N_Car_Level6_Start", EndEvent = "N_Car_Level6_End";
     public const int SoapSpots = 68, CoinAward = 30;
     public const float RinseDoneAt = 0.96f;
-    public const float HintDelay = 1.5f;
+    public const float HintDelay = RepairLayout.HintDelay;
     /// <summary>The close-up on the door and window. Deeper than this and the door no longer fits the screen.</summary>
-    public const float CloseUpScale = 2f;
+    public const float CloseUpScale = RepairLayout.CloseUpScale;
     /// <summary>Raised, the car's roof stays below the top banner.</summary>
-    public const float LiftUpY = -150, LiftDownY = -193;
-    public const float ToolInY = -1158, ToolOutY = -2500, SpongeInY = -500;
-    public static readonly Vector3 WindowSpot = new(-46.2f, 271.2f, 0);
+    public const float LiftUpY = RepairLayout.LiftUpY, LiftDownY = RepairLayout.LiftDownY;
+    public const float ToolInY = RepairLayout.ToolInY, ToolOutY = RepairLayout.ToolOutY, SpongeInY = RepairLayout.SpongeInY;
+    public static readonly Vector3 WindowSpot = RepairLayout.WindowSpot;
     public const string Soap = "Soap", Sponge = "Sponge", Rinse = "Rinse", Dry = "Dry";
 
-    /// <summary>The close-up's curtain: a second in, a second held while the hammer panel shows, a second out, all even.</summary>
-    public static readonly CurtainTiming Fade = new(1, 1, 1, Ease.Linear);
-
-    /// <summary>The later curtains (back from the close-up, to the wash bay) open as soon as they have closed.</summary>
-    public static readonly CurtainTiming Swap = new(1, 0, 1, Ease.Linear);
+    public static readonly CurtainTiming Fade = RepairLayout.CloseUpCurtain, Swap = RepairLayout.SwapCurtain;
 
     public static readonly JobRecord Record =
         new("repair level", StartEvent, EndEvent, SceneNames.Level_3_Tyre, CoinAward, "2", "3");
@@ -218,7 +214,7 @@ public sealed partial class RepairController : ClassicLevel
             car.transform.TweenScale(1, 0.001f);
         }, Swap);
         if (!windowIcon) yield break;
-        var slide = windowIcon!.transform.TweenLocalMoveX(0, 0.75f);
+        var slide = windowIcon!.transform.TweenLocalMoveX(0, RepairLayout.WindowSlideSeconds);
         SetAnimator(windowIcon, true);
         yield return slide;
         SetDragDrop(window, true);
@@ -276,7 +272,7 @@ public sealed partial class RepairController : ClassicLevel
             Sound(cw => cw.StopLoop());
             yield return Pause(1.5f);
         }
-        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftUpY, 1, 2);
+        if (Lift.Of(stand) is { } lift) yield return lift.Move(LiftUpY, 1, RepairLayout.LiftSeconds);
         Show(soapGun_Panel);
     }
 

@@ -18,15 +18,10 @@ namespace BubbleGarage.Levels.Classic;
 public static class RepairLevelSceneBuilder
 {
     public static readonly Vector2 CarSize = WashLevelSceneBuilder.CarSize;
-    public const float CarOnStandY = 332, FloorY = -330;
-    /// <summary>
-    /// What the close-up centres on, in the car's own units: a little below the door's middle, so the window
-    /// stays in view and the dent's work clears the choice panels at the bottom.
-    /// </summary>
-    public static readonly Vector2 DoorCentre = new(107, -20);
-    static readonly Vector2 WindowAt = new(102, 77), DoorAt = new(112, -8);
-
-    static readonly Vector2 GunHolder = new(640, 1258), SpongeHolder = new(640, 800);
+    public const float CarOnStandY = RepairLayout.CarOnStandY, FloorY = RepairLayout.FloorY;
+    public static readonly Vector2 DoorCentre = RepairLayout.DoorCentre;
+    static readonly Vector2 WindowAt = RepairLayout.WindowAt, DoorAt = RepairLayout.DoorAt;
+    static readonly Vector2 GunHolder = RepairLayout.GunHolder, SpongeHolder = RepairLayout.SpongeHolder;
 
     public static void Build()
     {
@@ -279,15 +274,15 @@ public static class RepairLevelSceneBuilder
         var tools = ShellUi.Fill("Tools", canvas);
         tools.AddComponent<Canvas>().sortingOrder = 10;
         var tips = new Dictionary<string, Transform>();
-        var gunTip = new Vector2(150, 45);   // the nozzle, in the unturned picture
+        var gunTip = RepairLayout.NozzleTip;
         // The guns wait right of the car, turned over so their nozzles point at it.
         GameObject Tool(string name, Vector2 holder, string art, string clip, bool water, bool colliderOn, Vector2 tip) =>
             ClassicToolBuilder.Tool(tools.transform, rootCanvas, tips, new ClassicToolBuilder.ToolSetup(name, holder, art, clip, tip)
             {
-                ColliderOn = colliderOn, JetAngle = water ? 135 : null, Mirrored = tip == gunTip,
+                ColliderOn = colliderOn, JetAngle = water ? RepairLayout.JetAngle : null, Mirrored = tip == gunTip,
             });
 
-        var spongeTip = new Vector2(0, -20);
+        var spongeTip = RepairLayout.SpongeTip;
         r.soapPipe = Tool(ClassicNames.SoapPipe, GunHolder, ClassicArt.SoapGuns[0], "tools/foaming.wav", false, true, gunTip);
         r.spunch = Tool(ClassicNames.Spunch, SpongeHolder, ClassicArt.Sponges[0], "tools/Sponge.wav", false, false, spongeTip);
         r.waterPipe = Tool("waterPipe", GunHolder, ClassicArt.WaterGuns[0], "tools/WaterGun.wav", true, true, gunTip);
