@@ -190,9 +190,15 @@ public static class ClassicUi
     {
         var hud = ShellUi.Fill("Hud", canvas);
         hud.AddComponent<Canvas>().sortingOrder = 40;
-        var coins = ShellUi.Node("Coins", hud.transform, new Vector2(330, -85), new Vector2(260, 110)).transform.AnchoredTo(new Vector2(0, 1)).gameObject;
-        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-80, 0), new Vector2(100, 100));
-        var coinText = ShellUi.Label(coinTextName, coins.transform, "0", new Vector2(50, 0), new Vector2(160, 100), 64, ShellUi.Navy);
+        // Between Home and the top banner: the count grows to the right from beside the coin, and four digits
+        // still end before the banner starts.
+        var (coinsLeft, coinsRight) = (170f, 960 - BannerSafeArea.HalfWidth);
+        var coins = ShellUi.Node("Coins", hud.transform, new Vector2((coinsLeft + coinsRight) / 2, -85), new Vector2(coinsRight - coinsLeft, 110))
+            .transform.AnchoredTo(new Vector2(0, 1)).gameObject;
+        var halfWidth = (coinsRight - coinsLeft) / 2;
+        ShellUi.Picture("Coin", coins.transform, ClassicArt.Coin, new Vector2(-halfWidth + 45, 0), new Vector2(90, 90));
+        var coinText = ShellUi.Label(coinTextName, coins.transform, "0", new Vector2(50, 0), new Vector2(2 * halfWidth - 100, 100), 56, ShellUi.Navy);
+        coinText.alignment = TextAnchor.MiddleLeft;
         ShellUi.Button("HomeBTN", hud.transform, ShellArt.HomeButton, new Vector2(100, -85), new Vector2(130, 130), level.HomeBTN)
             .AnchoredTo(new Vector2(0, 1));
         ShellUi.Button("SettingsBTN", hud.transform, ShellArt.SettingsButton, new Vector2(-100, -85), new Vector2(130, 130), level.SettingsBTN)
