@@ -12,6 +12,7 @@ import vehicles as V  # noqa
 import common  # noqa
 import shell  # noqa
 import classic  # noqa
+import car_service  # noqa
 
 REPO = os.path.dirname(os.path.dirname(ROOT))
 HAND_DRAWN = ["common/hint_hand", "common/padlock", "common/particle_dot", "common/star_sparkle"]
@@ -159,6 +160,7 @@ if __name__ == "__main__":
     common.draw_all()
     shell.draw_all()
     classic.draw_all()
+    car_service.draw_all()
     os.makedirs(os.path.join(REPO, "src/game/art"), exist_ok=True)
     rig_cs(rigs)
     catalogue_cs()

@@ -1,0 +1,77 @@
+"""Pieces of the car-service job's stations (assets/art/car_service): scrape circles and marks, nests, wires, strips."""
+import math
+from svgkit import *
+
+
+def scrape_circle():
+    d = Doc(200, 200, "sc")
+    body = (circle(100, 100, 88, d.rg("#FFFFFF", "#FFF3B0", 100, 100, 88, 0.0, 0.55))
+            + circle(100, 100, 80, "none", "#FFB400", 14, 'stroke-dasharray="26 16"')
+            + circle(100, 100, 80, "none", "#FFFFFF", 5, 'stroke-dasharray="26 16" opacity="0.8"'))
+    write("car_service/scrape_circle", d.render(body))
+
+
+def scrape_mark():
+    d = Doc(320, 140, "sm")
+    r = rng(14)
+    body = path(blob(r, 160, 70, 58, 9, 0.35), d.vg("#C7702E", "#8A4A1F", 10, 130), "#6B3A18", 5)
+    for k in range(5):
+        x = 90 + 34 * k
+        body += line(f"M {x} {48 + 6 * (k % 2)} L {x + 28} {90 - 4 * (k % 2)}", "#E8A060", 7, 'opacity="0.7"')
+    write("car_service/scrape_mark", d.render(body))
+
+
+def bird_nest():
+    d = Doc(240, 160, "bn")
+    body = ellipse(120, 108, 104, 44, d.vg("#B07A3E", "#7A4E22", 64, 152), "#5C3A18", 6)
+    r = rng(7)
+    for k in range(14):
+        a = r.uniform(0, math.pi)
+        x1, y1 = 120 + 96 * math.cos(a), 108 + 30 * math.sin(a)
+        body += line(f"M {x1:.1f} {y1:.1f} Q 120 {80 + r.uniform(-10, 10):.1f} {240 - x1:.1f} {y1 + r.uniform(-8, 8):.1f}", "#D9A566", 5, 'opacity="0.8"')
+    body += ellipse(96, 78, 22, 28, "#EAF6FB", "#5C8FA8", 5) + ellipse(142, 76, 22, 28, "#DFF2FF", "#5C8FA8", 5)
+    write("car_service/bird_nest", d.render(body))
+
+
+def wire():
+    d = Doc(280, 100, "wr")
+    body = (line("M 10 50 C 60 0 90 100 140 50 S 220 0 270 50", "#2B3A67", 16)
+            + line("M 10 50 C 60 0 90 100 140 50 S 220 0 270 50", "#FF5E5E", 9)
+            + line("M 20 70 C 80 30 120 96 180 60 S 240 40 262 72", "#2B3A67", 14)
+            + line("M 20 70 C 80 30 120 96 180 60 S 240 40 262 72", "#FFD23F", 7))
+    write("car_service/wire", d.render(body))
+
+
+def soft_blob():
+    d = Doc(100, 100, "sb")
+    write("car_service/soft_blob", d.render(circle(50, 50, 48, d.rg("#FFFFFF", "#FFFFFF", 50, 50, 48, 1, 0.6))))
+
+
+def window_strip():
+    d = Doc(320, 70, "ws")
+    body = rect(6, 6, 308, 58, 18, d.vg("#FFF6DE", "#F2D98C", 6, 64), "#B8892E", 5)
+    for k in range(7):
+        body += line(f"M {36 + 40 * k} 14 L {24 + 40 * k} 56", "#E0B860", 6, 'opacity="0.8"')
+    write("car_service/window_strip", d.render(body))
+
+
+def screw():
+    d = Doc(70, 70, "sw")
+    body = (circle(35, 35, 30, d.rg("#FFFFFF", "#9AA5B1", 28, 26, 34), "#4A5563", 5)
+            + line("M 20 35 L 50 35", "#4A5563", 7) + line("M 35 20 L 35 50", "#4A5563", 7))
+    write("car_service/screw", d.render(body))
+
+
+def draw_all():
+    scrape_circle()
+    scrape_mark()
+    bird_nest()
+    wire()
+    soft_blob()
+    window_strip()
+    screw()
+
+
+if __name__ == "__main__":
+    draw_all()
+    print(f"{len(WRITTEN)} car-service sprites written")
