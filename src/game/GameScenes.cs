@@ -22,6 +22,7 @@ public static class GameScenes
         BubbleGarage.Levels.Classic.ClassicScenes.Register(engine);
         engine.Scenes.Register(SceneNames.GamePlay, BubbleGarage.Garage.Jeep.JeepSceneBuilder.Build);
         BubbleGarage.Parents.ParentCare.Attach(engine);
+        engine.Scenes.Register(SceneNames.MainScene, BubbleGarage.Modes.CarService.Scene.CarServiceSceneBuilder.Build);
     }
 
     /// <summary>What the first scene leaves running for every later one: the sound manager, the ad manager and the back key.</summary>

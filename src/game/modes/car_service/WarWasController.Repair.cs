@@ -9,6 +9,9 @@ namespace BubbleGarage.Modes.CarService;
 // Stations 6 to 8: the bumper and hammer, the lights and bumper choice, the tyres.
 public sealed partial class WarWasController
 {
+    /// <summary>The headlight choice panel the wire animation shows; it makes way for the bumper choice.</summary>
+    public GameObject? LightsBar;
+
     bool bumperZoomed, lightChosen, lightsSwitchStarted, drillStarted, tyreSwitchStarted, tyresDone;
 
     // ---- 6. bumper and hammer ----
@@ -47,6 +50,7 @@ public sealed partial class WarWasController
         if (!Set(BG6)) yield break;
         BG6!.transform.TweenScale(RestScale, 0.6f).SetDelay(2).SetEase(Ease.Linear);
         yield return BG6.transform.TweenLocalMove(Vector3.zero, 0.6f).SetDelay(2).SetEase(Ease.Linear);
+        Hide(LightsBar);
         Show(BubmperParent);
         Show(NextButton);
     }

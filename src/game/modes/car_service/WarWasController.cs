@@ -132,6 +132,21 @@ public sealed partial class WarWasController : Behaviour
         if (a == 0) Show(ShowerButton);
         else Hide(ShowerButton);
         ShowMode(a);
+        ResumeAt(a);
+    }
+
+    /// <summary>
+    /// Two stations get their tool from the station before them; entered directly, they bring it themselves so
+    /// a child coming back is never left without a tool.
+    /// </summary>
+    void ResumeAt(int a)
+    {
+        if (Set(modes[a]) && ReferenceEquals(modes[a], BG10) && Set(BG10))
+        {
+            BG10!.transform.localPosition = CarServiceLayout.ClothAt;
+            Show(Cloth);
+        }
+        if (Set(modes[a]) && ReferenceEquals(modes[a], BG11)) ScarpwidnowcollidersEnables();
     }
 
     void ShowMode(int a)

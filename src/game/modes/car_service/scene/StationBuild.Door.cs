@@ -1,0 +1,63 @@
+using BubbleGarage.Modes.CarService.Tools;
+using static BubbleGarage.Modes.CarService.CarServiceLayout;
+using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+
+namespace BubbleGarage.Modes.CarService.Scene;
+
+// Station 15 (the door up to its drill), 16 (before the engine) and 18 (before the rear).
+internal sealed partial class StationBuild
+{
+    public GameObject Door()
+    {
+        var st = Station("BG12", 11, Vector2.zero, WorkScale);
+        var car = Car(st, new Vector2(-0.5f, -0.5f));
+        var door = car.Part("door_front")!;
+        var doorAt = PartAt(car, "door_front");
+        var doorWidth = PartWidth(car, "door_front");
+        var scratches = StageParts.Sprite("ScratchImae", st.transform, CarServiceArt.Rust, doorAt, doorWidth * 0.8f, 30);
+        var swing = door.gameObject.AddComponent<Animator>();
+        var at = door.transform.localPosition;
+        swing.AddState("Open", new AnimationClip("DoorOpen", 0.8f)
+            .Scale("", (0, new Vector2(1, 1)), (0.8f, new Vector2(0.55f, 1)))
+            .Position("", (0, at), (0.8f, at + new Vector3(-0.6f, 0, 0))));
+        swing.enabled = false;
+
+        var leaf = StageParts.Tappable("DoorRoatet", st.transform, CarServiceArt.Hand, doorAt + new Vector2(doorWidth * 0.25f, -0.3f), 1.3f, EnumType.DoorRoatet, hitSize: 2);
+        leaf.Anim = swing;
+        var screws = StageParts.Node("Screws", st.transform, doorAt);
+        for (var i = 0; i < 4; i++)
+            StageParts.Sprite($"Screw{i}", screws.transform, CarServiceArt.Screw, new Vector2(-doorWidth * 0.42f, 1.3f - 0.85f * i), 0.45f, 32);
+        var drill = StageParts.Tappable("DrillMachine", st.transform, CarServiceArt.Drill, doorAt + new Vector2(doorWidth * 0.75f, -0.6f), 2.4f, EnumType.DrillMachine, hitSize: 2);
+        drill.hammer = drill.gameObject;
+        drill.Item1 = Hint(drill.gameObject, st.transform, doorAt + new Vector2(doorWidth * 0.75f + 0.4f, -1.5f));
+        drill.Item1.transform.SetParent(drill.transform, true);
+        drill.gameObject.SetActive(false);
+        leaf.hammer = drill.gameObject;
+
+        c.BG12 = st;
+        c.DoorParent = door;
+        c.ScratchImae = scratches.gameObject;
+        c.DoorSprites = Sprites(Range(3, CarServiceArt.Door));
+        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
+        c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
+        return st;
+    }
+
+    public GameObject BeforeEngine()
+    {
+        var st = Station("BG13", 12, Vector2.zero, RestScale);
+        Car(st, new Vector2(0, -0.5f), new(Bumper: 0, Headlight: 0, Tyre: 0));
+        Panels(st, ui.Button("GotOEngine", CarServiceArt.Next, c.GotOEngine));
+        c.BG13 = st;
+        return st;
+    }
+
+    public GameObject BeforeRear()
+    {
+        var st = Station("BG15", 14, Vector2.zero, RestScale);
+        Car(st, new Vector2(0, -0.5f), new(Bumper: 0, Headlight: 0, Tyre: 0));
+        Panels(st, ui.Button("GotOBackCar", CarServiceArt.Next, c.GotOBackCar));
+        c.BG15 = st;
+        return st;
+    }
+}
