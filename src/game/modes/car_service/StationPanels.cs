@@ -15,7 +15,8 @@ public sealed class StationPanels : Behaviour
         foreach (var p in panels)
         {
             Show(p);
-            Restart(p, "In");
+            // Bars slide in; buttons just show.
+            if (Set(p) && p!.GetComponent<TweenAnimation>() is { } t && t.Entries.Any(e => e.id == "In")) t.Restart("In");
         }
     }
 
