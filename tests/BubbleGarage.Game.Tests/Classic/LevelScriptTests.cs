@@ -15,6 +15,7 @@ public sealed class LevelScriptTests
         { "tyre_level.jsonl", SceneNames.Level_3_Tyre },
         { "engine_level.jsonl", SceneNames.Level_4_Engine },
         { "jeep_garage.jsonl", SceneNames.Selection },
+        { "car_service.jsonl", SceneNames.MainScene },
     };
 
     [Theory]

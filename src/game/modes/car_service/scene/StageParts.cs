@@ -65,7 +65,7 @@ public static class StageParts
     /// under a parent whose own box covers them (the area a child, or a script, rubs).
     /// </summary>
     public static GameObject Markers(string name, Transform parent, Rect area, int count, EnumType kind, float radius, bool masks,
-        string? art = null, float artWidth = 0, int order = 30)
+        string? art = null, float artWidth = 0, int order = 30, Color? tint = null)
     {
         var group = Node(name, parent, Vector2.zero);
         var box = group.AddComponent<BoxCollider2D>();
@@ -79,10 +79,19 @@ public static class StageParts
         {
             var c = i % cols;
             var r = i / cols;
-            var x = area.xMin + area.width * (c + 0.5f) / cols;
-            var y = area.yMax - area.height * (r + 0.5f) / rows;
-            var marker = art != null ? Sprite($"{kind}_{i}", group.transform, art, new Vector2(x, y), artWidth, order).gameObject
-                : Node($"{kind}_{i}", group.transform, new Vector2(x, y));
+            // A little scatter, the same every build, so the dirt does not look like a grid.
+            var jx = (Hash(i, 17) - 0.5f) * 0.6f * area.width / cols;
+            var jy = (Hash(i, 31) - 0.5f) * 0.6f * area.height / rows;
+            var x = area.xMin + area.width * (c + 0.5f) / cols + jx;
+            var y = area.yMax - area.height * (r + 0.5f) / rows + jy;
+            GameObject marker;
+            if (art != null)
+            {
+                var picture = Sprite($"{kind}_{i}", group.transform, art, new Vector2(x, y), artWidth * (0.8f + 0.4f * Hash(i, 5)), order);
+                if (tint is { } t) picture.color = t;
+                marker = picture.gameObject;
+            }
+            else marker = Node($"{kind}_{i}", group.transform, new Vector2(x, y));
             var circle = marker.AddComponent<CircleCollider2D>();
             circle.isTrigger = true;
             circle.radius = radius / MathF.Max(marker.transform.localScale.x, 1e-4f);
@@ -95,6 +104,13 @@ public static class StageParts
             circle.radius = radius / marker.transform.localScale.x;
         }
         return group;
+    }
+
+    static float Hash(int i, int salt)
+    {
+        var h = (uint)(i * 374761393 + salt * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177;
+        return (h & 0xFFFF) / 65535f;
     }
 
     /// <summary>A tool the child drags, parked at <paramref name="park"/>, with its hint hand and (optional) hit zone.</summary>

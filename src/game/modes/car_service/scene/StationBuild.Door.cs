@@ -11,6 +11,7 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG12", 11, Vector2.zero, WorkScale);
         var car = Car(st, new Vector2(-0.5f, -0.5f));
+        StoredLooks(st, car);
         var door = car.Part("door_front")!;
         var doorAt = PartAt(car, "door_front");
         var doorWidth = PartWidth(car, "door_front");
@@ -46,7 +47,7 @@ internal sealed partial class StationBuild
     public GameObject BeforeEngine()
     {
         var st = Station("BG13", 12, Vector2.zero, RestScale);
-        Car(st, new Vector2(0, -0.5f), new(Bumper: 0, Headlight: 0, Tyre: 0));
+        StoredLooks(st, Car(st, new Vector2(0, -0.5f)));
         Panels(st, ui.Button("GotOEngine", CarServiceArt.Next, c.GotOEngine));
         c.BG13 = st;
         return st;
@@ -55,7 +56,7 @@ internal sealed partial class StationBuild
     public GameObject BeforeRear()
     {
         var st = Station("BG15", 14, Vector2.zero, RestScale);
-        Car(st, new Vector2(0, -0.5f), new(Bumper: 0, Headlight: 0, Tyre: 0));
+        StoredLooks(st, Car(st, new Vector2(0, -0.5f)));
         Panels(st, ui.Button("GotOBackCar", CarServiceArt.Next, c.GotOBackCar));
         c.BG15 = st;
         return st;

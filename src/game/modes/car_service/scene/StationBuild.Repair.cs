@@ -18,7 +18,6 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG5", 4, Vector2.zero, RestScale);
         var car = Car(st, FrontCarAt);
-        Overlay(car, "rust", alpha: 0.8f);
         var at = PartAt(car, "bumper_front");
         var width = PartWidth(car, "bumper_front");
         car.Part("bumper_front")!.gameObject.SetActive(false);
@@ -163,6 +162,7 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG7", 6, Vector2.zero, RestScale);
         var car = Car(st, new Vector2(-3.76f, 1.32f));
+        StoredLooks(st, car, tyres: false);
         var wheelAt = PartAt(car, "wheel_front");
         var wheelWidth = PartWidth(car, "wheel_front");
         car.Part("wheel_front")!.gameObject.SetActive(false);
@@ -193,7 +193,7 @@ internal sealed partial class StationBuild
         anim.speed = 0;
         var relay = rig.AddComponent<ItemAssignsGlobally>();
 
-        var zoom = StageParts.Tappable("DrillZoomButton", st.transform, CarServiceArt.Drill, wheelAt + new Vector2(wheelWidth * 0.9f, wheelWidth * 0.55f), 1.6f, EnumType.DrillZoomButton);
+        var zoom = StageParts.Tappable("DrillZoomButton", st.transform, CarServiceArt.Drill, wheelAt + new Vector2(wheelWidth * 0.9f, wheelWidth * 0.55f), 2.0f, EnumType.DrillZoomButton);
         if (zoom.GetComponent<BoxCollider2D>() is { } box) CircleHit(zoom.gameObject, box);
         var zoomHint = Hint(zoom.gameObject, st.transform, wheelAt + new Vector2(wheelWidth * 0.9f + 0.4f, wheelWidth * 0.55f - 0.9f));
         zoom.hammer = zoomHint;

@@ -86,8 +86,7 @@ internal sealed partial class StationBuild
 
         // The second soap pass: dirt specks the sprayer washes off, and its sprayer, which slides in.
         var specks = StageParts.Markers("soupparent", st.transform, Rect.MinMax(-7, -3.2f, 7, 2), SecondSoapSpots, EnumType.SecondSoap,
-            0.22f, masks: false, art: CarServiceArt.Dot, artWidth: 0.5f, order: 30);
-        foreach (var r in specks.GetComponentsInChildren<SpriteRenderer>()) r.color = Color.Hex("#8A5A33");
+            0.22f, masks: false, art: CarServiceArt.Blob, artWidth: 0.42f, order: 30, tint: new Color(0.55f, 0.36f, 0.2f, 0.75f));
         var park = LocalOf(new Vector2(7.1f, -2.9f), new Vector2(2.8f, 0), ZoomScale);
         var tool = StageParts.Tool("SecondSoapTool", st.transform, CarServiceArt.SoapGun, park, 2.6f, ToolClamp, loop: "tools/foaming.wav");
         Tweens(tool.gameObject,

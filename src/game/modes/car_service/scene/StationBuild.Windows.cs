@@ -16,6 +16,7 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG8", 7, Vector2.zero, WorkScale);
         var car = Car(st, WindowCarAt);
+        StoredLooks(st, car);
         var window = PartAt(car, "window_front");
         c.InnerSoupbar4 = ui.Bar("WindowCirclesBar", "InnerSoupbar4", CarServiceArt.Scraper);
         Panels(st, c.InnerSoupbar4.transform.parent!.gameObject);
@@ -23,7 +24,7 @@ internal sealed partial class StationBuild
             EnumType.Scarpcliked2, AnimEvent.Methods.Second, c.allCirclesButton2, c.scrab2, c.ScarbAnimations2);
 
         // The blower: a dust patch over the window and the door, a brush-tool that blows it off.
-        var park = new Vector2(4.4f, -3.0f);
+        var park = new Vector2(3.6f, -3.0f);
         var blower = StageParts.Tool("blowrMachine", st.transform, CarServiceArt.Blower, park, 2.4f, ToolClamp, loop: "tools/Blower.wav");
         blower.particles = Spray("BlowerAir", blower.transform, Vector2.zero, CarServiceArt.Smoke, new Color(1, 1, 1, 0.7f));
         var dust = Layer("DustLayer", st.transform, CarServiceArt.Dust, new Vector2(-1, 0.2f), 9, blower.gameObject, Color.white);
@@ -36,8 +37,7 @@ internal sealed partial class StationBuild
 
         // The window wash: grime spots on the glass, the soap machine that washes them off, a shine that fades in.
         var spots = StageParts.Markers("WindowSpots", st.transform, new Rect(window.x - 2.1f, window.y - 1.0f, 4.2f, 2.0f), WindowSpots,
-            EnumType.WindowWashing, 0.12f, masks: false, art: CarServiceArt.Dot, artWidth: 0.32f, order: 31);
-        foreach (var r in spots.GetComponentsInChildren<SpriteRenderer>()) r.color = Color.Hex("#7A6A55");
+            EnumType.WindowWashing, 0.12f, masks: false, art: CarServiceArt.Blob, artWidth: 0.3f, order: 31, tint: new Color(0.48f, 0.42f, 0.33f, 0.8f));
         var shine = StageParts.Sprite("WindowShine", st.transform, CarServiceArt.WindowFront, window, PartWidth(car, "window_front"), 33);
         shine.color = new Color(1, 1, 1, 0);
         var soapMachine = StageParts.Tool("SoaupMachine", st.transform, CarServiceArt.Sponge, park, 2.2f, ToolClamp, loop: "tools/Sponge.wav");
@@ -61,10 +61,11 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG9", 8, Vector2.zero, WorkScale);
         var car = Car(st, new Vector2(0, -0.5f));
+        StoredLooks(st, car);
         var park = new Vector2(6.4f, -2.6f);
         var tool = StageParts.Tool("cleanermachine", st.transform, CarServiceArt.Vacuum, park, 2.4f, ToolClamp, loop: "tools/Vaccum.wav");
         tool.particles = Spray("CleanerSpray", tool.transform, Vector2.zero, CarServiceArt.Drop, Color.Hex("#8FD8F5"));
-        var mud = Layer("MudLayer", st.transform, CarServiceArt.Mud, new Vector2(-0.5f, -1.6f), 11, tool.gameObject, Color.white);
+        var mud = Layer("MudLayer", st.transform, CarServiceArt.Mud, new Vector2(-0.5f, -1.2f), 11, tool.gameObject, Color.white);
         Brush(tool, mud);
         var shine = StageParts.Sprite("scratchimage", st.transform, CarServiceArt.Sparkle, PartAt(car, "window_front"), 1.4f, StageParts.EffectOrder);
         shine.gameObject.SetActive(false);
@@ -81,7 +82,7 @@ internal sealed partial class StationBuild
     public GameObject ClothStation()
     {
         var st = Station("BG10", 9, Vector2.zero, WorkScale);
-        Car(st, new Vector2(0, -0.5f));
+        StoredLooks(st, Car(st, new Vector2(0, -0.5f)));
         var park = new Vector2(8.5f, -2.6f);
         var cloth = StageParts.Tool("Cloth", st.transform, CarServiceArt.ClothTool, park, 2.2f, ToolClamp, loop: "tools/Sponge.wav");
         var water = Layer("WaterLayer", st.transform, CarServiceArt.Water, new Vector2(1.5f, -0.6f), 10, cloth.gameObject, Color.white);
@@ -99,6 +100,7 @@ internal sealed partial class StationBuild
     {
         var st = Station("BG11", 10, Vector2.zero, WorkScale);
         var car = Car(st, WindowCarAt);
+        StoredLooks(st, car);
         var window = PartAt(car, "window_front");
         var colliders = new List<Collider2D?>();
         for (var i = 0; i < CarServiceLayout.WindowStrips; i++)
@@ -117,6 +119,7 @@ internal sealed partial class StationBuild
             scrape.minScale = 0.2f * sticker.transform.localScale.y;
             scrape.particles = StageParts.Effect($"StripSparkle_{i}", st.transform, at, CarServiceArt.Sparkle, Color.white, 0.6f, 0.8f, 2, 0, spread: 1.4f, burst: 10);
             colliders.Add(box);
+            if (i == 0) Hint(strip, strip.transform, new Vector2(1.2f, -0.6f));
         }
         c.widnowcolliders = colliders.ToArray();
         c.BG11 = st;

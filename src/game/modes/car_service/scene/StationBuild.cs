@@ -132,11 +132,26 @@ internal sealed partial class StationBuild
         return p;
     }
 
+    /// <summary>The lights, bumper (and tyres, once changed) the child picked, put on a station's car when it shows.</summary>
+    static void StoredLooks(GameObject st, BuiltVehicle car, bool tyres = true)
+    {
+        var looks = st.AddComponent<Helpers.ItemAssignsGlobally>();
+        looks.lightparent = car.Part("headlight");
+        looks.lightsprite = Sprites(Range(3, CarServiceArt.Headlight));
+        looks.Bubmperparent = car.Part("bumper_front");
+        looks.bumbersprites = Sprites(Range(3, CarServiceArt.Bumper));
+        if (!tyres) return;
+        looks.BackTyreParent = car.Part("wheel_rear");
+        looks.FrontTyre1 = car.Part("wheel_front");
+        looks.BackTyreSprite = looks.FrontTyreSprite = Sprites(Range(3, CarServiceArt.Wheel));
+    }
+
     /// <summary>Later groups' station objects until they are built: the car at rest.</summary>
     public GameObject Placeholder(string name, int index)
     {
         var st = Station(name, index, Vector2.zero, RestScale);
         var car = Car(st, new Vector2(0, -0.5f), VehicleChoices.Finished());
+        StoredLooks(st, car);
         if (index == 13) car.Part("engine_bay")!.gameObject.SetActive(true);
         return st;
     }
@@ -146,14 +161,7 @@ internal sealed partial class StationBuild
     {
         var st = Station(name, index, Vector2.zero, RestScale);
         var car = Car(st, new Vector2(0, -0.5f), VehicleChoices.Finished());
-        var looks = st.AddComponent<Helpers.ItemAssignsGlobally>();
-        looks.lightparent = car.Part("headlight");
-        looks.lightsprite = Sprites(Range(3, CarServiceArt.Headlight));
-        looks.Bubmperparent = car.Part("bumper_front");
-        looks.bumbersprites = Sprites(Range(3, CarServiceArt.Bumper));
-        looks.BackTyreParent = car.Part("wheel_rear");
-        looks.FrontTyre1 = car.Part("wheel_front");
-        looks.BackTyreSprite = looks.FrontTyreSprite = Sprites(Range(3, CarServiceArt.Wheel));
+        StoredLooks(st, car);
         var sparkle = StageParts.Effect("FinalSparkle", st.transform, new Vector2(0, 1), CarServiceArt.Sparkle, Color.white, 0.9f, 1.6f, 1.5f, 8, spread: 6);
         sparkle.main.playOnAwake = true;
         Panels(st,

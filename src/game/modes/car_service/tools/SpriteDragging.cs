@@ -45,7 +45,8 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     /// <summary>What a job adds on press, drag and release, chosen once by its scene builder (rules by tool name).</summary>
     public RuleTable<SpriteDragging>? table;
 
-    readonly ToolDrag drag = new() { Feel = new DragFeel { InWorld = true, Haptic = true, ReturnSeconds = ReturnSeconds } };
+    // The tool goes home in its station's units (below), so a station that pans meanwhile carries its home along.
+    readonly ToolDrag drag = new() { Feel = new DragFeel { InWorld = true, Haptic = true, ReturnSeconds = null } };
     ToolRules<SpriteDragging> rules = ToolRules<SpriteDragging>.None;
     int pointer = -1;
 
@@ -154,6 +155,7 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     public IEnumerator ReturnToStartPosition()
     {
         drag.Release(transform);
+        transform.TweenLocalMove(localStartPosition, ReturnSeconds).SetEase(Ease.Linear);
         yield return transform.TweenRotate(localStartRotation, ReturnSeconds).SetEase(Ease.Linear);
         transform.localEulerAngles = new Vector3(0, 0, localStartRotation);
     }
