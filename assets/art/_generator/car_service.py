@@ -1,4 +1,7 @@
-"""Pieces of the car-service job's stations (assets/art/car_service): scrape circles and marks, nests, wires, strips."""
+"""Pieces of the car-service job's stations (assets/art/car_service): scrape circles and marks, nests, wires, strips.
+
+The job names these paths in its own code, so they stay out of the shared art catalogue.
+"""
 import math
 from svgkit import *
 
@@ -8,7 +11,7 @@ def scrape_circle():
     body = (circle(100, 100, 88, d.rg("#FFFFFF", "#FFF3B0", 100, 100, 88, 0.0, 0.55))
             + circle(100, 100, 80, "none", "#FFB400", 14, 'stroke-dasharray="26 16"')
             + circle(100, 100, 80, "none", "#FFFFFF", 5, 'stroke-dasharray="26 16" opacity="0.8"'))
-    write("car_service/scrape_circle", d.render(body))
+    write("car_service/scrape_circle", d.render(body), catalogue=False)
 
 
 def scrape_mark():
@@ -18,7 +21,7 @@ def scrape_mark():
     for k in range(5):
         x = 90 + 34 * k
         body += line(f"M {x} {48 + 6 * (k % 2)} L {x + 28} {90 - 4 * (k % 2)}", "#E8A060", 7, 'opacity="0.7"')
-    write("car_service/scrape_mark", d.render(body))
+    write("car_service/scrape_mark", d.render(body), catalogue=False)
 
 
 def bird_nest():
@@ -30,7 +33,7 @@ def bird_nest():
         x1, y1 = 120 + 96 * math.cos(a), 108 + 30 * math.sin(a)
         body += line(f"M {x1:.1f} {y1:.1f} Q 120 {80 + r.uniform(-10, 10):.1f} {240 - x1:.1f} {y1 + r.uniform(-8, 8):.1f}", "#D9A566", 5, 'opacity="0.8"')
     body += ellipse(96, 78, 22, 28, "#EAF6FB", "#5C8FA8", 5) + ellipse(142, 76, 22, 28, "#DFF2FF", "#5C8FA8", 5)
-    write("car_service/bird_nest", d.render(body))
+    write("car_service/bird_nest", d.render(body), catalogue=False)
 
 
 def wire():
@@ -39,12 +42,12 @@ def wire():
             + line("M 10 50 C 60 0 90 100 140 50 S 220 0 270 50", "#FF5E5E", 9)
             + line("M 20 70 C 80 30 120 96 180 60 S 240 40 262 72", "#2B3A67", 14)
             + line("M 20 70 C 80 30 120 96 180 60 S 240 40 262 72", "#FFD23F", 7))
-    write("car_service/wire", d.render(body))
+    write("car_service/wire", d.render(body), catalogue=False)
 
 
 def soft_blob():
     d = Doc(100, 100, "sb")
-    write("car_service/soft_blob", d.render(circle(50, 50, 48, d.rg("#FFFFFF", "#FFFFFF", 50, 50, 48, 1, 0.6))))
+    write("car_service/soft_blob", d.render(circle(50, 50, 48, d.rg("#FFFFFF", "#FFFFFF", 50, 50, 48, 1, 0.6))), catalogue=False)
 
 
 def window_strip():
@@ -52,14 +55,14 @@ def window_strip():
     body = rect(6, 6, 308, 58, 18, d.vg("#FFF6DE", "#F2D98C", 6, 64), "#B8892E", 5)
     for k in range(7):
         body += line(f"M {36 + 40 * k} 14 L {24 + 40 * k} 56", "#E0B860", 6, 'opacity="0.8"')
-    write("car_service/window_strip", d.render(body))
+    write("car_service/window_strip", d.render(body), catalogue=False)
 
 
 def screw():
     d = Doc(70, 70, "sw")
     body = (circle(35, 35, 30, d.rg("#FFFFFF", "#9AA5B1", 28, 26, 34), "#4A5563", 5)
             + line("M 20 35 L 50 35", "#4A5563", 7) + line("M 35 20 L 35 50", "#4A5563", 7))
-    write("car_service/screw", d.render(body))
+    write("car_service/screw", d.render(body), catalogue=False)
 
 
 def draw_all():

@@ -98,13 +98,6 @@ public static class ArtCatalogue
 
     public static readonly IReadOnlyList<string> All =
     [
-        "car_service/bird_nest",
-        "car_service/scrape_circle",
-        "car_service/scrape_mark",
-        "car_service/screw",
-        "car_service/soft_blob",
-        "car_service/window_strip",
-        "car_service/wire",
         "common/btn_close",
         "common/btn_home",
         "common/btn_next",
