@@ -9,7 +9,7 @@ namespace BubbleGarage.Modes.CarService.Tools;
 
 /// <summary>
 /// What a tap on each kind of sprite does in the car-service job. Every tap is one-shot: its collider goes in
-/// the tap itself. The engine bay adds its dust-clump kind through <see cref="Extend"/>.
+/// the tap itself. Later station groups may add kinds of their own through <see cref="Extend"/>.
 /// </summary>
 public static class CarServiceTaps
 {
@@ -29,7 +29,8 @@ public static class CarServiceTaps
         .On(Press, Only(EnumType.DrillZoomButton2), DrillZoom2)
         .On(Press, Only(EnumType.EngineDoor), EngineDoor)
         .On(Press, Only(EnumType.DoorRoatet), DoorLeaf)
-        .On(Press, Only(EnumType.DrillMachine), DrillMachine);
+        .On(Press, Only(EnumType.DrillMachine), DrillMachine)
+        .On(Press, Only(EnumType.EngineParticles), DustClump);
 
     static readonly HashSet<string> extensions = new();
 
@@ -166,6 +167,49 @@ public static class CarServiceTaps
             if (s.hammer.GetComponent<SpritesClicked>() is { } tap) tap.enabled = false;
         }
         Hide(s.Item1);
+    }
+
+    public const int DustClumps = 5;
+    public const float DustFlyX = 16, DustFlyY = -7;
+    public static readonly Vector3 NextEngineToolAt = new(0.14f, -11.63f, 0);
+
+    /// <summary>A dust clump in the engine bay: it puffs, swells, flies off to one side, then the next clump or tool comes.</summary>
+    static void DustClump(SpritesClicked s)
+    {
+        s.OwnCollider(destroy: false);
+        StageKit.Play(s.particles);
+        StageKit.Play(s.Particle2);
+        var bay = IDustClumpBay.Current;
+        if (bay != null) bay.AllDustParticlesCount++;
+        Hide(s.Item1);
+        CarServiceSounds.Play(QuendaClipRoles.PartTap);
+        var t = s.transform;
+        t.TweenScale(1.3f, 0.2f).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            var x = Rand.value > 0.5f ? DustFlyX : -DustFlyX;
+            t.TweenLocalMove(new Vector3(x, DustFlyY, 0), 0.6f).SetDelay(0.3f).SetEase(Ease.InBack).OnComplete(() => DustGone(s, bay));
+        });
+    }
+
+    static void DustGone(SpritesClicked s, IDustClumpBay? bay)
+    {
+        if (bay == null) return;
+        if (bay.AllDustParticlesCount < DustClumps)
+        {
+            bay.WebParticles(bay.AllDustParticlesCount);
+            return;
+        }
+        var next = s.hammer;
+        if (next != null && next) next.SetActive(true);
+        bay.DelaytimeToolInSounds2();
+        if (next != null && next)
+            next.transform.TweenLocalMove(NextEngineToolAt, 0.8f).SetDelay(2).SetEase(Ease.OutBack).OnComplete(() =>
+            {
+                if (s.Item2 != null && s.Item2) s.Item2.SetActive(true);
+                StageKit.Restart(StageKit.GetParentObject(bay.InnerDustBar), "In");
+            });
+        CarServiceSounds.TaskDone();
+        StageKit.Play(bay.taskCompleteParticles);
     }
 
     static Animator? AnimatorOf(GameObject? go) => go != null && go ? go.GetComponent<Animator>() : null;

@@ -48,7 +48,7 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     // The tool goes home in its station's units (below), so a station that pans meanwhile carries its home along.
     readonly ToolDrag drag = new() { Feel = new DragFeel { InWorld = true, Haptic = true, ReturnSeconds = null } };
     ToolRules<SpriteDragging> rules = ToolRules<SpriteDragging>.None;
-    int pointer = -1;
+    int? pointer;   // the finger (or the mouse) that holds the tool
 
     /// <summary>Raised when the child first takes hold of the tool (a station that waits for it, a bar that starts).</summary>
     public event Action<SpriteDragging>? Grabbed;
@@ -64,14 +64,14 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     {
         if (_SoundPlay == Sounds.Yes) SoundsStop();
         if (isDragging) isDragging = false;
-        pointer = -1;
+        pointer = null;
     }
 
     // ---- pointer ----
 
     public void OnPointerDown(PointerEventData e)
     {
-        if (!isActiveAndEnabled || pointer >= 0) return;   // a second finger never takes a held tool
+        if (!isActiveAndEnabled || pointer != null) return;   // a second finger never takes a held tool
         if (Input.touchCount > 1) return;
         pointer = e.pointerId;
         StartDragging();
@@ -135,7 +135,7 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     {
         SoundsStop();
         isDragging = false;
-        pointer = -1;
+        pointer = null;
         StartCoroutine(ReturnToStartPosition());
         if (Collider_Triger) SetColliderTrigger(true);
         if (Enums == ToolControl.Particles)
