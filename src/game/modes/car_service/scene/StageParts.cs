@@ -218,7 +218,7 @@ public static class StageParts
     /// <summary>A big round button on the right (inactive until its station shows it).</summary>
     public static GameObject RoundButton(string name, Transform canvas, string art, Action click, Vector2? at = null, bool shown = false)
     {
-        var b = ShellUi.Button(name, canvas, art, at ?? new Vector2(760, -250), new Vector2(220, 220), click).gameObject;
+        var b = ShellUi.Button(name, canvas, art, at ?? new Vector2(760, -390), new Vector2(220, 220), click).gameObject;
         b.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
         {
             id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.6f, loops = -1,
@@ -231,7 +231,7 @@ public static class StageParts
     /// <summary>A column of choice buttons on the right, each named "<paramref name="op"/>(i)".</summary>
     public static GameObject ChoiceColumn(string name, Transform canvas, string op, IReadOnlyList<string> looks, Action<int> choose, Vector2? at = null)
     {
-        var panel = ShellUi.Node(name, canvas, at ?? new Vector2(780, 150), new Vector2(240, 200 * looks.Count + 40));
+        var panel = ShellUi.Node(name, canvas, at ?? new Vector2(780, 60), new Vector2(240, 200 * looks.Count + 40));
         var bg = panel.AddComponent<Image>();
         bg.sprite = ArtLibrary.LoadOrPlaceholder(CarServiceArt.Panel);
         bg.raycastTarget = false;

@@ -26,7 +26,7 @@ public sealed class StageUi
     public GameObject Choices(string name, string op, IReadOnlyList<string> looks, Action<int> choose) =>
         StageParts.ChoiceColumn(name, Buttons, op, looks, choose);
 
-    /// <summary>Home and the sound popup in the top corners, the lock button beside the sound button; all clear of the banners.</summary>
+    /// <summary>Home and the sound popup in the top corners, the lock button beside Home; all clear of the banners.</summary>
     public void Hud(WarWasController c)
     {
         var hud = ShellUi.Fill("Hud", Canvas);
@@ -37,7 +37,7 @@ public sealed class StageUi
             popup.gameObject.SetActive(true);
             popup.InSoundPopup();
         });
-        c.lockbt = ShellUi.Button("lockbt", hud.transform, CarServiceArt.Padlock, new Vector2(700, 470), new Vector2(130, 130), c.SelectionPanel).gameObject;
+        c.lockbt = ShellUi.Button("lockbt", hud.transform, CarServiceArt.Padlock, new Vector2(-700, 470), new Vector2(130, 130), c.SelectionPanel).gameObject;
         c.nopanel = LockPanel("nopanel", hud.transform, CarServiceArt.Padlock);
         c.winpanel = LockPanel("winpanel", hud.transform, CarServiceArt.Star);
     }

@@ -165,8 +165,8 @@ internal sealed partial class StationBuild
         var sparkle = StageParts.Effect("FinalSparkle", st.transform, new Vector2(0, 1), CarServiceArt.Sparkle, Color.white, 0.9f, 1.6f, 1.5f, 8, spread: 6);
         sparkle.main.playOnAwake = true;
         Panels(st,
-            ui.Button("Next", CarServiceArt.Next, c.Next, new Vector2(760, -250)),
-            ui.Button("ReplayScene(MainScene)", CarServiceArt.Replay, () => c.ReplayScene(BubbleGarage.Shell.SceneNames.MainScene), new Vector2(760, 20)));
+            ui.Button("Next", CarServiceArt.Next, c.Next),
+            ui.Button("ReplayScene(MainScene)", CarServiceArt.Replay, () => c.ReplayScene(BubbleGarage.Shell.SceneNames.MainScene), new Vector2(760, -130)));
         return st;
     }
 }
