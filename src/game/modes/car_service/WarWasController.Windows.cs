@@ -2,6 +2,7 @@ using BubbleGarage.Modes.CarService.Stations;
 using System.Collections;
 using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Scratch;
+using BubbleGarage.Stations.Tools;
 using static BubbleGarage.Modes.CarService.CarServiceLayout;
 using static BubbleGarage.Modes.CarService.StageKit;
 
@@ -10,6 +11,9 @@ namespace BubbleGarage.Modes.CarService;
 // Stations 9 to 14: window scrape circles, blower, window wash, cleaner machine, cloth, window scrape strips.
 public sealed partial class WarWasController
 {
+    /// <summary>A finished brush tool swings out of the station.</summary>
+    static readonly Leg ToolGone = Leg.To(ToolGoneAt.x, ToolGoneAt.y, ZoomSeconds, Ease.OutBack);
+
     /// <summary>The bars that follow the blower, cleaner and cloth layers, and their one-shot thresholds.</summary>
     protected override void Update()
     {
@@ -97,8 +101,8 @@ public sealed partial class WarWasController
         Play(taskCompleteParticles);
         CarServiceSounds.TaskDone();
         Restart(GetParentObject(InnerSoupbar5), "Out");
-        if (Set(blowrMachine))
-            yield return blowrMachine!.transform.TweenLocalMove(ToolGoneAt, ZoomSeconds).SetDelay(0.5f).SetEase(Ease.OutBack);
+        yield return Wait(0.5f);
+        yield return ToolTrip.Travel(blowrMachine, ToolGone);
         CarServiceSounds.Chime();
         if (Set(BG8)) yield return BG8!.transform.TweenLocalMove(WindowWashAt, 1).SetEase(Ease.Linear);
         Show(SoaupMachine);
@@ -155,7 +159,8 @@ public sealed partial class WarWasController
         Play(taskCompleteParticles);
         CarServiceSounds.TaskDone();
         Restart(GetParentObject(InnerSoupbar7), "Out");
-        if (Set(Cloth)) yield return Cloth!.transform.TweenLocalMove(ToolGoneAt, ZoomSeconds).SetDelay(0.5f).SetEase(Ease.OutBack);
+        yield return Wait(0.5f);
+        yield return ToolTrip.Travel(Cloth, ToolGone);
         CarServiceSounds.Chime();
         if (Set(BG10)) yield return BG10!.transform.TweenLocalMove(ClothDoneAt, 1).SetEase(Ease.Linear);
         Show(BG11);

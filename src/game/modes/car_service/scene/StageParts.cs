@@ -235,14 +235,21 @@ public static class StageParts
         var bg = panel.AddComponent<Image>();
         bg.sprite = ArtLibrary.LoadOrPlaceholder(CarServiceArt.Panel);
         bg.raycastTarget = false;
+        var row = new List<GameObject?>();
         for (var i = 0; i < looks.Count; i++)
         {
             var index = i;
             var y = (looks.Count - 1) * 100 - 200 * i;
             var b = ShellUi.Button($"{op}({i})", panel.transform, CarServiceArt.Slot, new Vector2(0, y), new Vector2(190, 190), () => choose(index));
             ShellUi.Picture("Look", b.transform, looks[i], Vector2.zero, new Vector2(150, 150));
+            row.Add(b.gameObject);
         }
         panel.SetActive(false);
+        // The choices pop in one after another whenever the panel shows.
+        var pop = panel.AddComponent<Helpers.ButtonEnablesAim>();
+        pop.Buttons = row.ToArray();
+        pop.animationDuration = 0.3f;
+        pop.delayBetweenButtons = 0.12f;
         return panel;
     }
 }
