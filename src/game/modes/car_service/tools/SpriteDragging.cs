@@ -96,7 +96,7 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
         if (isActiveAndEnabled) WakeScratchBrush();
     }
 
-    // ---- the spec'd steps ----
+    // ---- holding, moving, letting go ----
 
     public void StartDragging()
     {
