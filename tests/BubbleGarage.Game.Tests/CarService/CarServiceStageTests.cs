@@ -208,4 +208,14 @@ public sealed class CarServiceStageTests
         zoom.OnPointerDown(null!);   // a third tap: nothing at all
         Assert.Equal(2, zoom.count);
     }
+
+    [Fact]
+    public void The_cloth_station_shows_the_bar_the_cleaner_station_took_with_it()
+    {
+        using var f = At(8);
+        CarServicePlay.Steps.Single(s => s.Station == CarServiceStations.Cleaner).Play(f);
+        f.WaitFor("Cloth");
+        Assert.True(f.Driver.IsActive("CleanerBar"));
+        Assert.Equal(0, f.Stage.InnerSoupbar7!.fillAmount);
+    }
 }

@@ -147,7 +147,10 @@ public sealed partial class WarWasController
         if (Set(BG10)) yield return BG10!.transform.TweenLocalMove(ClothAt, 1).SetDelay(2).SetEase(Ease.Linear);
         Show(Cloth);
         SetFill(InnerSoupbar7, 0);
-        Restart(GetParentObject(InnerSoupbar7), "In");
+        // The cleaner's station took the shared bar with it; the cloth brings it back.
+        var bar = GetParentObject(InnerSoupbar7);
+        Show(bar);
+        Restart(bar, "In");
     }
 
     // ---- 13. cloth ----
