@@ -1,5 +1,5 @@
 using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Shell;

@@ -1,5 +1,5 @@
 using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Modes.CarService.Zones;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

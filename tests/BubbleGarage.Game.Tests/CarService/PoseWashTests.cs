@@ -1,6 +1,6 @@
 using BubbleGarage.Modes.CarService;
 using BubbleGarage.Modes.CarService.Helpers;
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;

@@ -1,7 +1,7 @@
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using System.Collections;
 using BubbleGarage.Audio.Clips;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService;
 

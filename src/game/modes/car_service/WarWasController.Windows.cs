@@ -1,10 +1,10 @@
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using System.Collections;
 using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Scratch;
 using BubbleGarage.Stations.Tools;
 using static BubbleGarage.Modes.CarService.CarServiceLayout;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService;
 

@@ -6,9 +6,9 @@ using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Stations;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService;
 
@@ -242,9 +242,9 @@ public sealed partial class WarWasController : Behaviour
 
     public void SoundInsound() => CarServiceSounds.Chime();
 
-    public void AddFill(Image? bar, float amount) => StageKit.AddFill(bar, amount);
+    public void AddFill(Image? bar, float amount) => StageSteps.AddFill(bar, amount);
 
-    public GameObject? GetParentObject(Image? obj) => StageKit.GetParentObject(obj);
+    public GameObject? GetParentObject(Image? obj) => StageSteps.GetParentObject(obj);
 
     /// <summary>The curtain closes, <paramref name="swap"/> runs unseen 0.7 s later, and it opens again.</summary>
     public IEnumerator Curtain(Action swap)
@@ -261,7 +261,7 @@ public sealed partial class WarWasController : Behaviour
     /// <summary>Whether the curtain covers the screen now (a tap under it reaches nothing anyway).</summary>
     public bool CurtainShowing => Set(blackScreenEffect) && blackScreenEffect!.IsShowing;
 
-    public Tween Wait(float seconds) => StageKit.Wait(seconds, this);
+    public Tween Wait(float seconds) => StageSteps.Wait(seconds, this);
 
     void Later(float seconds, Action then) => Tween.DelayedCall(seconds, then).SetTarget(this);
 

@@ -1,7 +1,7 @@
 using BubbleGarage.Audio.Clips;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService.Helpers;
 

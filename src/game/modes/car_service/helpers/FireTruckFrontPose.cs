@@ -2,7 +2,7 @@ using BubbleGarage.Audio.Clips;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService.Helpers;
 

@@ -1,7 +1,7 @@
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService.Helpers;
 

@@ -1,7 +1,7 @@
 using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
 namespace BubbleGarage.Modes.CarService.Helpers;
 

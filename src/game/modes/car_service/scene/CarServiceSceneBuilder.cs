@@ -1,7 +1,7 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
 using BubbleGarage.Audio.Clips;
-using BubbleGarage.Modes.CarService.Stations;
+using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;

@@ -177,8 +177,8 @@ public static class CarServiceTaps
     static void DustClump(SpritesClicked s)
     {
         s.OwnCollider(destroy: false);
-        StageKit.Play(s.particles);
-        StageKit.Play(s.Particle2);
+        StageSteps.Play(s.particles);
+        StageSteps.Play(s.Particle2);
         var bay = IDustClumpBay.Current;
         if (bay != null) bay.AllDustParticlesCount++;
         Hide(s.Item1);
@@ -206,10 +206,10 @@ public static class CarServiceTaps
             next.transform.TweenLocalMove(NextEngineToolAt, 0.8f).SetDelay(2).SetEase(Ease.OutBack).OnComplete(() =>
             {
                 if (s.Item2 != null && s.Item2) s.Item2.SetActive(true);
-                StageKit.Restart(StageKit.GetParentObject(bay.InnerDustBar), "In");
+                StageSteps.Restart(StageSteps.GetParentObject(bay.InnerDustBar), "In");
             });
         CarServiceSounds.TaskDone();
-        StageKit.Play(bay.taskCompleteParticles);
+        StageSteps.Play(bay.taskCompleteParticles);
     }
 
     static Animator? AnimatorOf(GameObject? go) => go != null && go ? go.GetComponent<Animator>() : null;

@@ -1,6 +1,6 @@
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Stations.Rules;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 using static BubbleGarage.Modes.CarService.Zones.EnumScript;
 using static BubbleGarage.Stations.Rules.ToolMoment;
 

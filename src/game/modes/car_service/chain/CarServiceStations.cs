@@ -1,7 +1,7 @@
 using BubbleGarage.Stations;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
-namespace BubbleGarage.Modes.CarService.Stations;
+namespace BubbleGarage.Modes.CarService.Chain;
 
 /// <summary>
 /// The car-service job as a chain of stations: the controller's own (the shower to the door, and the way to

@@ -1,7 +1,7 @@
 using BubbleGarage.Stations;
-using static BubbleGarage.Modes.CarService.StageKit;
+using static BubbleGarage.Modes.CarService.StageSteps;
 
-namespace BubbleGarage.Modes.CarService.Stations;
+namespace BubbleGarage.Modes.CarService.Chain;
 
 /// <summary>
 /// Stand-ins for the stations the job's later groups bring (engine bay, rear, mirror, body paint, final look):

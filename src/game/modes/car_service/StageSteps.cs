@@ -10,7 +10,7 @@ namespace BubbleGarage.Modes.CarService;
 /// id, fill a bar without passing full, freeze or retire a tool. A reference that is gone counts as not set
 /// and its step is skipped.
 /// </summary>
-public static class StageKit
+public static class StageSteps
 {
     public static bool Set(EngineObject? o) => o != null && o;
 
