@@ -85,7 +85,8 @@ public sealed class StageUi
         go.AddComponent<Canvas>().sortingOrder = 100;
         var black = go.AddComponent<Image>();
         black.color = new Color(0, 0, 0, 0);
-        var curtain = go.AddComponent<Curtain>();
+        // The curtain runs on the controller, which stays while the picture comes and goes.
+        var curtain = c.gameObject.AddComponent<Curtain>();
         curtain.black = black;
         var effect = go.AddComponent<BlackScreenEffect>();
         effect.curtain = curtain;
