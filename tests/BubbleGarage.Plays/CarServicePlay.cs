@@ -1,4 +1,7 @@
 using BubbleGarage.Modes.CarService;
+using BubbleGarage.Modes.CarService.EngineBay;
+using BubbleGarage.Modes.CarService.MirrorPaint;
+using BubbleGarage.Modes.CarService.Rear;
 using BubbleGarage.Modes.CarService.Chain;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Physics;
@@ -108,8 +111,16 @@ public static class CarServicePlay
             r.RunUntil(() => r.Chain.HasCompleted(CarServiceStations.Door), 10, "the way to the engine to show");
         }),
         new(CarServiceStations.BeforeEngine, r => TapWhenShown(r, "GotOEngine")),
+        new(EngineBayStations.EngineBay, r => CarServiceSecondHalfPlay.EngineBay(r)),
         new(CarServiceStations.BeforeRear, r => TapWhenShown(r, "GotOBackCar", 20)),
-        new("FinalLook", r => TapWhenShown(r, "Next", 20)),
+        new(RearStations.Rear, r => CarServiceSecondHalfPlay.Rear(r)),
+        new(MirrorPaintStations.Mirror, r => CarServiceSecondHalfPlay.Mirror(r)),
+        new(MirrorPaintStations.BodyPaint, r => CarServiceSecondHalfPlay.BodyPaint(r, 2)),
+        new(MirrorPaintStations.FinalLook, r =>
+        {
+            CarServiceSecondHalfPlay.FinalLook(r);
+            TapWhenShown(r, "Next", 20);
+        }),
     ];
 
     /// <summary>Plays every step from the station the job opened at.</summary>

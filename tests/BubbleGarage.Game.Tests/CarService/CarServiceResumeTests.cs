@@ -31,8 +31,8 @@ public sealed class CarServiceResumeTests
         { 14, "BG15", CarServiceStations.BeforeRear },
         { 15, "BG16", "Rear" },
         { 16, "BG17", "Mirror" },
-        { 17, "BG18", "BodyPaint" },
-        { 18, "BG19", "FinalLook" },
+        { 17, "BodyPaint", "BodyPaint" },
+        { 18, "FinalLook", "FinalLook" },
         // A damaged store starts over at the shower instead of an empty bay.
         { -1, "BgMove1", CarServiceStations.Shower },
         { 19, "BgMove1", CarServiceStations.Shower },
@@ -133,7 +133,7 @@ public sealed class CarServiceResumeTests
         Settings.SetInt(StoredKeys.FirstTime_1, 1);
         Settings.SetInt(StoredKeys.SavedMode, 18);
         f.OpenJob();
-        f.Driver.Tap("ReplayScene(MainScene)");
+        f.Stage.ReplayScene(SceneNames.MainScene);
         f.Frame();
         Assert.Equal(SceneNames.MainScene, f.Driver.Scene);
         f.Frame();

@@ -6,6 +6,10 @@ using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
+using BubbleGarage.Modes.CarService.EngineBay;
+using BubbleGarage.Modes.CarService.MirrorPaint;
+using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Modes.CarService.Zones;
 
 namespace BubbleGarage.Modes.CarService.Scene;
 
@@ -36,45 +40,73 @@ public static class CarServiceSceneBuilder
             Color.Hex("#FFD23F"), 0.7f, 1.4f, 4, 0, spread: 3, burst: 40);
 
         var ui = new StageUi(canvas);
+        ui.Curtain(c);
         var b = new StationBuild(c, ui);
         var modes = new List<GameObject?>
         {
             b.Shower(), b.Soap(), b.ScrapeAndSecondSoap(), b.Rinse(), b.BumperAndHammer(), b.Lights(), b.Tyres(), b.Windows(),
             b.Cleaner(), b.ClothStation(), b.WindowStrips(), b.Door(), b.BeforeEngine(),
-            // TODO: EngineSceneWorking (engine bay) replaces this placeholder object.
-            b.Placeholder("BG14", 13),
-            b.BeforeRear(),
-            // TODO: CarBackSceneController (rear of the vehicle) replaces this placeholder object.
-            b.Placeholder("BG16", 15),
-            // TODO: MirrorSceneController, the body-paint and final-look controllers replace these placeholder objects.
-            b.Placeholder("BG17", 16), b.Placeholder("BG18", 17), b.FinalPlaceholder("BG19", 18),
         };
+        var beforeRear = b.BeforeRear();
+        var later = LaterStations(c, beforeRear);
+        modes.Add(Marked(later.Bay.gameObject, 13));
+        modes.Add(beforeRear);
+        modes.Add(Marked(later.Last.Rear.gameObject, 15));
+        modes.Add(Marked(later.Last.Mirror.gameObject, 16));
+        modes.Add(Marked(later.Last.Paint.gameObject, 17));
+        modes.Add(Marked(later.Last.Look.gameObject, 18));
         c.BG14 = modes[13];
         c.BG16 = modes[15];
         c.modes = modes.ToArray();
-        c.laterStations.AddRange(LaterStations(c, modes));
+        c.laterStations.Add(() => EngineBayStations.Of(later.Bay));
+        c.laterStations.Add(() => CarServiceStations.BeforeTheRear(c));
+        c.laterStations.Add(() => later.Last.Stations);
+        CarServiceStations.Place(EngineBayStations.EngineBay, 13);
+        CarServiceStations.Place(RearStations.Rear, 15);
+        CarServiceStations.Place(MirrorPaintStations.Mirror, 16);
+        CarServiceStations.Place(MirrorPaintStations.BodyPaint, 17);
+        CarServiceStations.Place(MirrorPaintStations.FinalLook, 18);
 
         ui.Hud(c);
-        ui.Curtain(c);
     }
 
     /// <summary>
-    /// The stations after the controller's own, in order. Each placeholder hands its object over to the next at
-    /// once, so the job plays from start to end while the later groups are being built.
+    /// The engine bay, the rear, the mirror, the body paint and the final look, built by their own builders on
+    /// what the stage lends them: its curtain and sparkle, its zone markers, the engine bay's tool zones, Next and Replay.
     /// </summary>
-    static IEnumerable<Func<IEnumerable<Station>>> LaterStations(WarWasController c, List<GameObject?> modes)
+    static (EngineSceneWorking Bay, LastStations Last) LaterStations(WarWasController c, GameObject beforeRear)
     {
-        // TODO: the engine bay's stations (EngineSceneWorking) replace this placeholder.
-        yield return () => SecondHalfPlaceholders.HandOver(c, "EngineBay", 13, modes[13], modes[14]);
-        yield return () => CarServiceStations.BeforeTheRear(c);
-        // TODO: the rear's stations (CarBackSceneController) replace this placeholder.
-        yield return () => SecondHalfPlaceholders.HandOver(c, "Rear", 15, modes[15], modes[16]);
-        // TODO: the mirror's stations (MirrorSceneController) replace this placeholder.
-        yield return () => SecondHalfPlaceholders.HandOver(c, "Mirror", 16, modes[16], modes[17]);
-        // TODO: the body paint's stations replace this placeholder.
-        yield return () => SecondHalfPlaceholders.HandOver(c, "BodyPaint", 17, modes[17], modes[18]);
-        // TODO: the final look's stations replace this placeholder.
-        yield return () => SecondHalfPlaceholders.FinalLook(c, 18);
+        var kit = new StageKit
+        {
+            Curtain = c.GetComponent<Curtain>(),
+            TaskParticles = c.taskCompleteParticles,
+            MarkZone = MarkZone,
+            AddToolZone = (tool, zone) => tool.AddComponent<EngineToolZone>().zone = zone,
+            Next = c.Next,
+            Replay = c.ReplayScene,
+            LatestMarkerIndex = () => Settings.GetInt(StoredKeys.SavedMode, 0),
+        };
+        var holder = new GameObject("LaterStations");
+        var last = RearStations.Build(holder.transform, kit);
+        var bay = EngineBayBuilder.Build(holder.transform, kit, beforeRear);
+        return (bay, last);
+    }
+
+    /// <summary>A later station's marker: the job's kinds on the job's markers, any other on a plain one.</summary>
+    static void MarkZone(GameObject zone, string kind)
+    {
+        if (Enum.TryParse<EnumScript.EnumType>(kind, out var k)) zone.AddComponent<EnumAssigns>().enumType = k;
+        else zone.AddComponent<KindMark>().kind = kind;
+    }
+
+    /// <summary>A later group's station object gets the job's station marker (hidden first, so it stores only when shown).</summary>
+    static GameObject Marked(GameObject station, int index)
+    {
+        station.SetActive(false);
+        var marker = station.AddComponent<JeepModePlayerPref>();
+        marker.modeIndex = index;
+        marker.ModeName = station.name;
+        return station;
     }
 
     /// <summary>The job's sound manager with its indexed clips and looping children, and its music (kept across jobs).</summary>

@@ -145,28 +145,4 @@ internal sealed partial class StationBuild
         looks.FrontTyre1 = car.Part("wheel_front");
         looks.BackTyreSprite = looks.FrontTyreSprite = Sprites(Range(3, CarServiceArt.Wheel));
     }
-
-    /// <summary>Later groups' station objects until they are built: the car at rest.</summary>
-    public GameObject Placeholder(string name, int index)
-    {
-        var st = Station(name, index, Vector2.zero, RestScale);
-        var car = Car(st, new Vector2(0, -0.5f), VehicleChoices.Finished());
-        StoredLooks(st, car);
-        if (index == 13) car.Part("engine_bay")!.gameObject.SetActive(true);
-        return st;
-    }
-
-    /// <summary>The last station object until the final look is built: the finished car, Next and Replay.</summary>
-    public GameObject FinalPlaceholder(string name, int index)
-    {
-        var st = Station(name, index, Vector2.zero, RestScale);
-        var car = Car(st, new Vector2(0, -0.5f), VehicleChoices.Finished());
-        StoredLooks(st, car);
-        var sparkle = StageParts.Effect("FinalSparkle", st.transform, new Vector2(0, 1), CarServiceArt.Sparkle, Color.white, 0.9f, 1.6f, 1.5f, 8, spread: 6);
-        sparkle.main.playOnAwake = true;
-        Panels(st,
-            ui.Button("Next", CarServiceArt.Next, c.Next),
-            ui.Button("ReplayScene(MainScene)", CarServiceArt.Replay, () => c.ReplayScene(BubbleGarage.Shell.SceneNames.MainScene), new Vector2(760, -130)));
-        return st;
-    }
 }
