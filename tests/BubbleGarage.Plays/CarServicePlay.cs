@@ -106,7 +106,7 @@ public static class CarServicePlay
         {
             TapWhenShown(r, "DoorRoatet");
             TapWhenShown(r, "DrillMachine");
-            TapWhenShown(r, "ChangeDoor(1)");
+            TapWhenShown(r, "ChangeDoor(1)", 20);
             TapWhenShown(r, "DoorNextButton");
             r.RunUntil(() => r.Chain.HasCompleted(CarServiceStations.Door), 10, "the way to the engine to show");
         }),

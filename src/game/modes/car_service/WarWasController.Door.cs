@@ -22,8 +22,8 @@ public sealed partial class WarWasController
     }
 
     /// <summary>
-    /// The screws are out: sparkle, then the door choice and the next button. Until the door drill of the
-    /// door station is in the scene, the drill tap comes here at once.
+    /// The screws are out: sparkle, then the door choice and the next button (a drill tap without screw work
+    /// of its own comes here at once).
     /// </summary>
     public void DoorDrillDone()
     {
@@ -79,16 +79,5 @@ public sealed partial class WarWasController
     {
         yield return Wait(after);
         yield return Curtain(swap);
-    }
-
-    /// <summary>Hands a later station group's object over to the next one under the curtain (their common ending).</summary>
-    public IEnumerator HandOver(GameObject? from, GameObject? to)
-    {
-        CarServiceSounds.Play(QuendaClipRoles.ButtonTap);
-        yield return Curtain(() =>
-        {
-            Show(to);
-            Hide(from);
-        });
     }
 }

@@ -41,14 +41,15 @@ public static class CarServiceSceneBuilder
 
         var ui = new StageUi(canvas);
         ui.Curtain(c);
+        var kit = Kit(c);
         var b = new StationBuild(c, ui);
         var modes = new List<GameObject?>
         {
             b.Shower(), b.Soap(), b.ScrapeAndSecondSoap(), b.Rinse(), b.BumperAndHammer(), b.Lights(), b.Tyres(), b.Windows(),
-            b.Cleaner(), b.ClothStation(), b.WindowStrips(), b.Door(), b.BeforeEngine(),
+            b.Cleaner(), b.ClothStation(), b.WindowStrips(), b.Door(kit), b.BeforeEngine(),
         };
         var beforeRear = b.BeforeRear();
-        var later = LaterStations(c, beforeRear);
+        var later = LaterStations(kit, beforeRear);
         modes.Add(Marked(later.Bay.gameObject, 13));
         modes.Add(beforeRear);
         modes.Add(Marked(later.Last.Rear.gameObject, 15));
@@ -74,23 +75,25 @@ public static class CarServiceSceneBuilder
     /// The engine bay, the rear, the mirror, the body paint and the final look, built by their own builders on
     /// what the stage lends them: its curtain and sparkle, its zone markers, the engine bay's tool zones, Next and Replay.
     /// </summary>
-    static (EngineSceneWorking Bay, LastStations Last) LaterStations(WarWasController c, GameObject beforeRear)
+    static (EngineSceneWorking Bay, LastStations Last) LaterStations(StageKit kit, GameObject beforeRear)
     {
-        var kit = new StageKit
-        {
-            Curtain = c.GetComponent<Curtain>(),
-            TaskParticles = c.taskCompleteParticles,
-            MarkZone = MarkZone,
-            AddToolZone = (tool, zone) => tool.AddComponent<EngineToolZone>().zone = zone,
-            Next = c.Next,
-            Replay = c.ReplayScene,
-            LatestMarkerIndex = () => Settings.GetInt(StoredKeys.SavedMode, 0),
-        };
         var holder = new GameObject("LaterStations");
         var last = RearStations.Build(holder.transform, kit);
         var bay = EngineBayBuilder.Build(holder.transform, kit, beforeRear);
         return (bay, last);
     }
+
+    /// <summary>What the stage lends the stations built by the later groups' builders (and the door drill).</summary>
+    static StageKit Kit(WarWasController c) => new()
+    {
+        Curtain = c.GetComponent<Curtain>(),
+        TaskParticles = c.taskCompleteParticles,
+        MarkZone = MarkZone,
+        AddToolZone = (tool, zone) => tool.AddComponent<EngineToolZone>().zone = zone,
+        Next = c.Next,
+        Replay = c.ReplayScene,
+        LatestMarkerIndex = () => Settings.GetInt(StoredKeys.SavedMode, 0),
+    };
 
     /// <summary>A later station's marker: the job's kinds on the job's markers, any other on a plain one.</summary>
     static void MarkZone(GameObject zone, string kind)

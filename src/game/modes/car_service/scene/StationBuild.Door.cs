@@ -7,7 +7,7 @@ namespace BubbleGarage.Modes.CarService.Scene;
 // Station 15 (the door up to its drill), 16 (before the engine) and 18 (before the rear).
 internal sealed partial class StationBuild
 {
-    public GameObject Door()
+    public GameObject Door(Rear.StageKit kit)
     {
         var st = Station("BG12", 11, Vector2.zero, WorkScale);
         var car = Car(st, new Vector2(-0.5f, -0.5f));
@@ -25,22 +25,16 @@ internal sealed partial class StationBuild
 
         var leaf = StageParts.Tappable("DoorRoatet", st.transform, CarServiceArt.Hand, doorAt + new Vector2(doorWidth * 0.25f, -0.3f), 1.3f, EnumType.DoorRoatet, hitSize: 2);
         leaf.Anim = swing;
-        var screws = StageParts.Node("Screws", st.transform, doorAt);
-        for (var i = 0; i < 4; i++)
-            StageParts.Sprite($"Screw{i}", screws.transform, CarServiceArt.Screw, new Vector2(-doorWidth * 0.42f, 1.3f - 0.85f * i), 0.45f, 32);
-        var drill = StageParts.Tappable("DrillMachine", st.transform, CarServiceArt.Drill, doorAt + new Vector2(doorWidth * 0.75f, -0.6f), 2.4f, EnumType.DrillMachine, hitSize: 2);
-        drill.hammer = drill.gameObject;
-        drill.Item1 = Hint(drill.gameObject, st.transform, doorAt + new Vector2(doorWidth * 0.75f + 0.4f, -1.5f));
-        drill.Item1.transform.SetParent(drill.transform, true);
-        drill.gameObject.SetActive(false);
+        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
+        c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
+        // The door drill: shown by the door leaf, it takes the four screws out and then offers the door choice and Next.
+        var drill = EngineBay.DoorDrillBuilder.Build(st.transform, kit, c.DoorSelection, c.DoorNextButtonObject);
         leaf.hammer = drill.gameObject;
 
         c.BG12 = st;
         c.DoorParent = door;
         c.ScratchImae = scratches.gameObject;
         c.DoorSprites = Sprites(Range(3, CarServiceArt.Door));
-        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
-        c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
         return st;
     }
 

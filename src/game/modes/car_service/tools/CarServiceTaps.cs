@@ -152,7 +152,7 @@ public static class CarServiceTaps
         s.gameObject.SetActive(false);
     }
 
-    /// <summary>The drill acts once; the door drill on <c>hammer</c> takes over (or, until it is here, the door choice shows).</summary>
+    /// <summary>The drill acts once; the screw work on <c>hammer</c> takes over (without one, the door choice shows).</summary>
     static void DrillMachine(SpritesClicked s)
     {
         if (s.isCompleted) return;
@@ -160,7 +160,7 @@ public static class CarServiceTaps
         s.isCompleted = true;
         var drill = s.hammer != null && s.hammer ? s.hammer.GetComponents<Component>().OfType<IDrillAnim>().FirstOrDefault() : null;
         if (drill != null) drill.DrillAnim();
-        else Stage?.DoorDrillDone();   // TODO: DrillWorking (door drill) on the drill object replaces this hand-over
+        else Stage?.DoorDrillDone();   // a drill without its screw work: the door choice comes at once
         if (s.hammer != null && s.hammer)
         {
             if (s.hammer.GetComponent<Collider2D>() is { } c) c.enabled = false;
