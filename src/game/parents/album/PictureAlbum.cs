@@ -16,30 +16,50 @@ public static class PictureAlbum
 
     public static string Folder => System.IO.Path.Combine(Engine.Current.Options.DataDirectory, FolderName);
 
-    /// <summary>Draws the finished vehicle and keeps it; returns the file, or null when it could not be written.</summary>
-    public static string? Add(string job, VehicleRig rig, VehicleChoices choices)
+    static readonly object gate = new();
+    static Task pending = Task.CompletedTask;
+
+    /// <summary>
+    /// Keeps a picture of the finished vehicle; returns the file it goes to. Its number is taken at once, the
+    /// drawing and the writing happen on a worker, so the win the child is watching never stutters.
+    /// </summary>
+    public static string Add(string job, VehicleRig rig, VehicleChoices choices)
+    {
+        var number = Settings.GetInt(CounterKey, 0) + 1;
+        Settings.SetInt(CounterKey, number);
+        var folder = Folder;
+        var path = System.IO.Path.Combine(folder, $"{number:D5}-{Safe(job)}.png");
+        var parts = VehiclePicture.Parts(rig, choices);
+        lock (gate) pending = pending.ContinueWith(_ => Write(job, rig, parts, folder, path), TaskScheduler.Default);
+        return path;
+    }
+
+    static void Write(string job, VehicleRig rig, VehiclePicture.Part[] parts, string folder, string path)
     {
         try
         {
-            var picture = VehiclePicture.Compose(rig, choices);
-            Directory.CreateDirectory(Folder);
-            var number = Settings.GetInt(CounterKey, 0) + 1;
-            var path = System.IO.Path.Combine(Folder, $"{number:D5}-{Safe(job)}.png");
+            var picture = VehiclePicture.Compose(rig, parts);
+            Directory.CreateDirectory(folder);
             PngFile.Write(picture, path);
-            Settings.SetInt(CounterKey, number);
-            Settings.Save();
-            return path;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Log.Error($"album: the picture of '{job}' could not be kept: {e.Message}");
-            return null;
         }
+    }
+
+    /// <summary>Waits for pictures still being written, so whoever reads the album next sees them.</summary>
+    public static void WaitForPictures()
+    {
+        Task last;
+        lock (gate) last = pending;
+        last.Wait();
     }
 
     /// <summary>The pictures on disk, newest first (by number); names that are not album pictures are left alone.</summary>
     public static IReadOnlyList<Entry> Entries()
     {
+        WaitForPictures();
         if (!Directory.Exists(Folder)) return [];
         var list = new List<Entry>();
         foreach (var path in Directory.EnumerateFiles(Folder, "*.png"))

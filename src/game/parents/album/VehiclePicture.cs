@@ -13,10 +13,20 @@ public static class VehiclePicture
     public const float PixelsPerUnit = 120;
     const float Margin = 0.25f;
 
-    public static RgbaImage Compose(VehicleRig rig, VehicleChoices choices)
+    /// <summary>A rig part with its sprite in the chosen look, found on the main thread.</summary>
+    public sealed record Part(RigPart Rig, Sprite Sprite);
+
+    public static Part[] Parts(VehicleRig rig, VehicleChoices choices) =>
+        rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder)
+            .Select(p => new Part(p, ArtLibrary.LoadOrPlaceholder(rig.SpritePath(p, choices)))).ToArray();
+
+    public static RgbaImage Compose(VehicleRig rig, VehicleChoices choices) => Compose(rig, Parts(rig, choices));
+
+    /// <summary>Draws the parts; safe on a worker (vector art is rasterised there as for the screen).</summary>
+    public static RgbaImage Compose(VehicleRig rig, IReadOnlyList<Part> found)
     {
-        var parts = rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder).ToList();
-        var sprites = parts.Select(p => ArtLibrary.LoadOrPlaceholder(rig.SpritePath(p, choices))).ToList();
+        var parts = found.Select(p => p.Rig).ToList();
+        var sprites = found.Select(p => p.Sprite).ToList();
         // The canvas holds every part, whatever the rig's nominal size says.
         float minX = -rig.Size.x / 2, maxX = rig.Size.x / 2, minY = -rig.Size.y / 2, maxY = rig.Size.y / 2;
         for (var i = 0; i < parts.Count; i++)
