@@ -35,26 +35,11 @@ public static class ClassicUi
     {
         var go = new GameObject(name);
         go.SetActive(false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.texture = ArtLibrary.LoadOrPlaceholder(art).texture;
-        ps.sortingOrder = sortingOrder;
-        var main = ps.main;
-        main.startColor = color;
-        main.startSize = new ParticleRange(size * 0.7f, size * 1.2f);
-        main.startLifetime = new ParticleRange(lifetime * 0.7f, lifetime);
-        main.startSpeed = new ParticleRange(speed * 0.6f, speed);
-        main.gravityModifier = gravity;
-        main.playOnAwake = playOnAwake;
-        main.maxParticles = Parents.Motion.SparklesAllowed(art) ? 150 : 0;   // reduced motion: no flashing sparkles
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = rate;
-        ps.shape.shapeType = shape;
-        ps.shape.radius = spread;
-        ps.shape.boxSize = new Vector2(spread * 2, spread);
-        if (shape == ParticleSystemShapeType.Cone) ps.shape.angle = angle;
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.startColor = Color.white;
-        ps.colorOverLifetime.endColor = new Color(1, 1, 1, 0);
+        var ps = new ParticleLook(art, color, size, lifetime, speed, rate)
+        {
+            Gravity = gravity, Spread = spread, Shape = shape, ConeAngle = angle, PlayOnAwake = playOnAwake, SortingOrder = sortingOrder,
+            MaxParticles = Parents.Motion.SparklesAllowed(art) ? 150 : 0,   // reduced motion: no flashing sparkles
+        }.Apply(go.AddComponent<ParticleSystem>());
         if (follow != null) go.AddComponent<UiFollower>().target = follow;
         if (EffectsLayer != null)
         {

@@ -78,27 +78,10 @@ public static class StationParts
         float rate = 30, float speed = 2, float lifetime = 0.8f, float gravity = 0, int order = 60, bool burst = false)
     {
         var go = Node(name, parent, at);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.texture = ArtLibrary.LoadOrPlaceholder(art).texture;
-        ps.sortingOrder = order;
-        var main = ps.main;
-        main.startColor = color;
-        main.startSize = new ParticleRange(size * 0.7f, size * 1.2f);
-        main.startLifetime = new ParticleRange(lifetime * 0.7f, lifetime);
-        main.startSpeed = new ParticleRange(speed * 0.5f, speed);
-        main.gravityModifier = gravity;
-        main.playOnAwake = false;
-        main.maxParticles = 120;
-        main.loop = !burst;
-        main.duration = burst ? 0.3f : 1;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = burst ? 0 : rate;
-        if (burst) ps.emission.SetBursts(new ParticleSystem.Burst(0, 24));
-        ps.shape.shapeType = ParticleSystemShapeType.Circle;
-        ps.shape.radius = 0.3f;
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.startColor = Color.white;
-        ps.colorOverLifetime.endColor = new Color(1, 1, 1, 0);
+        var ps = new ParticleLook(art, color, size, lifetime, speed, rate)
+        {
+            Gravity = gravity, SortingOrder = order, SlowestSpeedShare = 0.5f, Burst = burst ? 24 : 0, Once = burst,
+        }.Apply(go.AddComponent<ParticleSystem>());
         return ps;
     }
 

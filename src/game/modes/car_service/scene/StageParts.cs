@@ -1,3 +1,4 @@
+using BubbleGarage.Stations;
 using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Modes.CarService.Zones;
 using BubbleGarage.Platform.Art;
@@ -169,25 +170,8 @@ public static class StageParts
     {
         var go = Node(name, parent, at);
         go.SetActive(false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.texture = ArtLibrary.LoadOrPlaceholder(art).texture;
-        ps.sortingOrder = EffectOrder;
-        var main = ps.main;
-        main.startColor = color;
-        main.startSize = new ParticleRange(size * 0.7f, size * 1.2f);
-        main.startLifetime = new ParticleRange(lifetime * 0.7f, lifetime);
-        main.startSpeed = new ParticleRange(speed * 0.6f, speed);
-        main.gravityModifier = gravity;
-        main.playOnAwake = false;
-        main.maxParticles = 120;
-        main.simulationSpace = ParticleSystemSimulationSpace.World;
-        ps.emission.rateOverTime = rate;
-        if (burst > 0) ps.emission.SetBursts(new ParticleSystem.Burst(0, burst));
-        ps.shape.shapeType = ParticleSystemShapeType.Circle;
-        ps.shape.radius = spread;
-        ps.colorOverLifetime.enabled = true;
-        ps.colorOverLifetime.startColor = Color.white;
-        ps.colorOverLifetime.endColor = new Color(1, 1, 1, 0);
+        var ps = new ParticleLook(art, color, size, lifetime, speed, rate) { Gravity = gravity, Spread = spread, Burst = burst, SortingOrder = EffectOrder }
+            .Apply(go.AddComponent<ParticleSystem>());
         go.SetActive(true);
         return ps;
     }
