@@ -63,6 +63,15 @@ public static class JeepPlay
 
     static void Door(PlayRig rig)
     {
+        DoorFoam(rig);
+        TapWhenShown(rig, "waterGun_Sprite1(1)");
+        rig.Driver.Advance(0.8f);
+        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= AnimationScript.RinsedAt);
+    }
+
+    /// <summary>The outer door up to its foam: four scrapers, then the foam gun until every patch is foamed.</summary>
+    public static void DoorFoam(PlayRig rig)
+    {
         TapWhenShown(rig, "scrap_popup");
         rig.Driver.Advance(1.6f);
         for (var i = 1; i <= 4; i++)
@@ -73,9 +82,6 @@ public static class JeepPlay
         TapWhenShown(rig, "SoapGun_Sprite(0)");
         rig.Driver.Advance(0.3f);
         RubUntil(rig, "Shampoo", "DoorPanel/Door", () => FoamCollision.count >= FoamCollision.PatchesNeeded);
-        TapWhenShown(rig, "waterGun_Sprite1(1)");
-        rig.Driver.Advance(0.8f);
-        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= AnimationScript.RinsedAt);
     }
 
     static void Tyre(PlayRig rig)

@@ -110,7 +110,7 @@ public sealed class TapToRub : Behaviour
     {
         tools.Clear();
         foreach (var candidate in FindObjectsOfType<Behaviour>())
-            if (IsTool(candidate)) tools.Add(candidate);
+            if (IsTool(candidate) && !RelaysToToolOut(candidate)) tools.Add(candidate);
         Behaviour? best = null;
         var bestDistance = float.MaxValue;
         var w = Engine.Current.ScreenWidth;
@@ -125,6 +125,9 @@ public sealed class TapToRub : Behaviour
         tools.Clear();
         return best;
     }
+
+    static bool RelaysToToolOut(Behaviour b) =>
+        b is IToolRelay { RelayedTool: { } tool } && tool && tool.isActiveAndEnabled;
 
     static Behaviour? AsTool(GameObject go)
     {

@@ -31,6 +31,17 @@ public sealed class TapToRubPlayThroughTests
     }
 
     [Fact]
+    public void The_jeep_doors_foam_gun_is_brought_to_the_finger_not_its_touch_area()
+    {
+        using var rig = new PlayRig { TapToRub = true };
+        rig.Open(SceneNames.GamePlay);
+        JeepPlay.Station(rig, BubbleGarage.Garage.Jeep.JeepJob.Mud);
+        JeepPlay.Station(rig, BubbleGarage.Garage.Jeep.JeepJob.Grass);
+        JeepPlay.DoorFoam(rig);
+        Assert.True(BubbleGarage.Garage.Jeep.FoamCollision.count >= BubbleGarage.Garage.Jeep.FoamCollision.PatchesNeeded);
+    }
+
+    [Fact]
     public void The_car_service_stations_are_won_by_taps_alone()
     {
         using var rig = new CarServiceSecondHalf.SecondHalfFixture { TapToRub = true };
