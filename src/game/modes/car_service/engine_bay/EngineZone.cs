@@ -1,3 +1,4 @@
+using BubbleGarage.Modes.CarService.Rear;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 
@@ -7,8 +8,15 @@ namespace BubbleGarage.Modes.CarService.EngineBay;
 /// What one of the engine bay's tool zones counts and moves (the cobweb brush, the soap tool, the wiper): the
 /// stage's tool-zone component carries one and hands each contact to <see cref="EngineZoneRules"/>.
 /// </summary>
-public sealed class EngineZone
+public sealed class EngineZone : ICobwebZone
 {
+    // The cobweb task's parts, for the shared cobweb steps.
+    ParticleSystem? ICobwebZone.Dust => partile1;
+    SpriteRenderer? ICobwebZone.Haze => LowOpacity;
+    int ICobwebZone.WebsLeft { get => counter2; set => counter2 = value; }
+    Collider2D?[] ICobwebZone.Webs => WebCollider;
+    GameObject?[] ICobwebZone.WebHints => WebCirles;
+
     public const string WebEngine = "WebEngine", EngineSoap = "EngineSoap", EngineSoapCleaner = "EngineSoapCleaner";
 
     public EngineZone(string kind, GameObject tool)

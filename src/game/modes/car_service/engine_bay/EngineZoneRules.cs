@@ -53,31 +53,15 @@ public static class EngineZoneRules
     {
         if (zone.finished || Bay is not { } bay || !Take(web)) return;
         zone.counter--;
-        Play(zone.partile1);
-        ServiceSounds.Play(ServiceSounds.Cobweb);
-        var puff = web.transform.Find(Puff) is { } p ? p.GetComponent<ParticleSystem>() : null;
-        Play(puff);
-        if (web.transform.Find(Spider) is { } spider) EngineObject.Destroy(spider.gameObject);
-        if (web.GetComponent<Animator>() is { } anim) anim.enabled = true;
+        var puff = Cobwebs.Brushed(zone, web, WebDirt);
         bay.AddToBar(zone.BarStep);
-        if (zone.LowOpacity is { } haze && haze) haze.TweenColor(haze.color.WithAlpha(Mathf.Clamp01(haze.color.a + WebDirt)), 0.5f).SetEase(Ease.Linear);
         bay.StartCoroutine(CobwebGone(zone, web, puff, bay));
     }
 
     static IEnumerator CobwebGone(EngineZone zone, GameObject web, ParticleSystem? puff, EngineSceneWorking bay)
     {
-        if (web.GetComponent<SpriteRenderer>() is { } look) yield return look.TweenFade(0, 1);
-        Stop(zone.partile1);
-        ServiceSounds.StopOwn();
-        Stop(puff);
-        zone.counter2--;
-        foreach (var circle in zone.WebCirles) if (circle) circle!.SetActive(false);
-        if (zone.counter2 > 0)
-        {
-            if (At(zone.WebCollider, zone.counter2) is { } next) next.enabled = true;
-            if (At(zone.WebCirles, zone.counter2) is { } hint) hint.SetActive(true);
-            yield break;
-        }
+        yield return Cobwebs.Gone(zone, web, puff);
+        if (zone.counter2 > 0) yield break;
         zone.finished = true;
         bay.Celebrate();
         ServiceSounds.Play(ServiceSounds.Done);

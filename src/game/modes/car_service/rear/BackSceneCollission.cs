@@ -8,8 +8,15 @@ namespace BubbleGarage.Modes.CarService.Rear;
 /// The rear's tool zone: on the cobweb brush, the soap sprayer or the vacuum, it counts the marked zones of its
 /// kind it touches (what each contact does is <see cref="RearZoneRules"/>) and finishes its task once.
 /// </summary>
-public sealed class BackSceneCollission : Behaviour, ITriggerEnter2D, IHasKind
+public sealed class BackSceneCollission : Behaviour, ITriggerEnter2D, IHasKind, ICobwebZone
 {
+    // The cobweb task's parts, for the shared cobweb steps.
+    ParticleSystem? ICobwebZone.Dust => partile1;
+    SpriteRenderer? ICobwebZone.Haze => LowOpacity;
+    int ICobwebZone.WebsLeft { get => counter2; set => counter2 = value; }
+    Collider2D?[] ICobwebZone.Webs => WebCollider;
+    GameObject?[] ICobwebZone.WebHints => WebCirles;
+
     public const string BackCarWeb = "BackCarWeb", BackSoup = "BackSoup", BackSoupVacume = "BackSoupVacume";
 
     public string enumType = "";

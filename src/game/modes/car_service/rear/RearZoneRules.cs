@@ -28,31 +28,15 @@ public static class RearZoneRules
     {
         if (web.GetComponent<Collider2D>() is not { enabled: true } hit) return;   // each cobweb counts once
         hit.enabled = false;
-        ServiceSounds.Play(ServiceSounds.Cobweb);
-        Play(zone.partile1);
-        var puff = web.transform.Find(Puff) is { } p ? p.GetComponent<ParticleSystem>() : null;
-        Play(puff);
-        if (web.transform.Find(Spider) is { } spider) EngineObject.Destroy(spider.gameObject);
-        if (web.GetComponent<Animator>() is { } anim) anim.enabled = true;
-        if (zone.LowOpacity is { } haze && haze) haze.TweenColor(haze.color.WithAlpha(Mathf.Clamp01(haze.color.a + WebDirt)), 0.5f).SetEase(Ease.Linear);
+        var puff = Cobwebs.Brushed(zone, web, WebDirt);
         if (CarBackSceneController.Instance is { } rear && rear) rear.AddToBar(WebBar);
         Host(zone).StartCoroutine(CobwebGone(zone, web, puff));
     }
 
     static IEnumerator CobwebGone(BackSceneCollission zone, GameObject web, ParticleSystem? puff)
     {
-        if (web.GetComponent<SpriteRenderer>() is { } look) yield return look.TweenFade(0, 1);
-        Stop(zone.partile1);
-        ServiceSounds.StopOwn();
-        Stop(puff);
-        zone.counter2--;
-        foreach (var circle in zone.WebCirles) if (circle) circle!.SetActive(false);
-        if (zone.counter2 > 0)
-        {
-            if (At(zone.WebCollider, zone.counter2) is { } next) next.enabled = true;
-            if (At(zone.WebCirles, zone.counter2) is { } hint) hint.SetActive(true);
-            yield break;
-        }
+        yield return Cobwebs.Gone(zone, web, puff);
+        if (zone.counter2 > 0) yield break;
         zone.finished = true;
         var rear = CarBackSceneController.Instance;
         if (rear) rear!.Celebrate();
