@@ -203,6 +203,9 @@ public static class StageParts
     public static GameObject RoundButton(string name, Transform canvas, string art, Action click, Vector2? at = null, bool shown = false)
     {
         var b = ShellUi.Button(name, canvas, art, at ?? new Vector2(760, -390), new Vector2(220, 220), click).gameObject;
+        // A hand points at the station's next button; a tap on the hand is a tap on the button.
+        var hand = ShellUi.Picture("Hint", b.transform, "common/hint_hand", new Vector2(-55, -45), new Vector2(130, 159));
+        hand.transform.TweenLocalMove(new Vector3(-75, -70, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         b.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
         {
             id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.6f, loops = -1,
