@@ -259,6 +259,4 @@ public sealed class CarWash_Controller : ClassicLevel
 
     static Graphic? WheelDirt(GameObject? tyre) =>
         tyre && tyre!.transform.childCount > 0 ? tyre.transform.GetChild(0).GetComponent<Graphic>() : null;
-
-    bool Completed(string station) => chain && chain!.HasCompleted(station);
 }

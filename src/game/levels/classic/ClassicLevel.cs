@@ -71,6 +71,9 @@ public abstract class ClassicLevel : Behaviour
 
     protected void Announce(string step) { if (chain) chain!.Announce(step); }
 
+    /// <summary>Whether the named station's done test has held (the levels' one-shot flags read this).</summary>
+    protected bool Completed(string station) => chain && chain!.HasCompleted(station);
+
     /// <summary>Confetti, stars and their sound: the car is done.</summary>
     protected void Celebrate()
     {

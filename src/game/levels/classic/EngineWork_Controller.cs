@@ -319,6 +319,4 @@ public sealed class EngineWork_Controller : ClassicLevel
         ClassicTools.Stop(tool);
         if (tool && tool!.transform.childCount > 0) tool.transform.GetChild(0).gameObject.SetActive(false);
     }
-
-    bool Completed(string station) => chain && chain!.HasCompleted(station);
 }

@@ -300,6 +300,4 @@ public sealed partial class RepairController : ClassicLevel
         var b = go!.GetComponentInChildren<Button>(true);
         if (b != null) b.interactable = on;
     }
-
-    bool Completed(string station) => chain && chain!.HasCompleted(station);
 }

@@ -48,7 +48,7 @@ public sealed class TyreChange_Controller : ClassicLevel
     public GameObject? ScrewMachinePanel, AirPump_Panel, GrinderPanel;
     public Sprite?[] Screw_Sprite = [], AirPump_Sprite = [], Grinder_Sprite = [];
 
-    public bool oneTime_rust => !(chain && chain!.HasCompleted(Rust));
+    public bool oneTime_rust => !Completed(Rust);
     public int pumpCount;
 
     protected override JobRecord Job => Record;
