@@ -4,12 +4,13 @@ using BubbleGarage.Modes.Police.First;
 using BubbleGarage.Modes.Police.Front;
 using BubbleGarage.Modes.Police.Paint;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
 
 namespace BubbleGarage.Modes.Police.Scene;
 
 /// <summary>
-/// "MainScene2", the police-car job: the stage, its controller, and the seven station objects in job order,
-/// built last to first so each can name the one it shows next.
+/// "MainScene2", the police-car job: the stage, its controller and chain, and the seven station objects in
+/// job order, built last to first so each can name the one it shows next; each carries its station marker.
 /// </summary>
 public static class PoliceSceneBuilder
 {
@@ -18,6 +19,7 @@ public static class PoliceSceneBuilder
         var canvas = ShellUi.Screen(Color.Hex("#CFEFFB"));
         var root = new GameObject("ModeTwoController");
         var controller = root.AddComponent<ModeTwoController>();
+        controller.chain = root.AddComponent<StationChain>();
         var kit = new PoliceKit { Holder = new GameObject("Stations").transform, Canvas = canvas.transform, Controller = controller };
 
         var finish = FinishStationBuilder.Build(kit, next: null);
@@ -27,6 +29,18 @@ public static class PoliceSceneBuilder
         var filling = FillingStationBuilder.Build(kit, bumper);
         var door = DoorStationBuilder.Build(kit, filling);
         var first = FirstStationBuilder.Build(kit, door);
-        controller.modes = [first, door, filling, bumper, light, paint, finish];
+        GameObject?[] modes = [first, door, filling, bumper, light, paint, finish];
+        for (var i = 0; i < modes.Length; i++) Marked(modes[i]!, i);
+        controller.modes = modes;
+        controller.stations = () => PoliceStations.Of(modes);
+    }
+
+    /// <summary>A station object's marker (the object is hidden, so it stores only when shown).</summary>
+    static void Marked(GameObject station, int index)
+    {
+        station.SetActive(false);
+        var marker = station.AddComponent<PoliceCarPlayerPref>();
+        marker.modeIndex = index;
+        marker.ModeName = station.name;
     }
 }
