@@ -34,22 +34,26 @@ public static class DoorLayout
         new(-1.7f, 2.4f), new(-5.6f, 0.4f), new(-3f, 0.6f), new(-0.4f, 0.4f),
         new(-4.3f, -1.5f), new(-1.7f, -1.5f), new(-5.6f, -3.4f), new(-3f, -3.2f),
         new(-0.4f, -3.4f), new(-4.3f, -5.2f), new(-1.7f, -5.2f),
-        new(-6.4f, -5.6f), new(0.4f, -5.6f),
+        new(-6.9f, -4.3f), new(-5.3f, -1.2f),
     ];
 
     public static readonly string[] ItemArt = ["leaf_green", "paper_ball", "candy_wrapper", "juice_box", "leaf_orange"];
     public const float ItemScale = 1.3f, TapGlowScale = 1.1f;
 
     /// <summary>The mat peeking out at the bottom of the cabin once the car smells fresh.</summary>
-    public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.4f);
-    public const float MatTagScale = 0.36f;
+    public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.3f);
+    public const float MatTagScale = 0.42f;
 
-    /// <summary>Where the tools wait, right of the car, clear of the banners.</summary>
-    public static readonly Vector2 ToolPark = new(12.2f, -2.6f);
+    /// <summary>
+    /// The tools hang from a node this far down, so that where a finished tool goes (its local exit point) is
+    /// below the view; they wait right of the work, clear of the banners.
+    /// </summary>
+    public static readonly Vector2 ToolsNodeAt = new(0, -2.2f);
+    public static readonly Vector2 ToolPark = new Vector2(12.2f, -2.6f) - ToolsNodeAt;
     public const float ToolScale = 1.35f;
 
-    /// <summary>Tools stay in the view while dragged.</summary>
-    public static readonly Rect Clamp = Rect.MinMax(-16, -8.5f, 16, 8.5f);
+    /// <summary>Tools stay in the view while dragged (in their node's units).</summary>
+    public static readonly Rect Clamp = Rect.MinMax(-16, -8.5f - ToolsNodeAt.y, 16, 8.5f - ToolsNodeAt.y);
 
     // ---- the mat part ----
 

@@ -69,9 +69,10 @@ public static class DoorStationBuilder
         door.SpriteRendrer = Enumerable.Range(1, 3).Select(i => (Sprite?)ArtLibrary.LoadOrPlaceholder(L.Art + "seat_cover_" + i)).ToArray();
 
         // The seat's tools (they come after the mat) and its three layers, top one first.
-        var soap = Tool("SeatSoapTool", car.transform, "common/tool_soap_gun", grinder: false, "common/foam_puff", Foam);
-        var grinder = Tool("grinder2", car.transform, "common/tool_grinder", grinder: true, "common/spark", Sparkle);
-        var vacuum = Tool("Vacume", car.transform, "common/tool_vacuum", grinder: false, "common/bubble", Foam);
+        var seatTools = Node("SeatTools", car.transform, L.ToolsNodeAt).transform;
+        var soap = Tool("SeatSoapTool", seatTools, "common/tool_soap_gun", grinder: false, "common/foam_puff", Foam);
+        var grinder = Tool("grinder2", seatTools, "common/tool_grinder", grinder: true, "common/spark", Sparkle);
+        var vacuum = Tool("Vacume", seatTools, "common/tool_vacuum", grinder: false, "common/bubble", Foam);
         (door.card4, door.MatOpacity4) = Layer(4, car.transform, "seat_mud", L.SeatAt, L.SeatScale, L.CoverOrder + 3, soap);
         (door.card5, door.MatOpacity5) = Layer(5, car.transform, "seat_gum", L.SeatAt, L.SeatScale, L.CoverOrder + 2, grinder);
         (door.card6, door.MatOpacity6) = Layer(6, car.transform, "seat_crumbs", L.SeatAt, L.SeatScale, L.CoverOrder + 1, vacuum);
@@ -111,7 +112,8 @@ public static class DoorStationBuilder
         area.size = L.DoorSizeInRig * L.VehicleScale;
         zone.SetActive(false);
 
-        var spray = Touchable("sprayTool", car.transform, L.Art + "spray_bottle", L.ToolPark, L.ToolScale, 62);
+        var sprayNode = Node("SprayTool", car.transform, L.ToolsNodeAt).transform;
+        var spray = Touchable("sprayTool", sprayNode, L.Art + "spray_bottle", L.ToolPark, L.ToolScale, 62);
         var mist = Effect("Mist", spray.transform, new Vector2(-0.9f, 0.9f), "common/water_drop", Water, 0.25f);
         var sprayHand = RearStationBuilder.Hand("Hint", spray.transform, new Vector2(0.6f, -1.0f), 1 / L.ToolScale);
         sprayHand.SetActive(true);
@@ -177,9 +179,10 @@ public static class DoorStationBuilder
         door.CleanMate = Picture("CleanMate", mat.transform, L.Art + "mat_clean", L.MatAt, L.MatScale, L.MatOrder).gameObject;
         door.CleanMate.SetActive(false);
 
-        var soap = Tool("SoapGun", mat.transform, "common/tool_soap_gun", grinder: false, "common/foam_puff", Foam);
-        var grinder = Tool("Grinder", mat.transform, "common/tool_grinder", grinder: true, "common/spark", Sparkle);
-        var water = Tool("WaterGun", mat.transform, "common/tool_water_gun", grinder: false, "common/water_drop", Water);
+        var matTools = Node("MatTools", mat.transform, L.ToolsNodeAt).transform;
+        var soap = Tool("SoapGun", matTools, "common/tool_soap_gun", grinder: false, "common/foam_puff", Foam);
+        var grinder = Tool("Grinder", matTools, "common/tool_grinder", grinder: true, "common/spark", Sparkle);
+        var water = Tool("WaterGun", matTools, "common/tool_water_gun", grinder: false, "common/water_drop", Water);
         (door.card1, door.MatOpacity1) = Layer(1, mat.transform, "mat_mud", L.MatAt, L.MatScale, L.MatLayerTopOrder, soap);
         (door.card2, door.MatOpacity2) = Layer(2, mat.transform, "mat_gum", L.MatAt, L.MatScale, L.MatLayerTopOrder - 1, grinder);
         (door.card3, door.MatOpacity3) = Layer(3, mat.transform, "mat_foam", L.MatAt, L.MatScale, L.MatLayerTopOrder - 2, water);

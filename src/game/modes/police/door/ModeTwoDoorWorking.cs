@@ -288,8 +288,9 @@ public sealed class ModeTwoDoorWorking : Behaviour
     {
         UpdateProgressBar(0);
         if (!BarIcon || i < 0 || i >= BarIconSprite.Length || BarIconSprite[i] is not { } sprite) return;
+        // The icon keeps the bar's icon box and the sprite's shape: a tool drawn at its own size would cover the bar.
         BarIcon!.sprite = sprite;
-        BarIcon.SetNativeSize();
+        BarIcon.preserveAspect = true;
     }
 
     public void UpdateProgressBar(float progress)
