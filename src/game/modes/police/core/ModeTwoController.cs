@@ -12,6 +12,9 @@ namespace BubbleGarage.Modes.Police.Core;
 public sealed class ModeTwoController : Behaviour
 {
     public const float MusicVolume = 0.4f;
+    public const float ZoomSeconds = 1, BumperZoomDelay = 0.5f, BumperZoomOutDelay = 1.7f, HammerButtonDelay = 1;
+    public const float BumperCloseUpScale = 0.5019f, BumperWideScale = 0.25f;
+    public static readonly Vector3 BumperCloseUpAt = new(2.28f, 1.95f, 0);
 
     public static ModeTwoController? Instance { get; private set; }
 
@@ -90,8 +93,27 @@ public sealed class ModeTwoController : Behaviour
 
     public void Vibrate() => HapticFeedback.HeavyImpact();
 
-    public void BumberModeZoom() { }
-    public void BumberModeZoomOut() { }
+    /// <summary>The bumper close-up: the bumper station moves in and grows, then its hint shows.</summary>
+    public void BumberModeZoom()
+    {
+        if (!PoliceSteps.Set(BumberScene)) return;
+        var t = BumberScene!.transform;
+        t.TweenLocalMove(BumperCloseUpAt, ZoomSeconds).SetDelay(BumperZoomDelay).SetEase(Ease.Linear);
+        t.TweenScale(BumperCloseUpScale, ZoomSeconds).SetDelay(BumperZoomDelay).SetEase(Ease.Linear)
+            .OnComplete(() => PoliceSteps.Show(BumbperGreen));
+    }
+
+    /// <summary>Back from the close-up once the hammer is through; the next button shows a second later.</summary>
+    public void BumberModeZoomOut()
+    {
+        if (!PoliceSteps.Set(BumberScene)) return;
+        var t = BumberScene!.transform;
+        var next = HammerBT2;
+        t.TweenLocalMove(Vector3.zero, ZoomSeconds).SetDelay(BumperZoomOutDelay).SetEase(Ease.Linear).OnStart(zommsound);
+        t.TweenScale(BumperWideScale, ZoomSeconds).SetDelay(BumperZoomOutDelay).SetEase(Ease.Linear)
+            .OnComplete(() => Tween.DelayedCall(HammerButtonDelay, () => PoliceSteps.Show(next)).SetTarget(this));
+    }
+
     public void zommsound() => PoliceSounds.Play(PoliceSounds.Zoom);
 
     static void ForgetResume()
