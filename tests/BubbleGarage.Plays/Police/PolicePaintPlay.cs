@@ -60,8 +60,10 @@ public static class PolicePaintPlay
         d.Tap("SideLightSpriteChange(1)");
         rig.WaitFor("drillMachine", 4);
         d.Tap("drillMachine");
-        TapWhenReady(rig, "wheel_front", 8);
+        WaitForTaps(rig, "wheel_front", 8);
+        d.Advance(0.3f);
         shot?.Invoke("finish_mid");
+        d.Tap("wheel_front");
         TapWhenReady(rig, TyreChangeClip.NewTyre, 6);
         rig.WaitFor("TyreSelectionScen(2)", 12);
         d.Tap("TyreSelectionScen(2)");
@@ -78,9 +80,12 @@ public static class PolicePaintPlay
     /// <summary>Taps a sprite once it takes taps (its collider is on), as a child waits for the hint hand.</summary>
     public static void TapWhenReady(PlayRig rig, string name, float timeout)
     {
-        rig.RunUntil(() => rig.Driver.IsActive(name) && rig.Driver.Find(name).GetComponent<Collider2D>() is { enabled: true }, timeout, $"'{name}' to take taps");
+        WaitForTaps(rig, name, timeout);
         rig.Driver.Tap(name);
     }
+
+    public static void WaitForTaps(PlayRig rig, string name, float timeout) =>
+        rig.RunUntil(() => rig.Driver.IsActive(name) && rig.Driver.Find(name).GetComponent<Collider2D>() is { enabled: true }, timeout, $"'{name}' to take taps");
 
     /// <summary>Rubs a tool over a layer until the station announces the step, as a child keeps scrubbing.</summary>
     static void Rub(PlayRig rig, string tool, string over, string step, int maxStrokes = 10)

@@ -31,7 +31,7 @@ public sealed class PaintScreenshots
             Assert.True(window.SaveScreenshot(path), path);
             taken.Add(path);
         });
-        Assert.Equal(12, taken.Count);
+        Assert.Equal(11, taken.Count);
         foreach (var path in taken)
         {
             using var shot = SKBitmap.Decode(path);

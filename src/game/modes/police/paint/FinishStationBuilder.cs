@@ -62,6 +62,7 @@ public static class FinishStationBuilder
 
         // The drill waits beside the front wheel; a tap starts the close-up.
         var drill = Touchable("drillMachine", root.transform, "common/tool_drill", L.DrillAt, L.DrillScale, 70);
+        drill.GetComponent<SpriteRenderer>()!.flipX = true;
         RearStationBuilder.Hand("DrillHand", drill.transform, new Vector2(0.3f, -0.9f), 1 / L.DrillScale).SetActive(true);
         drill.AddComponent<ModeTwoSpriteClicked>().enumType = EnumType.ModeTowDrillMachine;
         drill.SetActive(false);
@@ -112,8 +113,9 @@ public static class FinishStationBuilder
         var handScale = 0.45f;
 
         var drill = Picture(TyreChangeClip.Drill, carNode.transform, "common/tool_drill", L.DrillFrom, 0.45f, 30);
+        drill.flipX = true;   // it works from the right, bit towards the hub
         drill.gameObject.SetActive(false);
-        var sparks = Effect("DrillSparks", drill.transform, new Vector2(-1.5f, 0), "common/spark", Sparkle, 0.2f, rate: 40, speed: 3, order: 40, burst: true);
+        var sparks = Effect("DrillSparks", drill.transform, new Vector2(-1.6f, 0.25f), "common/spark", Sparkle, 0.2f, rate: 40, speed: 3, order: 40, burst: true);
 
         var canvas = Canvas("TyreCanvas", root);
         var (bar, _) = Bar(canvas, "TyreBar", "TyreBarIcon", ArtLibrary.LoadOrPlaceholder("common/tool_drill"));
@@ -146,7 +148,7 @@ public static class FinishStationBuilder
         second.InnerBar = bar;
 
         var anim = carNode.AddComponent<Animator>();
-        anim.AddState(TyreChangeClip.Name, TyreChangeClip.Build(hub, car.Rig.Sprite("wheel_" + car.Rig.Tyres[0])));
+        anim.AddState(TyreChangeClip.Name, TyreChangeClip.Build(hub, car.Rig.Sprite("wheel_old"), car.Rig.Sprite("wheel_" + car.Rig.Tyres[0])));
         anim.enabled = false;
         final.anim = anim;
         first.Anim = second.Anim = anim;
@@ -190,7 +192,7 @@ public static class FinishStationBuilder
         var canvas = Canvas("EndCanvas", root, 120);
         var panel = ShellUi.Fill("NextScene", canvas);
         var shade = panel.AddComponent<BubbleGarage.Platform.UI.Image>();
-        shade.color = ShellUi.Navy.WithAlpha(0.25f);
+        shade.color = ShellUi.Navy.WithAlpha(0.18f);
         shade.raycastTarget = true;   // the station's buttons underneath rest while the panel shows
         var nextJob = ShellUi.Button("Next", panel.transform, "common/btn_next", L.EndNextAt, new Vector2(L.EndNextSize, L.EndNextSize), () => ModeTwoController.Instance?.Next());
         Bob(ShellUi.Picture("Hint", nextJob.transform, "common/hint_hand", new Vector2(60, -120), new Vector2(140, 170)).gameObject);

@@ -162,6 +162,9 @@ public sealed class ModeTwoFinalScene : Behaviour
         yield return Wait(5.86f);
         Play(loopsound, loop: true);
         Show(NextScene);
+        // The end panel's own Next takes over; the station's buttons would only sit behind it.
+        Show(TyreSelection, false);
+        Show(NextButton, false);
         IShellAds.Current?.LogEvent(EndEvent);
         IsDone = true;
         announce(FinaleShown);

@@ -76,7 +76,7 @@ public static class PaintLayout
 
     /// <summary>The police light's lamps, left to right, in the light's own units.</summary>
     public static readonly Vector2[] LampsAt = [new(-0.95f, 0.05f), new(-0.45f, 0.05f), new(0.45f, 0.05f), new(0.95f, 0.05f)];
-    public const float LampScale = 1.1f;
+    public const float LampScale = 1.7f;
 
     /// <summary>Seconds between two lamp steps of the flasher; slower when a grown-up asked for calm motion.</summary>
     public const float LampStep = 0.03f, CalmLampStep = 0.25f;

@@ -18,8 +18,9 @@ public static class TyreChangeClip
     /// <summary>Where the animation waits for the first tap (the old wheel) and for the second (the new one).</summary>
     public const float FirstTapAt = 1.7f, SecondTapAt = 2.9f;
 
-    public static AnimationClip Build(Vector2 hub, string newWheelArt)
+    public static AnimationClip Build(Vector2 hub, string oldWheelArt, string newWheelArt)
     {
+        var oldWheel = ArtLibrary.LoadOrPlaceholder(oldWheelArt);
         var newWheel = ArtLibrary.LoadOrPlaceholder(newWheelArt);
         var home = new Vector3(hub.x, hub.y, 0);
         var drillFrom = V(L.DrillFrom);
@@ -32,8 +33,8 @@ public static class TyreChangeClip
             .Rotation(Drill, (0.8f, 0), (1.0f, 8), (1.2f, -6), (1.4f, 8), (1.6f, 0), (4.0f, 0), (4.15f, -8), (4.3f, 6), (4.5f, 0))
             .Position(FrontWheel, (0, home), (1.8f, home), (2.5f, V(L.OldWheelGone)), (2.99f, V(L.OldWheelGone)), (3.0f, waits), (3.6f, home))
             .Rotation(FrontWheel, (1.8f, 0), (2.5f, -360), (2.99f, -360), (3.0f, 0), (3.6f, 360), (3.61f, 0))
-            .Sprite(FrontWheel, (3.0f, newWheel))
-            .Sprite(RearWheel, (3.0f, newWheel))
+            .Sprite(FrontWheel, (0, oldWheel), (3.0f, newWheel))
+            .Sprite(RearWheel, (0, oldWheel), (3.0f, newWheel))
             .Active(NewTyre, (0, false), (2.5f, true), (3.0f, false))
             .Scale(NewTyre, (2.5f, 0.2f), (2.8f, 1f))
             .Event(0.05f, "MoveSound")
