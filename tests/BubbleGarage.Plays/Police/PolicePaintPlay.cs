@@ -33,13 +33,7 @@ public static class PolicePaintPlay
     public static void Paint(PlayRig rig, int colour, Action<string>? shot = null)
     {
         var d = rig.Driver;
-        rig.WaitFor("Grinder");
-        shot?.Invoke("paint_start");
-        d.Drag("Grinder", "RustLayerSurface", 2);
-        shot?.Invoke("paint_rust_mid");
-        Rub(rig, "Grinder", "RustLayerSurface", ModeTwoPaintingScene.RustDone);
-        rig.WaitFor($"PaintSelection({colour})", 8);
-        shot?.Invoke("paint_covers");
+        RustOff(rig, shot);
         d.Tap($"PaintSelection({colour})");
         rig.WaitFor("PaintingTool", 4);
         d.Drag("PaintingTool", "PaintLayerSurface", 2);
@@ -52,7 +46,33 @@ public static class PolicePaintPlay
         rig.RunUntil(() => rig.Chain.HasCompleted(PoliceStations.Paint), 4, "the paint station to hand over");
     }
 
+    /// <summary>The grinder takes the rust off; returns when the covers and the colour buttons show.</summary>
+    public static void RustOff(PlayRig rig, Action<string>? shot = null)
+    {
+        var d = rig.Driver;
+        rig.WaitFor("Grinder");
+        shot?.Invoke("paint_start");
+        d.Drag("Grinder", "RustLayerSurface", 2);
+        shot?.Invoke("paint_rust_mid");
+        Rub(rig, "Grinder", "RustLayerSurface", ModeTwoPaintingScene.RustDone);
+        rig.WaitFor("PaintSelection(0)", 8);
+        shot?.Invoke("paint_covers");
+    }
+
     public static void Finish(PlayRig rig, Action<string>? shot = null)
+    {
+        var d = rig.Driver;
+        ToNextButton(rig, shot);
+        d.Tap("NextButton");
+        d.Advance(2.5f);
+        shot?.Invoke("finale_siren");
+        rig.RunUntil(() => d.IsActive("NextScene"), 10, "the finale to show the end panel");
+        d.Advance(0.5f);
+        shot?.Invoke("finale_end");
+    }
+
+    /// <summary>Side light, drill, both wheel taps and a tyre choice; returns when Next shows.</summary>
+    public static void ToNextButton(PlayRig rig, Action<string>? shot = null)
     {
         var d = rig.Driver;
         rig.WaitFor("SideLightSpriteChange(1)", 6);
@@ -67,14 +87,8 @@ public static class PolicePaintPlay
         TapWhenReady(rig, TyreChangeClip.NewTyre, 6);
         rig.WaitFor("TyreSelectionScen(2)", 12);
         d.Tap("TyreSelectionScen(2)");
-        d.Advance(0.5f);
+        rig.WaitFor("NextButton", 4);
         shot?.Invoke("finish_end");
-        d.Tap("NextButton");
-        d.Advance(2.5f);
-        shot?.Invoke("finale_siren");
-        rig.RunUntil(() => d.IsActive("NextScene"), 10, "the finale to show the end panel");
-        d.Advance(0.5f);
-        shot?.Invoke("finale_end");
     }
 
     /// <summary>Taps a sprite once it takes taps (its collider is on), as a child waits for the hint hand.</summary>
