@@ -167,3 +167,5 @@ if __name__ == "__main__":
     print(f"{len(WRITTEN)} sprites written")
     import jeep_art  # the jeep garage's own folder, outside the shared catalogue
     jeep_art.draw_all()
+    import police_door_art  # the police door station's own folder, outside the shared catalogue
+    police_door_art.draw_all()
