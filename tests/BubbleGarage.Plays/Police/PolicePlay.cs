@@ -13,6 +13,9 @@ public static class PolicePlay
 {
     public const int Card = 6;
 
+    /// <summary>The finale's end panel's way on to the car service.</summary>
+    public const string EndNext = "NextScene/Next";
+
     public sealed record Part(string Name, Action<PlayRig, Action<string>?> Play);
 
     /// <summary>The job's station plays in order, each from its station object showing to its hand-over.</summary>
@@ -48,11 +51,15 @@ public static class PolicePlay
         foreach (var part in Parts) part.Play(rig, shot);
     }
 
-    /// <summary>After the finale's Next: the loading scene, then the car-service job.</summary>
+    /// <summary>The end panel's Next: the loading scene, then the car-service job.</summary>
     public static void ToTheNextJob(PlayRig rig)
     {
         var d = rig.Driver;
-        if (d.Scene == SceneNames.MainScene2) d.WaitForScene(SceneNames.Loading, 8);
+        if (d.Scene == SceneNames.MainScene2)
+        {
+            d.Tap(EndNext);
+            d.WaitForScene(SceneNames.Loading, 8);
+        }
         if (Loading.SceneToLoad != SceneNames.MainScene && d.Scene != SceneNames.MainScene)
             throw new DriverException($"the police job's Next leads to '{Loading.SceneToLoad}', not the car service");
         d.WaitForScene(SceneNames.MainScene, 15);
