@@ -17,6 +17,7 @@ if (args.Length > 0 && args[0] == "playthrough")
     return BubbleGarage.Bench.Classic.PlayThroughSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : 2);
 
 if (args.Length > 0 && args[0] == "car-service-2") return CarServiceSecondHalfSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
+if (args.Length > 0 && args[0] == "police") return BubbleGarage.Bench.Police.PolicePlayThroughSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
 if (args.Length > 0 && args[0] == "jeep") return BubbleGarage.Bench.Jeep.JeepPlayThroughSpeed.Run(args.Length > 1 ? int.Parse(args[1]) : 2);
 
 BenchmarkSwitcher.FromAssembly(typeof(SceneLoadCheck).Assembly).Run(args);
