@@ -40,9 +40,12 @@ public static class DoorLayout
     public static readonly string[] ItemArt = ["leaf_green", "paper_ball", "candy_wrapper", "juice_box", "leaf_orange"];
     public const float ItemScale = 1.3f, TapGlowScale = 1.1f;
 
+    /// <summary>The hand of a batch points at its first thing from below left, where no other thing lies.</summary>
+    public static readonly Vector2 BatchHandAt = new(-0.9f, -1.0f);
+
     /// <summary>The mat peeking out at the bottom of the cabin once the car smells fresh.</summary>
     public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.3f);
-    public const float MatTagScale = 0.42f;
+    public const float MatTagScale = 0.42f, MatTagGlow = 2.2f;
 
     /// <summary>
     /// The tools hang from a node this far down, so that where a finished tool goes (its local exit point) is
