@@ -33,7 +33,7 @@ public static class DoorLayout
         new(-5.6f, 4.3f), new(-3f, 4.5f), new(-0.4f, 4.3f), new(-4.3f, 2.4f),
         new(-1.7f, 2.4f), new(-5.6f, 0.4f), new(-3f, 0.6f), new(-0.4f, 0.4f),
         new(-4.3f, -1.5f), new(-1.7f, -1.5f), new(-5.6f, -3.4f), new(-3f, -3.2f),
-        new(-0.4f, -3.4f), new(-4.3f, -5.2f), new(-1.7f, -5.2f),
+        new(-0.4f, -3.4f), new(-4.3f, -4.9f), new(-1.7f, -4.9f),
         new(-6.9f, -4.3f), new(-5.3f, -1.2f),
     ];
 
