@@ -66,7 +66,7 @@ public static class FrontLayout
 
     // ---- police-light station ----
 
-    public static readonly Vector2 LightCarAt = new(0.72f, -0.95f);
+    public static readonly Vector2 LightCarAt = new(0.72f, -1.05f);
     public const float LightCarScale = 0.9f;
 
     public static readonly Vector3 LightZoomAt = new(-1.76f, 0, 0);

@@ -66,7 +66,7 @@ public static class PoliceLightStationBuilder
         relay.parti1 = sparkle;
 
         // The place the new light goes, glowing green until it is tapped.
-        var green = Tap("GreenpoliceLight", body, rig.Sprite("police_light_1_off"), lightAt, 1, EnumType.PoliceLightGreen, new Vector2(3.0f, 1.3f), 26);
+        var green = Tap("GreenpoliceLight", body, rig.Sprite("police_light_1_off"), lightAt, 1, EnumType.PoliceLightGreen, new Vector2(3.0f, 0.9f), 26);
         green.GetComponent<SpriteRenderer>()!.color = Green.WithAlpha(0.75f);
         var pulse = green.gameObject.AddComponent<TweenAnimation>();
         pulse.Add(new TweenAnimationEntry { id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true, ease = Ease.InOutSine });
