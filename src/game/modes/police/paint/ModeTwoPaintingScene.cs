@@ -61,6 +61,8 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     public bool IsDone { get; private set; }
 
+    bool painted;
+
     protected override void OnEnable() => Show(stationCanvas);
 
     protected override void OnDisable() => Show(stationCanvas, false);
@@ -86,6 +88,8 @@ public sealed class ModeTwoPaintingScene : Behaviour
         if (Second_EraseProgress && Second_EraseProgress!.currentProgress >= PaintLayout.PaintDoneAt && Second)
         {
             Second = false;
+            painted = true;
+            Show(colourButtons, false);
             announce(Painted);
             BarTo(1);
             FadeThen(whitepaintingsprite, () => StartCoroutine(PaintFinished()));
@@ -113,6 +117,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
     /// <summary>A colour button: stored at once; the body, covers and spray take the colour and the paint gun comes in.</summary>
     public void PaintSelection(int i)
     {
+        if (painted) return;   // the paint is on: a late tap must not start the phase again
         if (i < 0 || i >= paintbodies.Length)
         {
             Log.Error($"police paint: colour {i} is not one of the {paintbodies.Length} offered; the first is used");
@@ -156,7 +161,6 @@ public sealed class ModeTwoPaintingScene : Behaviour
         if (grasstoolparticles) grasstoolparticles!.Stop();
         HideLayer(whitepaintingsprite);
         MakeInert(PaintingTool);
-        Show(colourButtons, false);
         Celebrate();
         Restart(PanelOf(Barfillamount), Out);
         if (PaintingTool) yield return PaintingTool!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
@@ -169,7 +173,6 @@ public sealed class ModeTwoPaintingScene : Behaviour
         // The covers fly off to both sides.
         if (PaintNewsPaper2) PaintNewsPaper2!.transform.TweenLocalMove(FrontCoverGone, 0.6f).SetDelay(0.3f).SetEase(Ease.InBack);
         if (PaintNewsPaper) yield return PaintNewsPaper!.transform.TweenLocalMove(RearCoverGone, 0.6f).SetDelay(0.3f).SetEase(Ease.InBack);
-        PoliceSounds.Play(PoliceSounds.Zoom);
 
         yield return Wait(1);
         Celebrate();
