@@ -98,12 +98,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     IEnumerator RustFinished()
     {
-        if (MudtoolParticles) MudtoolParticles!.Stop();
-        HideLayer(RustedSprite);
-        MakeInert(Grinder);
-        Celebrate();
-        Restart(PanelOf(Barfillamount), Out);
-        if (Grinder) yield return Grinder!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+        yield return PhaseDone(MudtoolParticles, RustedSprite, Grinder);
         PoliceSounds.Play(PoliceSounds.ToolGone);
         Fill(Barfillamount, 0);
         transform.TweenLocalMove(CoversZoomAt, 1).SetDelay(0.5f).SetEase(Ease.Linear);
@@ -158,12 +153,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     IEnumerator PaintFinished()
     {
-        if (grasstoolparticles) grasstoolparticles!.Stop();
-        HideLayer(whitepaintingsprite);
-        MakeInert(PaintingTool);
-        Celebrate();
-        Restart(PanelOf(Barfillamount), Out);
-        if (PaintingTool) yield return PaintingTool!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+        yield return PhaseDone(grasstoolparticles, whitepaintingsprite, PaintingTool);
 
         if (PaintNewsPaper2) PaintNewsPaper2!.transform.TweenScale(CoverPuff, 0.6f).SetDelay(0.5f).SetEase(Ease.Linear);
         PoliceSounds.Play(PoliceSounds.ToolGone);
@@ -205,6 +195,17 @@ public sealed class ModeTwoPaintingScene : Behaviour
     public void zoomsound() => PoliceSounds.Play(PoliceSounds.Zoom);
 
     // ---- small steps ----
+
+    /// <summary>The end of a phase: the tool's effect stops, its layer goes, the tool is made inert and flies off.</summary>
+    IEnumerator PhaseDone(ParticleSystem? effect, SpriteRenderer? layer, GameObject? tool)
+    {
+        if (effect) effect!.Stop();
+        HideLayer(layer);
+        MakeInert(tool);
+        Celebrate();
+        Restart(PanelOf(Barfillamount), Out);
+        if (tool) yield return tool!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+    }
 
     void BarTo(float amount)
     {
