@@ -49,9 +49,11 @@ public static class PoliceDoorPlay
         for (var i = 0; i < Layers.Length; i++)
         {
             var (tool, over) = Layers[i];
+            var done = ModeTwoDoorWorking.LayerDone(i + 1);
+            if (rig.Chain.HasReached(done)) continue;   // the last stroke of the layer before went on over this one
             rig.WaitFor(tool, 10);
             if (i == 1) shot?.Invoke("door_mid");
-            Rub(rig, tool, over, ModeTwoDoorWorking.LayerDone(i + 1));
+            Rub(rig, tool, over, done);
             if (i == 2) rig.WaitForStep(ModeTwoDoorWorking.MatDone, 8);
         }
         rig.WaitForStep(ModeTwoDoorWorking.SeatsDone, 8);

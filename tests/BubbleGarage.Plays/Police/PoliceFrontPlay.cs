@@ -1,6 +1,7 @@
 using BubbleGarage.Modes.Police.Front;
 using BubbleGarage.Modes.Police.Scene;
 using BubbleGarage.Platform.Automation;
+using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Shell;
@@ -47,11 +48,11 @@ public static class PoliceFrontPlay
             if (i == 3) shot?.Invoke("filling_mid");
         }
         rig.WaitFor("ModeTwoRustedBubmper", 8);
-        d.Tap("ModeTwoRustedBubmper");
+        Touch(rig, "ModeTwoRustedBubmper");
         rig.WaitFor("Grill", 4);
-        d.Tap("Grill");
+        Touch(rig, "Grill");
         rig.WaitFor("lights", 4);
-        d.Tap("lights");
+        Touch(rig, "lights");
         rig.WaitForStep(ModeTwoFillingBumbperWOrking.LightsChanged, 4);
         d.Advance(1.2f);
         shot?.Invoke("filling_end");
@@ -63,26 +64,28 @@ public static class PoliceFrontPlay
         var d = rig.Driver;
         rig.WaitFor(Bumper);
         shot?.Invoke("bumper_start");
-        d.Tap("BackCarWeb");
+        Touch(rig, "BackCarWeb");
         rig.WaitFor("BumbperGreen", 4);
-        d.Tap("BumbperGreen");
+        Touch(rig, "BumbperGreen");
         rig.WaitFor("HammerBT2", 8);
-        d.Tap($"ChangeBubmper(0)");
-        d.Tap($"ChangeBubmper({BumperPicked})");
+        Touch(rig, $"ChangeBubmper(0)");
+        Touch(rig, $"ChangeBubmper({BumperPicked})");
         rig.WaitFor("NextButton", 6);
         shot?.Invoke("bumper_chosen");
-        d.Tap("NextButton");
+        Touch(rig, "NextButton");
         rig.WaitFor("HammmerBT", 4);
-        d.Tap("HammmerBT");
+        Touch(rig, "HammmerBT");
         rig.WaitForStep(ModeTwoMirrorGrill.BlowerShown, 4);
         d.Advance(0.5f);
+        Reachable(rig, "Blower");
+        Reachable(rig, "OpacityReduce");
         rig.RubUntil("Blower", "OpacityReduce", () => d.IsActive("hammer"), maxStrokes: 4, seconds: 2.5f);
         rig.WaitFor("hammer", 4);
         shot?.Invoke("bumper_mid");
-        d.Tap("hammer");
+        Touch(rig, "hammer");
         rig.WaitFor("CleaningMachineBT", 10);
         shot?.Invoke("bumper_end");
-        d.Tap("CleaningMachineBT");
+        Touch(rig, "CleaningMachineBT");
         rig.RunUntil(() => ModeTwoMirrorGrill.Instance!.IsDone, 6, "the bumper-choice station to hand over");
     }
 
@@ -91,18 +94,18 @@ public static class PoliceFrontPlay
         var d = rig.Driver;
         rig.WaitFor(Light);
         shot?.Invoke("light_start");
-        d.Tap("PoliceLight");
+        Touch(rig, "PoliceLight");
         rig.WaitFor("GreenpoliceLight", 6);
         shot?.Invoke("light_mid");
-        d.Tap("GreenpoliceLight");
+        Touch(rig, "GreenpoliceLight");
         rig.WaitFor("LightSelection", 10);
-        d.Tap($"LightSelectionFunction({LightPicked})");
+        Touch(rig, $"LightSelectionFunction({LightPicked})");
         rig.WaitFor("NextBT", 4);
         shot?.Invoke("light_chosen");
-        d.Tap("NextBT");
+        Touch(rig, "NextBT");
         rig.WaitFor("PaintGrinder", 4);
         shot?.Invoke("light_end");
-        d.Tap("PaintGrinder");
+        Touch(rig, "PaintGrinder");
         rig.RunUntil(() => ModeTwoMirrorBroken.Instance!.IsDone, 4, "the police-light station to hand over");
     }
 
@@ -110,7 +113,30 @@ public static class PoliceFrontPlay
     public static void TapWhenReady(PlayRig rig, string name, float timeout = 4)
     {
         rig.RunUntil(() => rig.Driver.IsActive(name) && rig.Driver.Find(name).GetComponent<Collider2D>() is { enabled: true }, timeout, $"'{name}' to take a tap");
-        rig.Driver.Tap(name);
+        Touch(rig, name);
         rig.Frame();
+    }
+
+    /// <summary>
+    /// Taps an object as a child would, after checking it is one a child can hit: at least 96 canvas units
+    /// across and clear of the ad banners.
+    /// </summary>
+    public static void Touch(PlayRig rig, string name)
+    {
+        Reachable(rig, name);
+        rig.Driver.Tap(name);
+    }
+
+    /// <summary>Throws unless a child can put a finger on the object: 96 canvas units or more, clear of the banners.</summary>
+    public static void Reachable(PlayRig rig, string name)
+    {
+        var area = HitAreas.ScreenRect(rig.Driver.Find(name));
+        var perCanvas = rig.Engine.ScreenHeight / 1080f;
+        var size = new Vector2(area.width, area.height) / perCanvas;
+        var centre = (area.center - new Vector2(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight) / 2) / perCanvas;
+        if (MathF.Min(size.x, size.y) < 96)
+            throw new DriverException($"'{name}' is {size.x:0}x{size.y:0} canvas units: too small for a child's finger");
+        if (!BannerSafeArea.Clear(centre, size))
+            throw new DriverException($"'{name}' at {centre} ({size.x:0}x{size.y:0}) lies under an ad banner");
     }
 }

@@ -1,6 +1,5 @@
 using BubbleGarage.Modes.Police.Paint;
 using BubbleGarage.Modes.Police.Scene;
-using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Shell;
@@ -38,7 +37,7 @@ public static class PolicePaintPlay
         rig.WaitFor("PaintingTool", 4);
         d.Drag("PaintingTool", "PaintLayerSurface", 2);
         shot?.Invoke("paint_mid");
-        Rub(rig, "PaintingTool", "PaintLayerSurface", ModeTwoPaintingScene.Painted);
+        CarServiceSecondHalfPlay.Rub(rig, "PaintingTool", "PaintLayerSurface", ModeTwoPaintingScene.Painted);
         d.Advance(1.6f);
         shot?.Invoke("paint_painted");
         rig.WaitForStep(ModeTwoPaintingScene.Leaving, 10);
@@ -54,7 +53,7 @@ public static class PolicePaintPlay
         shot?.Invoke("paint_start");
         d.Drag("Grinder", "RustLayerSurface", 2);
         shot?.Invoke("paint_rust_mid");
-        Rub(rig, "Grinder", "RustLayerSurface", ModeTwoPaintingScene.RustDone);
+        CarServiceSecondHalfPlay.Rub(rig, "Grinder", "RustLayerSurface", ModeTwoPaintingScene.RustDone);
         rig.WaitFor("PaintSelection(0)", 8);
         shot?.Invoke("paint_covers");
     }
@@ -100,11 +99,4 @@ public static class PolicePaintPlay
 
     public static void WaitForTaps(PlayRig rig, string name, float timeout) =>
         rig.RunUntil(() => rig.Driver.IsActive(name) && rig.Driver.Find(name).GetComponent<Collider2D>() is { enabled: true }, timeout, $"'{name}' to take taps");
-
-    /// <summary>Rubs a tool over a layer until the station announces the step, as a child keeps scrubbing.</summary>
-    static void Rub(PlayRig rig, string tool, string over, string step, int maxStrokes = 10)
-    {
-        var strokes = rig.RubUntil(tool, over, () => rig.Chain.HasReached(step), maxStrokes, 3);
-        if (!rig.Chain.HasReached(step)) throw new DriverException($"'{step}' not reached after {strokes} strokes of '{tool}' over '{over}'");
-    }
 }

@@ -1,3 +1,4 @@
+using BubbleGarage.Platform.Core;
 using BubbleGarage.Modes.Police.Door;
 
 namespace BubbleGarage.Game.Tests.Police.Door;
@@ -119,5 +120,23 @@ public sealed class DoorItemsTests
         Assert.All(riders.Select((r, k) => r.transform.position.x - ridersFrom[k]), d => Assert.Equal(door.moveDistance, d, 3));
         rig.RunUntil(() => rig.Driver.IsActive("sprayTool"), 4, "the spray");
         Assert.InRange(rig.GameSeconds - removedAt, 1.95, 2.1);
+    }
+
+    [Fact]
+    public void A_cabin_with_fewer_things_than_offered_still_plays_through_to_the_spray()
+    {
+        var (rig, door) = Offered();
+        using var _rig = rig;
+        foreach (var item in door.items.Skip(10)) EngineObject.Destroy(item);
+        door.items.RemoveRange(10, door.items.Count - 10);
+        rig.Frame();
+        for (var b = 0; b < 4; b++)
+        {
+            door.OnItemClicked(null);
+            rig.RunUntil(() => !door.isProcessing, 6, "the batch to go");
+        }
+        Assert.Equal(ModeTwoDoorWorking.Offered, door.currentIndex);
+        Assert.True(rig.Driver.IsActive("sprayTool"));
+        Assert.Empty(rig.ErrorLines);
     }
 }

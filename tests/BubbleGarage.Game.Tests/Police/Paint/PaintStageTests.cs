@@ -38,6 +38,27 @@ public sealed class PaintStageTests
     }
 
     [Fact]
+    public void A_colour_tapped_once_the_paint_is_on_changes_nothing_and_the_station_hands_over_once()
+    {
+        using var rig = new PaintRig();
+        rig.OpenAt(PolicePaintPlay.PaintStation);
+        PolicePaintPlay.RustOff(rig);
+        var paint = rig.PaintStation;
+        rig.Driver.Tap("PaintSelection(3)");
+        rig.Driver.Advance(1.5f);
+        rig.RubUntil("PaintingTool", "PaintLayerSurface", () => rig.Chain.HasReached(ModeTwoPaintingScene.Painted), 10, 3);
+        Assert.False(rig.Driver.IsActive("PaintSelection(1)"));
+        paint.PaintSelection(1);   // the tap that was already on its way
+
+        rig.RunUntil(() => rig.Chain.HasCompleted(PoliceStations.Paint), 12, "the paint station to hand over");
+        rig.Driver.Advance(3);
+        Assert.Equal(3, Settings.GetInt(StoredKeys.SecondPaintingID));
+        Assert.False(paint.Second);
+        Assert.Single(rig.Chain.History, s => s == ModeTwoPaintingScene.Leaving);
+        Assert.Same(rig.Final.PaintColors[3], rig.Final.BodyPaint!.sprite);
+    }
+
+    [Fact]
     public void The_paint_layer_waits_for_a_colour()
     {
         using var rig = new PaintRig();

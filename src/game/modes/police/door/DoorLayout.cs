@@ -33,16 +33,19 @@ public static class DoorLayout
         new(-5.6f, 4.3f), new(-3f, 4.5f), new(-0.4f, 4.3f), new(-4.3f, 2.4f),
         new(-1.7f, 2.4f), new(-5.6f, 0.4f), new(-3f, 0.6f), new(-0.4f, 0.4f),
         new(-4.3f, -1.5f), new(-1.7f, -1.5f), new(-5.6f, -3.4f), new(-3f, -3.2f),
-        new(-0.4f, -3.4f), new(-4.3f, -5.2f), new(-1.7f, -5.2f),
+        new(-0.4f, -3.4f), new(-4.3f, -4.9f), new(-1.7f, -4.9f),
         new(-6.9f, -4.3f), new(-5.3f, -1.2f),
     ];
 
     public static readonly string[] ItemArt = ["leaf_green", "paper_ball", "candy_wrapper", "juice_box", "leaf_orange"];
     public const float ItemScale = 1.3f, TapGlowScale = 1.1f;
 
+    /// <summary>The hand of a batch points at its first thing from below left, where no other thing lies.</summary>
+    public static readonly Vector2 BatchHandAt = new(-0.9f, -1.0f);
+
     /// <summary>The mat peeking out at the bottom of the cabin once the car smells fresh.</summary>
     public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.3f);
-    public const float MatTagScale = 0.42f;
+    public const float MatTagScale = 0.42f, MatTagGlow = 2.2f;
 
     /// <summary>
     /// The tools hang from a node this far down, so that where a finished tool goes (its local exit point) is

@@ -101,7 +101,8 @@ public static class DoorStationBuilder
         car.AddComponent<Animator>().AddState("DoorOpening", Opening());
 
         // After the last batch: the spray, the door it freshens, and the mat that then peeks out.
-        var matTag = Touchable("BeeTag", car.transform, "police_door/mat_dirty", L.MatTagAt, L.MatTagScale, L.ItemOrder + 5);
+        var matTag = Touchable("BeeTag", car.transform, L.Art + "mat_dirty", L.MatTagAt, L.MatTagScale, L.ItemOrder + 5);
+        Picture("Glow", matTag.transform, L.Art + "tap_glow", Vector2.zero, L.MatTagGlow / L.MatTagScale, L.ItemOrder + 4);
         matTag.AddComponent<ModeTwoSpriteClicked>().enumType = EnumType.BeeTag;
         RearStationBuilder.Hand("Hint", matTag.transform, new Vector2(1.2f, -1.4f) / L.MatTagScale, 1 / L.MatTagScale).SetActive(true);
         matTag.SetActive(false);
@@ -134,7 +135,7 @@ public static class DoorStationBuilder
         var tap = Touchable("Tap", item.transform, L.Art + "tap_glow", Vector2.zero, k, L.ItemOrder - 1);
         tap.transform.localEulerAngles = new Vector3(0, 0, -item.transform.localEulerAngles.z);
         Effect("Sparkle", tap.transform, Vector2.zero, "common/star_sparkle", Sparkle, 0.35f, burst: true);
-        if (firstOfBatch) RearStationBuilder.Hand("Hint", tap.transform, new Vector2(0.8f, -1.0f) / (k * L.ItemScale), 1 / (k * L.ItemScale)).SetActive(true);
+        if (firstOfBatch) RearStationBuilder.Hand("Hint", tap.transform, L.BatchHandAt / (k * L.ItemScale), 1 / (k * L.ItemScale)).SetActive(true);
         var pulse = tap.AddComponent<TweenAnimation>();
         pulse.Add(new TweenAnimationEntry { id = "Glow", kind = TweenKind.Scale, startValue = k, endValue = k * 1.12f, duration = 0.45f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true });
         tap.AddComponent<ModeTwoSpriteClicked>().enumType = EnumType.Modetwodoorparticles;
@@ -238,12 +239,19 @@ public static class DoorStationBuilder
         for (var i = 0; i < L.Covers.Length; i++)
         {
             var index = i;
+            ShellUi.Picture("Slot" + i, panel.transform, "classic/choice_slot", L.Covers[i], new Vector2(L.CoverButton + 30, L.CoverButton + 30));
             ShellUi.Button($"Seats_Selections({i})", panel.transform, L.Art + "seat_cover_" + (i + 1), L.Covers[i],
                 new Vector2(L.CoverButton * 0.8f, L.CoverButton), () => door.Seats_Selections(index));
         }
         panel.SetActive(false);
         door.SelectionSeats = panel;
         door.NextButtons = Button("NextButtons", canvas, "common/btn_next", L.NextAt, door.NextButtonSeats);
+        // A hand points at Next; a tap on the hand is a tap on the button.
+        var hand = ShellUi.Picture("Hint", door.NextButtons.transform, "common/hint_hand", new Vector2(-50, -45), new Vector2(120, 147));
+        hand.gameObject.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
+        {
+            id = "Point", kind = TweenKind.Scale, startValue = 1, endValue = 1.15f, duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true,
+        });
     }
 
     static void SetOrder(SpriteRenderer? part, int order)

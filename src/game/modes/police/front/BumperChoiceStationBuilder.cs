@@ -38,7 +38,7 @@ public static class BumperChoiceStationBuilder
         station.blackscreen = Black("BumperBlack", kit.Holder);
 
         const float k = 1 / L.RestScale;   // station units per world unit at rest
-        var car = Car(root.transform, L.BumperCarAt * k, L.BumperCarScale * k, new VehicleChoices(Grill: 0, Headlight: 0));
+        var car = Car(root.transform, L.BumperCarAt * k, L.BumperCarScale * k, new VehicleChoices(Grill: 0, Headlight: 0, Bumper: 0));
         var body = car.Root.transform;
         var rig = VehicleRigs.PoliceCar;
         car.Part("bumper_front")!.gameObject.SetActive(false);
@@ -102,9 +102,10 @@ public static class BumperChoiceStationBuilder
         Hand("Hint", touch.transform, new Vector2(0.3f, -0.6f), 0.6f);
 
         var knock = StationParts.Node("BumperHammer", body, bumperAt);
-        var old = StationParts.Picture("OldBumperPiece", knock.transform, rig.Sprite("bumper_front_old"), Vector2.zero, 1, 20);
+        var old = StationParts.Picture("OldBumperPiece", knock.transform, rig.Sprite("bumper_front_1"), Vector2.zero, 1, 20);
+        old.color = Primer;
         var hammer = StationParts.Picture("Hammer", knock.transform, "common/tool_hammer", new Vector2(1.3f, 1.0f), 0.45f, 85);
-        _ = old;
+        hammer.gameObject.SetActive(false);
         var anim = knock.AddComponent<Animator>();
         anim.AddState(HammerClip, HammerKnocks(hammer.transform.localPosition));
         anim.enabled = false;
@@ -137,7 +138,7 @@ public static class BumperChoiceStationBuilder
             clip.Event(t, sounds[i]);
         }
         clip.Event(1.6f, nameof(Mode2AnimCon.PlayHammerSoundEffectMove));
-        clip.Position("Hammer", moves.ToArray()).Rotation("Hammer", turns.ToArray()).Alpha("Hammer", (1.6f, 1f), (2.0f, 0f))
+        clip.Active("Hammer", (0, true)).Position("Hammer", moves.ToArray()).Rotation("Hammer", turns.ToArray()).Alpha("Hammer", (1.6f, 1f), (2.0f, 0f))
             .Position("OldBumperPiece", (1.6f, Vector3.zero), (2.2f, new Vector3(0.5f, -2.4f, 0)))
             .Rotation("OldBumperPiece", (1.6f, 0f), (2.2f, -30f)).Alpha("OldBumperPiece", (1.7f, 1f), (2.2f, 0f));
         clip.Event(2.3f, nameof(Mode2AnimCon.HammerAnimComplete));
@@ -220,7 +221,8 @@ public static class BumperChoiceStationBuilder
         foreach (var e in panel.GetComponent<TweenAnimation>()!.Entries.Where(e => e.id == StationMoves.In)) e.autoPlay = true;
         station.blowerBar = panel;
 
-        var blower = StationParts.Picture("Blower", root, "common/tool_blower", L.BlowerPark, L.BlowerScale, 75).gameObject;
+        var holder = StationParts.Node("BlowerHolder", root, Vector2.zero, L.BlowerHolderScale);
+        var blower = StationParts.Picture("Blower", holder.transform, "common/tool_blower", L.BlowerPark, L.BlowerScale, 75).gameObject;
         var grab = blower.AddComponent<BoxCollider2D>();
         grab.isTrigger = true;
         grab.size = new Vector2(3.2f, 2.6f);

@@ -62,7 +62,7 @@ public static class FillingStationBuilder
 
         // One animation walks the filler from crack to crack; each stroke ends paused until the next tap.
         var filling = StationParts.Node("FillerAnim", work, Vector2.zero);
-        var filler = StationParts.Picture("Filler", filling.transform, "common/tool_scraper", L.FillerPark, 0.6f, 80);
+        var filler = StationParts.Picture("Filler", filling.transform, "common/tool_scraper", L.FillerPark, 0.85f, 80);
         var putty = StationParts.Effect("FillerPutty", filler.transform, new Vector2(-1.2f, -0.8f), "common/particle_dot", FrontParts.Putty, 0.25f, burst: true);
         var anim = filling.AddComponent<Animator>();
         anim.AddState(FillerClip, FillerStrokes());
@@ -151,7 +151,9 @@ public static class FillingStationBuilder
         station.lights = lights.gameObject;
 
         // The new parts wait out of view in slots whose tapped-to positions are their places on the car.
-        rusted.Item1 = NewPart("NewBumper", body, bumperAt, L.BumperPlaced, rig.Sprite("bumper_front_old"), new Vector3(0, L.BumperArrivesFrom, 0), 20);
+        // The new bumper comes unpainted; the next station gives the car its style of bumper.
+        rusted.Item1 = NewPart("NewBumper", body, bumperAt, L.BumperPlaced, rig.Sprite("bumper_front_1"), new Vector3(0, L.BumperArrivesFrom, 0), 20);
+        rusted.Item1.GetComponent<SpriteRenderer>()!.color = Primer;
         grill.Item1 = NewPart("NewGrill", body, grillAt, L.GrillPlaced, rig.Sprite("grill_1"), new Vector3(0, L.GrillPlaced.y + 9, 0), 19);
         lights.Item1 = NewPart("NewLights", body, lightAt, L.LightsPlaced, rig.Sprite("headlight_1"), new Vector3(0, L.LightsPlaced.y + 9, 0), 18);
 

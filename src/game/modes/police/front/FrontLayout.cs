@@ -19,7 +19,7 @@ public static class FrontLayout
     public static readonly Vector2[] Cracks =
         [new(-3.9f, -0.5f), new(-2.9f, 0.3f), new(-2.0f, -1.0f), new(-0.6f, -0.2f), new(0.4f, -1.1f), new(1.6f, -0.1f), new(2.6f, -1.0f), new(3.7f, -0.2f)];
 
-    public const float CrackScale = 0.42f;
+    public const float CrackScale = 0.62f;
 
     /// <summary>One filler stroke: it moves to the crack, then spreads; it pauses before the collider comes back.</summary>
     public const float FillerMoveSeconds = 0.4f, FillerSpreadSeconds = 0.7f, FillerStrokeSeconds = FillerMoveSeconds + FillerSpreadSeconds + 0.1f;
@@ -43,7 +43,7 @@ public static class FrontLayout
     // ---- bumper-choice station ----
 
     /// <summary>The car on the left, so the choices fit on the right; its bumper where the close-up looks.</summary>
-    public static readonly Vector2 BumperCarAt = new(-2.8f, -0.3f);
+    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.3f);
     public const float BumperCarScale = 0.8f;
 
     public static readonly Vector3 HammerZoomAt = new(-0.27f, 0, 0);
@@ -52,18 +52,21 @@ public static class FrontLayout
     public const float MirrorSettle = 0.3f, CleaningButtonDelay = 1.8f, InterstitialWait = 2.2f;
 
     /// <summary>The blower's way out (past the right edge) as the blower rule sends it.</summary>
-    public static readonly Vector2 BlowerPark = new(9.5f, -3.4f);
-    public const float BlowerScale = 1.9f;
+    public static readonly Vector2 BlowerPark = new(6.2f, -2.4f);
+    public const float BlowerScale = 0.95f;
+
+    /// <summary>The blower sits in a holder of this scale, so its way out stays out of view once the station is wide again.</summary>
+    public const float BlowerHolderScale = 2;
     public static readonly Rect BlowerClamp = Rect.MinMax(-8, -3.1f, 8, 3.1f);
 
     public static readonly Vector2 HammerButtonAt = new(28, -2), ShineButtonAt = new(420, -150);
-    public static readonly Vector2 ChoicesAt = new(780, 60), NextAt = new(760, -400);
+    public static readonly Vector2 ChoicesAt = new(780, 60), NextAt = new(760, -380);
 
     public const float HammerKnocks = 3, KnockSeconds = 0.5f;
 
     // ---- police-light station ----
 
-    public static readonly Vector2 LightCarAt = new(0.72f, -0.95f);
+    public static readonly Vector2 LightCarAt = new(0.72f, -1.05f);
     public const float LightCarScale = 0.9f;
 
     public static readonly Vector3 LightZoomAt = new(-1.76f, 0, 0);

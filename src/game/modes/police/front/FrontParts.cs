@@ -15,7 +15,8 @@ namespace BubbleGarage.Modes.Police.Front;
 public static class FrontParts
 {
     public static readonly Color Green = Color.Hex("#7BD389"), Putty = Color.Hex("#E9D8B4"), Rusty = Color.Hex("#C98A5A"),
-        Dull = Color.Hex("#8E8A86"), Glow = Color.Hex("#FFE27A");
+        Dull = Color.Hex("#8E8A86"), Glow = Color.Hex("#FFE27A"),
+        Primer = Color.Hex("#C9CED6");
 
     public const int TapOrder = 70, HintOrder = 95;
 

@@ -48,17 +48,17 @@ public static class PoliceLightStationBuilder
         var show = StationParts.Node("LightAnim", body, lightAt);
         var old = StationParts.Picture("OldLight", show.transform, rig.Sprite("police_light_1_off"), Vector2.zero, 1, 24);
         old.color = Dull;
-        var fresh = StationParts.Picture("NewLight", show.transform, rig.Sprite("police_light_1_off"), new Vector2(0, 3.5f), 1, 24);
+        // The new light arrives plain; its lamps blink on an overlay, so the style picked later is never painted over.
+        var fresh = StationParts.Picture("LightParent", show.transform, rig.Sprite("police_light_1_off"), new Vector2(0, 3.5f), 1, 24);
         fresh.gameObject.SetActive(false);
-        var chosen = StationParts.Picture("LightParent", fresh.transform, rig.Sprite(Styles[0]), Vector2.zero, 1, 25);
-        chosen.gameObject.SetActive(false);
-        station.LightParent = chosen;
+        StationParts.Picture("Lamps", fresh.transform, rig.Sprite("police_light_1_on"), Vector2.zero, 1, 25).gameObject.SetActive(false);
+        station.LightParent = fresh;
         station.traficlightsprites = Styles.Select(s => ArtLibrary.LoadOrPlaceholder(rig.Sprite(s))).ToArray();
         var sparkle = StationParts.Effect("LightSparkle", show.transform, Vector2.zero, "common/star_sparkle", StationParts.Sparkle, 0.5f, speed: 4, burst: true);
         station.taskcompleteparticles = sparkle;
 
         var anim = show.AddComponent<Animator>();
-        anim.AddState(LightClip, LightShow(ArtLibrary.LoadOrPlaceholder(rig.Sprite("police_light_1_off")), ArtLibrary.LoadOrPlaceholder(rig.Sprite("police_light_1_on"))));
+        anim.AddState(LightClip, LightShow());
         anim.enabled = false;
         anim.speed = 0;
         station.animator = anim;
@@ -66,8 +66,10 @@ public static class PoliceLightStationBuilder
         relay.parti1 = sparkle;
 
         // The place the new light goes, glowing green until it is tapped.
-        var green = Tap("GreenpoliceLight", body, null, lightAt, 1, EnumType.PoliceLightGreen, new Vector2(3.0f, 1.3f));
-        Halo("Glow", green.transform, Vector2.zero, new Vector2(3.2f, 1.3f), Green.WithAlpha(0.7f), 26);
+        var green = Tap("GreenpoliceLight", body, rig.Sprite("police_light_1_off"), lightAt, 1, EnumType.PoliceLightGreen, new Vector2(3.0f, 0.9f), 26);
+        green.GetComponent<SpriteRenderer>()!.color = Green.WithAlpha(0.75f);
+        var pulse = green.gameObject.AddComponent<TweenAnimation>();
+        pulse.Add(new TweenAnimationEntry { id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true, ease = Ease.InOutSine });
         Hand("Hint", green.transform, new Vector2(0.7f, -0.5f), 0.45f);
         green.Anim = anim;
         green.gameObject.SetActive(false);
@@ -99,14 +101,14 @@ public static class PoliceLightStationBuilder
         return root;
     }
 
-    static AnimationClip LightShow(Sprite? off, Sprite? on) =>
+    static AnimationClip LightShow() =>
         new AnimationClip(LightClip, L.LightShowEnd)
             .Position("OldLight", (0.1f, Vector3.zero), (L.OldLightGone, new Vector3(3, 3, 0)))
             .Rotation("OldLight", (0.1f, 0f), (L.OldLightGone, 25f))
             .Alpha("OldLight", (0.6f, 1f), (L.OldLightGone, 0f))
-            .Active("NewLight", (0, false), (L.GreenLightAt + 0.05f, true))
-            .Position("NewLight", (L.GreenLightAt + 0.05f, new Vector3(0, 3.5f, 0)), (L.NewLightDown, Vector3.zero))
-            .Sprite("NewLight", (0, off), (2.2f, on), (2.6f, off), (3.0f, on))
+            .Active("LightParent", (0, false), (L.GreenLightAt + 0.05f, true))
+            .Position("LightParent", (L.GreenLightAt + 0.05f, new Vector3(0, 3.5f, 0)), (L.NewLightDown, Vector3.zero))
+            .Active("LightParent/Lamps", (0, false), (2.2f, true), (2.6f, false), (3.0f, true), (L.LightShowEnd - 0.05f, false))
             .Event(0.05f, nameof(Mode2AnimCon.MoveSound))
             .Event(L.GreenLightAt, nameof(Mode2AnimCon.TraficLightAnim))
             .Event(L.NewLightDown, nameof(Mode2AnimCon.MirroPlaceSound))

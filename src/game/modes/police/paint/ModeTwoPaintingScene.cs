@@ -61,6 +61,8 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     public bool IsDone { get; private set; }
 
+    bool painted;
+
     protected override void OnEnable() => Show(stationCanvas);
 
     protected override void OnDisable() => Show(stationCanvas, false);
@@ -86,6 +88,8 @@ public sealed class ModeTwoPaintingScene : Behaviour
         if (Second_EraseProgress && Second_EraseProgress!.currentProgress >= PaintLayout.PaintDoneAt && Second)
         {
             Second = false;
+            painted = true;
+            Show(colourButtons, false);
             announce(Painted);
             BarTo(1);
             FadeThen(whitepaintingsprite, () => StartCoroutine(PaintFinished()));
@@ -94,12 +98,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     IEnumerator RustFinished()
     {
-        if (MudtoolParticles) MudtoolParticles!.Stop();
-        HideLayer(RustedSprite);
-        MakeInert(Grinder);
-        Celebrate();
-        Restart(PanelOf(Barfillamount), Out);
-        if (Grinder) yield return Grinder!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+        yield return PhaseDone(MudtoolParticles, RustedSprite, Grinder);
         PoliceSounds.Play(PoliceSounds.ToolGone);
         Fill(Barfillamount, 0);
         transform.TweenLocalMove(CoversZoomAt, 1).SetDelay(0.5f).SetEase(Ease.Linear);
@@ -113,6 +112,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
     /// <summary>A colour button: stored at once; the body, covers and spray take the colour and the paint gun comes in.</summary>
     public void PaintSelection(int i)
     {
+        if (painted) return;   // the paint is on: a late tap must not start the phase again
         if (i < 0 || i >= paintbodies.Length)
         {
             Log.Error($"police paint: colour {i} is not one of the {paintbodies.Length} offered; the first is used");
@@ -153,13 +153,7 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     IEnumerator PaintFinished()
     {
-        if (grasstoolparticles) grasstoolparticles!.Stop();
-        HideLayer(whitepaintingsprite);
-        MakeInert(PaintingTool);
-        Show(colourButtons, false);
-        Celebrate();
-        Restart(PanelOf(Barfillamount), Out);
-        if (PaintingTool) yield return PaintingTool!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+        yield return PhaseDone(grasstoolparticles, whitepaintingsprite, PaintingTool);
 
         if (PaintNewsPaper2) PaintNewsPaper2!.transform.TweenScale(CoverPuff, 0.6f).SetDelay(0.5f).SetEase(Ease.Linear);
         PoliceSounds.Play(PoliceSounds.ToolGone);
@@ -169,7 +163,6 @@ public sealed class ModeTwoPaintingScene : Behaviour
         // The covers fly off to both sides.
         if (PaintNewsPaper2) PaintNewsPaper2!.transform.TweenLocalMove(FrontCoverGone, 0.6f).SetDelay(0.3f).SetEase(Ease.InBack);
         if (PaintNewsPaper) yield return PaintNewsPaper!.transform.TweenLocalMove(RearCoverGone, 0.6f).SetDelay(0.3f).SetEase(Ease.InBack);
-        PoliceSounds.Play(PoliceSounds.Zoom);
 
         yield return Wait(1);
         Celebrate();
@@ -202,6 +195,17 @@ public sealed class ModeTwoPaintingScene : Behaviour
     public void zoomsound() => PoliceSounds.Play(PoliceSounds.Zoom);
 
     // ---- small steps ----
+
+    /// <summary>The end of a phase: the tool's effect stops, its layer goes, the tool is made inert and flies off.</summary>
+    IEnumerator PhaseDone(ParticleSystem? effect, SpriteRenderer? layer, GameObject? tool)
+    {
+        if (effect) effect!.Stop();
+        HideLayer(layer);
+        MakeInert(tool);
+        Celebrate();
+        Restart(PanelOf(Barfillamount), Out);
+        if (tool) yield return tool!.transform.TweenLocalMove(ToolGone, 0.8f).SetDelay(1).SetEase(Ease.OutBack);
+    }
 
     void BarTo(float amount)
     {
