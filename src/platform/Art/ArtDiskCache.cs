@@ -20,6 +20,12 @@ public static class ArtDiskCache
     /// <summary>Raise when the rasteriser's output changes, so old entries stop matching.</summary>
     public const int RendererVersion = 1;
 
+    /// <summary>
+    /// The most the cache may hold on a family's disk. Every change of the art leaves its old entries behind, so
+    /// once a run the oldest are deleted until the folder is back under <see cref="TrimmedBytes"/>.
+    /// </summary>
+    public const long MaxBytes = 256L << 20, TrimmedBytes = 192L << 20;
+
     static readonly byte[] Magic = "BGART\0\0\x01"u8.ToArray();
     const int HeaderBytes = 8 + 8 + 4 + 4 + 32 + 8 + 4;
 
@@ -29,6 +35,7 @@ public static class ArtDiskCache
     static int hits, misses, rebuilt;
     static bool writeFailedLogged;
     static int pendingWrites;
+    static int trimStarted;
 
     /// <summary>Waits, at most <paramref name="timeout"/>, for the entries still being written (a window closing, tests).</summary>
     public static void Flush(TimeSpan? timeout = null)
@@ -74,6 +81,7 @@ public static class ArtDiskCache
     internal static RgbaImage GetOrDraw(string? dir, ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw)
     {
         if (dir == null) return draw();
+        if (Interlocked.Exchange(ref trimStarted, 1) == 0) _ = Task.Run(() => Trim(dir, MaxBytes, TrimmedBytes));
         var svgHash = SHA256.HashData(svg);
         var path = EntryPath(dir, svg, width, height);
         if (TryRead(path, svgHash, width, height, out var cached))
@@ -170,6 +178,40 @@ public static class ArtDiskCache
                 writeFailedLogged = true;
                 Log.Warn($"the art cache in {dir} cannot be written ({e.Message}); art is drawn afresh each start");
             }
+        }
+    }
+
+    /// <summary>
+    /// When the folder holds more than <paramref name="maxBytes"/>, deletes the least recently written entries
+    /// (and temporary files left by a crash) until it holds at most <paramref name="downTo"/>. A deleted entry
+    /// that is still wanted is simply drawn again. Returns the number of files deleted.
+    /// </summary>
+    internal static int Trim(string dir, long maxBytes, long downTo)
+    {
+        try
+        {
+            if (!System.IO.Directory.Exists(dir)) return 0;
+            var folder = new DirectoryInfo(dir);
+            var abandoned = DateTime.UtcNow - TimeSpan.FromHours(1);   // a younger temporary file may be being written
+            var files = folder.GetFiles("*.art").Concat(folder.GetFiles("*.tmp").Where(f => f.LastWriteTimeUtc < abandoned))
+                .OrderBy(f => f.LastWriteTimeUtc).ToList();
+            var total = files.Sum(f => f.Length);
+            if (total <= maxBytes) return 0;
+            var deleted = 0;
+            foreach (var f in files)
+            {
+                if (total <= downTo) break;
+                TryDelete(f.FullName);
+                total -= f.Length;
+                deleted++;
+            }
+            Log.Info($"art cache in {dir}: {deleted} old entries deleted to stay under {maxBytes >> 20} MiB");
+            return deleted;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the art cache in {dir} cannot be trimmed ({e.Message})");
+            return 0;
         }
     }
 

@@ -102,4 +102,32 @@ public sealed class ArtDiskCacheTests : IDisposable
         }
         finally { File.Delete(dir + ".file"); }
     }
+
+    [Fact]
+    public void A_full_cache_loses_its_oldest_entries_first_and_a_young_temporary_file_is_left_alone()
+    {
+        Directory.CreateDirectory(dir);
+        var start = DateTime.UtcNow.AddDays(-10);
+        string File_(string name, int kib, int day)
+        {
+            var path = Path.Combine(dir, name);
+            File.WriteAllBytes(path, new byte[kib * 1024]);
+            File.SetLastWriteTimeUtc(path, start.AddDays(day));
+            return path;
+        }
+        var oldest = File_("a.art", 40, 0);
+        var abandoned = File_("b.art.x.tmp", 40, 1);
+        var middle = File_("c.art", 40, 2);
+        var newest = File_("d.art", 40, 3);
+        var writing = Path.Combine(dir, "e.art.y.tmp");
+        File.WriteAllBytes(writing, new byte[40 * 1024]);
+
+        Assert.Equal(0, ArtDiskCache.Trim(dir, maxBytes: 200 * 1024, downTo: 100 * 1024));   // 200 KiB is not over
+        Assert.Equal(2, ArtDiskCache.Trim(dir, maxBytes: 150 * 1024, downTo: 100 * 1024));
+        Assert.False(File.Exists(oldest));
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(middle));
+        Assert.True(File.Exists(newest));
+        Assert.True(File.Exists(writing));
+    }
 }
