@@ -16,6 +16,7 @@ public sealed class LevelScriptTests
         { "engine_level.jsonl", SceneNames.Level_4_Engine },
         { "jeep_garage.jsonl", SceneNames.Selection },
         { "car_service.jsonl", SceneNames.MainScene },
+        { "police_car.jsonl", SceneNames.Selection },
     };
 
     [Theory]
