@@ -23,4 +23,30 @@ public sealed class FirstStationTests
         Assert.False(f.Driver.IsActive(FirstStationBuilder.Name));
         Assert.Empty(Log.Problems);
     }
+
+    [Fact]
+    public void The_grass_waits_for_the_drum_and_a_clean_meter_finishes_its_phase_in_that_frame_with_a_full_bar()
+    {
+        using var f = new PoliceFixture();
+        f.OpenJob();
+        f.WaitFor("MudTool");
+        var st = ModeTwoFirstScene.Instance!;
+        st.Second_EraseProgress!.currentProgress = 1;   // the grass rubbed before its turn
+        st.First_EraseProgress!.currentProgress = 0.85f;
+        f.Frame();
+        Assert.False(st.First);
+        Assert.Equal(0.85f, st.Barfillamount!.fillAmount, 2);   // the bar showed the meter before the finish began
+        Assert.Contains(ModeTwoFirstScene.MudDone, f.Chain.History);
+        f.WaitForStep(ModeTwoFirstScene.DrumReady, 8);
+        f.Driver.Advance(2);
+        Assert.DoesNotContain(ModeTwoFirstScene.GrassDone, f.Chain.History);
+        Assert.False(f.Driver.IsActive("Grasstool"));
+
+        f.Driver.Tap("DrumParent");
+        f.WaitForStep(ModeTwoFirstScene.GrassStarted, 8);
+        f.Frame();
+        Assert.Contains(ModeTwoFirstScene.GrassDone, f.Chain.History);   // now the clean grass counts
+        f.RunUntil(() => f.Chain.HasCompleted(PoliceStations.MudAndGrass), 8, "the first station to hand over");
+        Assert.Contains("ShowAdmobInterstitial", f.Ads.Calls);
+    }
 }
