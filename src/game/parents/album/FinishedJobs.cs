@@ -18,8 +18,13 @@ public static class FinishedJobs
         [SceneNames.MainScene] = new("car service", VehicleRigs.ServiceCar, () => VehicleChoices.Finished(
             paint: GlobalValues.PaintingID, bumper: GlobalValues.BubmperID, headlight: GlobalValues.LightsID, tyre: GlobalValues.TyreID)),
         [SceneNames.MainScene2] = new("police car", VehicleRigs.PoliceCar, () => VehicleChoices.Finished(
-            paint: GlobalValues.SecondPaintingID, bumper: GlobalValues.SecondBubmperID, policeLight: GlobalValues.SecondtraficLightID)),
+            paint: Offered(GlobalValues.SecondPaintingID, VehicleRigs.PoliceCar.Paints.Count),
+            bumper: Offered(GlobalValues.SecondBubmperID, VehicleRigs.PoliceCar.Bumpers.Count),
+            policeLight: Offered(GlobalValues.SecondtraficLightID, VehicleRigs.PoliceCar.PoliceLights.Count))),
     };
+
+    /// <summary>A stored choice the job no longer offers (a damaged store) pictures the first choice, as the stations show it.</summary>
+    static int Offered(int stored, int count) => stored >= 0 && stored < count ? stored : 0;
 
     public static Look? For(string scene) => ByScene.GetValueOrDefault(scene);
 
