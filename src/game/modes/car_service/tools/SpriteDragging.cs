@@ -161,50 +161,25 @@ public sealed class SpriteDragging : Behaviour, IPointerDownHandler, IDragHandle
     }
 
     /// <summary>Turns to <paramref name="targetRotation"/> degrees the short way over half a second.</summary>
-    public IEnumerator SmoothRotation(float targetRotation)
-    {
-        var start = Mathf.Repeat(transform.eulerAngles.z, 360);
-        var delta = Mathf.Repeat(targetRotation - start, 360);
-        if (delta > 180) delta -= 360;
-        for (var t = 0f; t < TiltSeconds && isDragging; t += Time.deltaTime)
-        {
-            transform.eulerAngles = new Vector3(0, 0, start + delta * Mathf.Clamp01(t / TiltSeconds));
-            yield return null;
-        }
-        if (isDragging) transform.eulerAngles = new Vector3(0, 0, targetRotation);
-    }
+    public IEnumerator SmoothRotation(float targetRotation) => HeldTool.TurnTo(transform, targetRotation, TiltSeconds, () => isDragging);
 
     public void SoundsPlay()
     {
-        if (_SoundPlay != Sounds.Yes || GetComponent<AudioSource>() is not { } source || source.isPlaying) return;
-        source.loop = true;
-        source.Play();
+        if (_SoundPlay == Sounds.Yes) HeldTool.Loop(gameObject, true);
     }
 
     public void SoundsStop()
     {
-        if (_SoundPlay != Sounds.Yes || GetComponent<AudioSource>() is not { } source) return;
-        source.Stop();
-        source.loop = false;
+        if (_SoundPlay == Sounds.Yes) HeldTool.Loop(gameObject, false);
     }
 
-    public void SetColliderTrigger(bool isTrigger)
-    {
-        if (GetComponent<Collider2D>() is { } c) c.isTrigger = isTrigger;
-    }
+    public void SetColliderTrigger(bool isTrigger) => HeldTool.SetTrigger(gameObject, isTrigger);
 
     public bool IsPointerDown() => Input.touchCount == 1 ? Input.GetTouch(0).phase == TouchPhase.Began : Input.GetMouseButtonDown(0);
 
     public bool IsPointerUp() => Input.touchCount == 1 ? Input.GetTouch(0).phase == TouchPhase.Ended : Input.touchCount == 0 && Input.GetMouseButtonUp(0);
 
-    public bool IsMouseOverObject()
-    {
-        if (cam == null) return false;
-        var world = cam.ScreenToWorldPoint(Input.mousePosition);
-        foreach (var c in Physics2D.OverlapPointAll(new Vector2(world.x, world.y)))
-            if (c != null && c.gameObject == gameObject) return true;
-        return false;
-    }
+    public bool IsMouseOverObject() => HeldTool.UnderPointer(gameObject, cam);
 
     // ---- helpers ----
 
