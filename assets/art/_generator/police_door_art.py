@@ -142,16 +142,16 @@ def seats():
 def seat_layers():
     # Each layer covers the seat in one soft patch: mud first, then gum spots, then crumbs.
     d, r = Doc(252, 320), rng(51)
-    put("seat_mud", d, packed(r, (54, 30, 196, 290), 46, 34, MUD, shade(MUD, 0.8), 4) + blobs(r, 14, (60, 40, 190, 280), 5, 10, shade(MUD, 0.6)))
+    put("seat_mud", d, packed(r, (56, 48, 194, 262), 46, 32, MUD, shade(MUD, 0.8), 4) + blobs(r, 14, (60, 40, 190, 280), 5, 10, shade(MUD, 0.6)))
     d, r = Doc(252, 320), rng(52)
-    put("seat_gum", d, packed(r, (60, 40, 190, 280), 50, 30, PINK, shade(PINK), 4) + blobs(r, 10, (60, 40, 190, 280), 6, 10, "#FFC2DC"))
+    put("seat_gum", d, packed(r, (60, 44, 190, 262), 50, 30, PINK, shade(PINK), 4) + blobs(r, 10, (60, 40, 190, 280), 6, 10, "#FFC2DC"))
     d, r = Doc(252, 320), rng(53)
-    put("seat_crumbs", d, packed(r, (56, 36, 194, 286), 44, 30, "#E3B46A", shade("#E3B46A"), 4) + blobs(r, 18, (60, 40, 190, 280), 5, 9, "#B9813B"))
+    put("seat_crumbs", d, packed(r, (56, 44, 194, 262), 44, 30, "#E3B46A", shade("#E3B46A"), 4) + blobs(r, 18, (60, 40, 190, 280), 5, 9, "#B9813B"))
 
 
 # ---- the floor mat ----
 
-MAT_SHAPE = "M 40 20 L 860 20 Q 900 20 900 60 L 900 480 Q 900 520 860 520 L 40 520 Q 0 520 0 480 L 0 60 Q 0 20 40 20 Z"
+MAT_SHAPE = "M 48 20 L 852 20 Q 890 20 890 60 L 890 480 Q 890 520 852 520 L 48 520 Q 10 520 10 480 L 10 60 Q 10 20 48 20 Z"
 
 
 def mats():
