@@ -66,6 +66,7 @@ public static class PoliceFrontPlay
         shot?.Invoke("bumper_start");
         Touch(rig, "BackCarWeb");
         rig.WaitFor("BumbperGreen", 4);
+        shot?.Invoke("bumper_closeup");
         Touch(rig, "BumbperGreen");
         rig.WaitFor("HammerBT2", 8);
         Touch(rig, $"ChangeBubmper(0)");
