@@ -66,8 +66,10 @@ public static class PoliceFrontPlay
         shot?.Invoke("bumper_start");
         Touch(rig, "BackCarWeb");
         rig.WaitFor("BumbperGreen", 4);
+        shot?.Invoke("bumper_closeup");
         Touch(rig, "BumbperGreen");
         rig.WaitFor("HammerBT2", 8);
+        shot?.Invoke("bumper_choices");
         Touch(rig, $"ChangeBubmper(0)");
         Touch(rig, $"ChangeBubmper({BumperPicked})");
         rig.WaitFor("NextButton", 6);

@@ -29,7 +29,7 @@ public sealed class FrontScreenshots
             Assert.True(window.SaveScreenshot(path), path);
             taken.Add(path);
         });
-        Assert.Equal(11, taken.Count);
+        Assert.Equal(13, taken.Count);
         foreach (var path in taken)
         {
             using var shot = SKBitmap.Decode(path);

@@ -126,6 +126,24 @@ public sealed class FrontStageTests
     }
 
     [Fact]
+    public void The_confirm_button_shrinks_away_and_the_choices_go_before_the_blower_button_comes()
+    {
+        using var f = new FrontFixture(FrontFixture.Bumper);
+        f.WaitFor(PoliceFrontPlay.Bumper);
+        var station = f.BumperStation;
+        ModeTwoController.Instance!.HammerBT2!.SetActive(true);
+        station.NextButton!.SetActive(true);
+        f.Driver.Advance(1);
+        PoliceFrontPlay.Touch(f, "NextButton");
+        Assert.False(f.Driver.IsActive("HammerBT2"));   // confirmed: the choice can no longer change
+        f.Driver.Advance(0.75f);
+        Assert.Equal(0, station.NextButton.transform.localScale.x, 3);   // its pulse does not hold it up
+        Assert.False(f.Driver.IsActive("HammmerBT"));
+        f.Driver.Advance(0.3f);
+        Assert.True(f.Driver.IsActive("HammmerBT"));
+    }
+
+    [Fact]
     public void The_last_light_style_picked_is_stored_and_a_light_never_picked_keeps_the_stored_one()
     {
         using (var f = new FrontFixture(FrontFixture.Light))

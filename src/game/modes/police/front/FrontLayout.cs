@@ -23,7 +23,7 @@ public static class FrontLayout
 
     /// <summary>One filler stroke: it moves to the crack, then spreads; it pauses before the collider comes back.</summary>
     public const float FillerMoveSeconds = 0.4f, FillerSpreadSeconds = 0.7f, FillerStrokeSeconds = FillerMoveSeconds + FillerSpreadSeconds + 0.1f;
-    public static readonly Vector2 FillerPark = new(6.2f, -2.6f);
+    public static readonly Vector2 FillerPark = new(7.3f, -1.4f);
 
     public const float ColliderOffSeconds = 1.5f;
 
@@ -43,7 +43,7 @@ public static class FrontLayout
     // ---- bumper-choice station ----
 
     /// <summary>The car on the left, so the choices fit on the right; its bumper where the close-up looks.</summary>
-    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.3f);
+    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.85f);
     public const float BumperCarScale = 0.8f;
 
     public static readonly Vector3 HammerZoomAt = new(-0.27f, 0, 0);

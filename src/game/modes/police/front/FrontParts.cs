@@ -6,6 +6,7 @@ using BubbleGarage.Modes.Police.Core;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.UI;
+using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using static BubbleGarage.Modes.CarService.Zones.EnumScript;
 
@@ -84,16 +85,21 @@ public static class FrontParts
         return hand;
     }
 
-    /// <summary>A column of choices on the right, each "<paramref name="op"/>(i)", their pictures kept in shape.</summary>
+    /// <summary>
+    /// A column of choices on the right, each "<paramref name="op"/>(i)"; a hand points at the first until the
+    /// child has picked one.
+    /// </summary>
     public static GameObject Choices(string name, Transform canvas, string op, IReadOnlyList<string> looks, Action<int> choose)
     {
-        var panel = StageParts.ChoiceColumn(name, canvas, op, looks, choose, FrontLayout.ChoicesAt);
-        foreach (var look in panel.GetComponentsInChildren<Image>(true).Where(i => i.name == "Look"))
+        GameObject? hand = null;
+        var panel = StageParts.ChoiceColumn(name, canvas, op, looks, i =>
         {
-            if (look.sprite is not { } s || s.rect.height <= 0) continue;
-            var aspect = s.rect.width / s.rect.height;
-            ((RectTransform)look.transform).sizeDelta = aspect >= 1 ? new Vector2(160, 160 / aspect) : new Vector2(150 * aspect, 150);
-        }
+            if (hand != null && hand) hand.SetActive(false);
+            choose(i);
+        }, FrontLayout.ChoicesAt);
+        var first = panel.transform.GetChild(0);
+        hand = ShellUi.Picture("Hint", first, "common/hint_hand", new Vector2(-40, -60), new Vector2(110, 134)).gameObject;
+        hand.transform.TweenLocalMove(new Vector3(-60, -80, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return panel;
     }
 

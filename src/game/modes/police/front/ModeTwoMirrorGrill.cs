@@ -91,7 +91,13 @@ public sealed class ModeTwoMirrorGrill : Behaviour
         announce(Confirmed);
         Show(bumperChoices, false);
         Show(RwardBubmperparent, false);
-        if (Set(NextButton)) NextButton!.transform.TweenScale(0, L.ZoomSeconds).SetEase(Ease.InBack);
+        if (Set(NextButton))
+        {
+            // Its pulse stops first, or the two would pull the button's size both ways.
+            if (NextButton!.GetComponent<TweenAnimation>() is { } pulse) pulse.enabled = false;
+            Tween.KillTarget(NextButton.transform);
+            NextButton.transform.TweenScale(0, L.ZoomSeconds).SetEase(Ease.InBack);
+        }
         yield return new WaitForSeconds(L.HammerButtonDelay);
         Show(NextButton, false);
         Show(HammmerBT);
