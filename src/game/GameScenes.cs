@@ -23,6 +23,7 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.GamePlay, BubbleGarage.Garage.Jeep.JeepSceneBuilder.Build);
         BubbleGarage.Parents.ParentCare.Attach(engine);
         engine.Scenes.Register(SceneNames.MainScene, BubbleGarage.Modes.CarService.Scene.CarServiceSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.MainScene2, BubbleGarage.Modes.Police.Scene.PoliceSceneBuilder.Build);
     }
 
     /// <summary>What the first scene leaves running for every later one: the sound manager, the ad manager and the back key.</summary>

@@ -42,7 +42,7 @@ public sealed class StageUi
         c.winpanel = LockPanel("winpanel", hud.transform, CarServiceArt.Star);
     }
 
-    static GameObject LockPanel(string name, Transform parent, string art)
+    public static GameObject LockPanel(string name, Transform parent, string art)
     {
         var panel = ShellUi.Fill(name, parent);
         var dim = panel.AddComponent<Image>();
@@ -58,7 +58,7 @@ public sealed class StageUi
     }
 
     /// <summary>The job's sound popup: the sound switch, the music switch and a close button; it freezes the scene's touch targets while open.</summary>
-    static SoundONOFf SoundPopup(Transform parent)
+    public static SoundONOFf SoundPopup(Transform parent)
     {
         var panel = ShellUi.Fill("SoundONOFf", parent);
         panel.SetActive(false);
