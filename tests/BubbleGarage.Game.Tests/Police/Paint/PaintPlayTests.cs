@@ -28,8 +28,10 @@ public sealed class PaintPlayTests
         Assert.Empty(rig.ErrorLines);
     }
 
-    [Fact]
-    public void The_finishing_station_opened_by_the_resume_index_ends_with_next_to_the_car_service()
+    [Theory]
+    [InlineData("NextScene/Next", SceneNames.MainScene, null)]
+    [InlineData("NextScene/GoToNextScene(MainScene2)", SceneNames.MainScene2, 0)]   // the job again, from its first station
+    public void The_finishing_station_opened_by_the_resume_index_ends_on_the_end_panel(string way, string scene, int? resumesAt)
     {
         using var rig = new PaintRig();
         rig.OpenAt(PolicePaintPlay.FinishStation);
@@ -38,10 +40,11 @@ public sealed class PaintPlayTests
         Assert.Equal(1, Settings.GetInt(StoredKeys.LevelComplete));
         Assert.Equal([ModeTwoFinalScene.EndEvent], rig.Ads.Events.Where(e => e == ModeTwoFinalScene.EndEvent));
 
-        rig.Driver.Tap("NextScene/Next");
-        rig.Driver.WaitForScene(SceneNames.MainScene, 20);
-        Assert.False(Settings.HasKey(StoredKeys.SavedMode_Police));
-        Assert.Equal(0, Settings.GetInt(StoredKeys.FirstTime));
+        rig.Driver.Tap(way);
+        rig.Driver.WaitForScene(scene, 20);
+        rig.Frame();
+        Assert.Equal(resumesAt, Settings.HasKey(StoredKeys.SavedMode_Police) ? Settings.GetInt(StoredKeys.SavedMode_Police) : null);
+        Assert.Equal(resumesAt == null ? 0 : 1, Settings.GetInt(StoredKeys.FirstTime));
         Assert.Empty(rig.ErrorLines);
     }
 }

@@ -15,7 +15,7 @@ namespace BubbleGarage.Modes.Police.Paint;
 /// Builds the finishing station object ("FinalScene", hidden) under the stage's holder: the finished car in
 /// its zoomable group ("ElevenScene") with the three police lights and their flashers, the side light, the
 /// drill and the tyre-change close-up, the side-light and tyre buttons, Next, the siren, and the end panel
-/// ("NextScene": on to the car service, or the police job again, or home).
+/// ("NextScene": on to the car service, or the police job again).
 /// </summary>
 public static class FinishStationBuilder
 {
@@ -186,20 +186,19 @@ public static class FinishStationBuilder
         return column;
     }
 
-    /// <summary>The job's end panel: a big Next to the car service, the police job again, or home.</summary>
+    /// <summary>The job's end panel: a big Next to the car service, or the police job again (home is the stage's own button).</summary>
     static GameObject EndPanel(Transform root)
     {
         var canvas = Canvas("EndCanvas", root, 120);
         var panel = ShellUi.Fill("NextScene", canvas);
         var shade = panel.AddComponent<BubbleGarage.Platform.UI.Image>();
         shade.color = ShellUi.Navy.WithAlpha(0.18f);
-        shade.raycastTarget = true;   // the station's buttons underneath rest while the panel shows
+        shade.raycastTarget = false;   // the stage's Home stays in reach; the station's own buttons have gone
         var nextJob = ShellUi.Button("Next", panel.transform, "common/btn_next", L.EndNextAt, new Vector2(L.EndNextSize, L.EndNextSize), () => ModeTwoController.Instance?.Next());
         Bob(ShellUi.Picture("Hint", nextJob.transform, "common/hint_hand", new Vector2(60, -120), new Vector2(140, 170)).gameObject);
         var pulse = nextJob.gameObject.AddComponent<TweenAnimation>();
         pulse.Add(new TweenAnimationEntry { id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.6f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true, ease = Ease.InOutSine });
         ShellUi.Button($"GoToNextScene({ReplayScene})", panel.transform, "common/btn_replay", L.EndReplayAt, new Vector2(L.EndSmallSize, L.EndSmallSize), () => ModeTwoController.Instance?.GoToNextScene(ReplayScene));
-        ShellUi.Button("Home", panel.transform, "common/btn_home", L.EndHomeAt, new Vector2(L.EndSmallSize, L.EndSmallSize), () => ModeTwoController.Instance?.Home());
         panel.SetActive(false);
         return panel;
     }

@@ -87,7 +87,7 @@ public static class PaintLayout
 
     // ---- the end panel (canvas) ----
 
-    public static readonly Vector2 EndNextAt = new(640, -250), EndReplayAt = new(-700, -280), EndHomeAt = new(-700, 300);
+    public static readonly Vector2 EndNextAt = new(640, -250), EndReplayAt = new(-700, -280);
     public const float EndNextSize = 300, EndSmallSize = 190;
 
     /// <summary>The soft two-tone siren and the quiet rolling hum that loops after the finale (clips of the sound bank).</summary>
