@@ -51,6 +51,7 @@ public sealed class PolicePlayThroughTests
                 Assert.False(f.Driver.IsActive("lockbt"));
                 f.Open(SceneNames.MainScene2);
                 Assert.False(f.Driver.IsActive("lockbt"));
+                BubbleGarage.Parents.Album.PictureAlbum.WaitForPictures();   // the finished car's picture is written by then
             }
             var analytics = File.ReadAllText(Path.Combine(dir, "analytics.jsonl"));
             Assert.Contains(PoliceCarPlayerPref.StartEvent, analytics);
