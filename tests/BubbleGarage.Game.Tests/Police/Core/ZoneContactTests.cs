@@ -177,4 +177,31 @@ public sealed class ZoneContactTests
         Assert.Equal(0, zone.beecount);
         Assert.Empty(f.Heard);
     }
+
+    [Fact]
+    public void A_bee_under_a_part_leaves_the_tap_to_the_part_and_a_tap_on_the_bee_alone_shoos_it()
+    {
+        using var f = new PoliceCoreFixture();
+        var bee = Marker("Bee", EnumType.BeeTag, Vector2.zero, 1);
+        var look = bee.AddComponent<BeeAnimations>();
+        look.moveDistanceX = 0;
+        look.bobAmountY = 0;
+        var part = PoliceCoreFixture.Tappable("Grill", EnumType.PoliceLightGreen);
+        part.GetComponent<SpriteRenderer>()!.sortingOrder = 30;
+        part.transform.position = new Vector3(0.6f, 0, 0);
+        part.GetComponent<CircleCollider2D>()!.radius = 0.5f;
+        f.Frame();
+        f.Driver.Press(Platform.Automation.HitAreas.WorldToScreen(new Vector3(0.6f, 0, 0)));
+        f.Frame();
+        Assert.True(part == null || !part.gameObject.activeInHierarchy || part.spent);
+        Assert.True(look.onetime);
+        f.Driver.Release(Platform.Automation.HitAreas.WorldToScreen(new Vector3(0.6f, 0, 0)));
+        f.Frame();
+        f.Driver.Press(Platform.Automation.HitAreas.WorldToScreen(new Vector3(-0.7f, 0, 0)));
+        f.Frame();
+        Assert.False(look.onetime);
+        Assert.True(look.IsFalling);
+        f.Driver.Advance(1.2f);
+        Assert.True(look == null);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Modes.Police.Core;
 
@@ -6,9 +7,10 @@ namespace BubbleGarage.Modes.Police.Core;
 /// A friendly bee: it drifts slowly back and forth, bobbing and flapping, and once a tool has hit it, it
 /// finishes its flap, tumbles gently down and is gone a second later. Its collider belongs on the bee's own
 /// object, which has no picture of its own (the flap layers are its children), so in a touch the bee ranks
-/// under every tool and tappable part: it never stands between a finger and the work.
+/// under every tool and tappable part: it never stands between a finger and the work. A finger that taps the
+/// bee itself shoos it away.
 /// </summary>
-public sealed class BeeAnimations : Behaviour
+public sealed class BeeAnimations : Behaviour, IPointerDownHandler
 {
     public const float FlapFrameSeconds = 0.02f, FallSeconds = 1, FallGravity = 9.81f, FallSpinDegrees = 100;
 
@@ -102,6 +104,8 @@ public sealed class BeeAnimations : Behaviour
         onetime = false;
         StopBee();
     }
+
+    public void OnPointerDown(PointerEventData eventData) => StopAnimation();
 
     public void Flip()
     {
