@@ -42,6 +42,17 @@ public sealed class TapToRubPlayThroughTests
     }
 
     [Fact]
+    public void The_jeep_garage_is_won_by_taps_alone()
+    {
+        using var rig = new PlayRig { TapToRub = true };
+        rig.Open(SceneNames.GamePlay);
+        JeepPlay.PlayFrom(rig);
+        JeepPlay.FinalNext(rig);
+        Assert.True(rig.Chain.IsFinished);
+        Assert.DoesNotContain(BubbleGarage.Platform.Core.Log.Problems, p => p.Level == BubbleGarage.Platform.Core.LogLevel.Error);
+    }
+
+    [Fact]
     public void The_car_service_stations_are_won_by_taps_alone()
     {
         using var rig = new CarServiceSecondHalf.SecondHalfFixture { TapToRub = true };
