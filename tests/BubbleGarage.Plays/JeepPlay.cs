@@ -7,7 +7,8 @@ namespace BubbleGarage.Plays;
 
 /// <summary>
 /// The jeep garage as a child plays it, station by station: tap the hub's icon, drag each tool over its layer,
-/// tap each target. The play-through test, the stage tests and the benchmark all use this table.
+/// tap each target. With the rig's tap-to-rub on, every stroke is a finger held on the target instead, as a
+/// child who cannot drag plays. The play-through tests, the stage tests and the benchmark all use this table.
 /// </summary>
 public static class JeepPlay
 {
@@ -128,6 +129,23 @@ public static class JeepPlay
 
     static void InnerDoor(PlayRig rig)
     {
+        InnerDoorUpToTheCutLines(rig);
+        Stroke(rig, "dotLine_1", "dotLine_1", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_2"), 5, "the second cut line");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "dotLine_2", "dotLine_2", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "ScrewMachine_Drag"), 5, "the screw machine");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "ScrewMachine_Drag", "Top Collider", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
+        TapWhenShown(rig, "NextBTN", 6);
+    }
+
+    /// <summary>The inner door from its icon until the first dotted cut line shows.</summary>
+    public static void InnerDoorUpToTheCutLines(PlayRig rig)
+    {
         TapWhenShown(rig, "inDoorIconBG");
         rig.Driver.Advance(1.6f);
         TapWhenShown(rig, "Chwingum_1");
@@ -140,17 +158,6 @@ public static class JeepPlay
         TapWhenShown(rig, "DoorStraight", 10);
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_1"), 5, "the first cut line");
         rig.Driver.Advance(0.3f);
-        Stroke(rig, "dotLine_1", "dotLine_1", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_2"), 5, "the second cut line");
-        rig.Driver.Advance(0.3f);
-        Stroke(rig, "dotLine_2", "dotLine_2", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "ScrewMachine_Drag"), 5, "the screw machine");
-        rig.Driver.Advance(0.3f);
-        Stroke(rig, "ScrewMachine_Drag", "Top Collider", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
-        rig.Driver.Advance(0.3f);
-        Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
-        TapWhenShown(rig, "NextBTN", 6);
     }
 
     static void Trunk(PlayRig rig)
