@@ -41,7 +41,7 @@ public sealed class JeepTapToRubTests
 
     static Vector3 At(JeepFixture f, string name) => f.Driver.Find(name).transform.position;
 
-    public static TheoryData<string> RinseTaps => new() { "on the door", "on the water gun's body" };
+    public static TheoryData<string> RinseTaps => new() { "on the door", "on the door's corner by the tools", "on the water gun's body" };
 
     [Theory]
     [MemberData(nameof(RinseTaps))]
@@ -49,9 +49,14 @@ public sealed class JeepTapToRubTests
     {
         using var f = AtTheRinse();
         // The gun's body lies over where the jeep's shower rests, whose touch area stays in the garage.
-        var at = where == "on the door"
-            ? Centre(f, "DoorPanel/Door")
-            : HitAreas.WorldToScreen(f.Driver.Find("waterGun").GetComponent<SpriteRenderer>()!.bounds.center);
+        var door = HitAreas.ScreenRect(f.Driver.Find("DoorPanel/Door"));
+        var at = where switch
+        {
+            "on the door" => door.center,
+            // Nearer the shower's touch area than the water gun: the area is no tool of its own.
+            "on the door's corner by the tools" => new Vector2(door.xMax - 30, door.yMin + 30),
+            _ => HitAreas.WorldToScreen(f.Driver.Find("waterGun").GetComponent<SpriteRenderer>()!.bounds.center),
+        };
         var area = At(f, "drag_Camera");
         f.Driver.Press(at);
         f.Driver.Advance(1);
@@ -61,7 +66,7 @@ public sealed class JeepTapToRubTests
         f.Driver.Release(at);
         f.Frame();
         Assert.Null(TapToRub.ToolInHand);
-        if (where == "on the door") Assert.InRange(AnimationScript.instance!.fillBar!.fillAmount, 0.02f, 1);
+        if (where != "on the water gun's body") Assert.InRange(AnimationScript.instance!.fillBar!.fillAmount, 0.02f, 1);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Xunit;
 
 namespace BubbleGarage.Game.Tests.Parents;
 
-/// <summary>Every classic level played to its end with tap-to-rub on: each rubbing step holds taps, no drags.</summary>
+/// <summary>Every classic level and job played to its end with tap-to-rub on: each rubbing step holds taps, no drags.</summary>
 public sealed class TapToRubPlayThroughTests
 {
     const string NotYet = "tap-to-rub does not finish this level's rubbing stations yet";
@@ -44,11 +44,14 @@ public sealed class TapToRubPlayThroughTests
     [Fact]
     public void The_jeep_garage_is_won_by_taps_alone()
     {
-        using var rig = new PlayRig { TapToRub = true };
-        rig.Open(SceneNames.GamePlay);
+        using var rig = new Jeep.JeepFixture { TapToRub = true };
+        rig.OpenGarage();
         JeepPlay.PlayFrom(rig);
         JeepPlay.FinalNext(rig);
-        Assert.True(rig.Chain.IsFinished);
+        Assert.Equal(BubbleGarage.Garage.Jeep.JeepJob.Stations.Append(BubbleGarage.Stations.StationChain.Finished), rig.Chain.History);
+        Assert.Equal(1, BubbleGarage.Platform.Storage.Settings.GetInt("1"));
+        Assert.Equal([BubbleGarage.Garage.Jeep.JeepJob.StartEvent, BubbleGarage.Garage.Jeep.JeepJob.EndEvent], rig.AnalyticsFile());
+        rig.Driver.WaitForScene(SceneNames.MainMenu, 15);
         Assert.DoesNotContain(BubbleGarage.Platform.Core.Log.Problems, p => p.Level == BubbleGarage.Platform.Core.LogLevel.Error);
     }
 
