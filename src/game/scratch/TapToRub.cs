@@ -116,7 +116,8 @@ public sealed class TapToRub : Behaviour
 
     /// <summary>
     /// The tool a child would be holding: a drag tool of the game on the screen (the platform's own sliders are
-    /// not tools, and tools parked off the screen are not out), the one nearest the finger when more are out.
+    /// not tools, nor are the touch areas that hand the finger on, and tools parked off the screen are not out),
+    /// the one nearest the finger when more are out.
     /// </summary>
     Behaviour? ToolOut(Vector2 finger)
     {
