@@ -15,7 +15,8 @@ public sealed class LevelScriptTests
         { "tyre_level.jsonl", SceneNames.Level_3_Tyre },
         { "engine_level.jsonl", SceneNames.Level_4_Engine },
         { "jeep_garage.jsonl", SceneNames.Selection },
-        { "car_service.jsonl", SceneNames.MainScene },
+        { "car_service_first_half.jsonl", SceneNames.MainScene },
+        { "car_service.jsonl", SceneNames.Selection },
     };
 
     [Theory]
