@@ -7,7 +7,8 @@ namespace BubbleGarage.Plays;
 
 /// <summary>
 /// The jeep garage as a child plays it, station by station: tap the hub's icon, drag each tool over its layer,
-/// tap each target. The play-through test, the stage tests and the benchmark all use this table.
+/// tap each target. With the rig's tap-to-rub on, every stroke is a finger held on the target instead, as a
+/// child who cannot drag plays. The play-through tests, the stage tests and the benchmark all use this table.
 /// </summary>
 public static class JeepPlay
 {
@@ -37,6 +38,24 @@ public static class JeepPlay
     {
         var strokes = rig.RubUntil(tool, over, () => done() || !Active(rig, tool), maxStrokes, seconds);
         if (!done()) rig.RunUntil(done, 8, $"'{tool}' over '{over}' to finish its work (after {strokes} strokes)");
+    }
+
+    /// <summary>
+    /// One stroke of a tool over a target: a drag from the tool across it, or with tap-to-rub on a finger held
+    /// still on the target, as a child who cannot drag plays.
+    /// </summary>
+    static void Stroke(PlayRig rig, string tool, string over, float seconds)
+    {
+        if (!rig.TapToRub)
+        {
+            rig.Driver.Drag(tool, over, seconds);
+            return;
+        }
+        var at = HitAreas.ScreenRect(rig.Driver.Find(over)).center;
+        rig.Driver.Press(at);
+        rig.Driver.Advance(seconds);
+        rig.Driver.Release(at);
+        rig.Frame();
     }
 
     static void TapWhenShown(PlayRig rig, string name, float timeout = 15)
@@ -110,6 +129,23 @@ public static class JeepPlay
 
     static void InnerDoor(PlayRig rig)
     {
+        InnerDoorUpToTheCutLines(rig);
+        Stroke(rig, "dotLine_1", "dotLine_1", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_2"), 5, "the second cut line");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "dotLine_2", "dotLine_2", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "ScrewMachine_Drag"), 5, "the screw machine");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "ScrewMachine_Drag", "Top Collider", 1.2f);
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
+        rig.Driver.Advance(0.3f);
+        Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
+        TapWhenShown(rig, "NextBTN", 6);
+    }
+
+    /// <summary>The inner door from its icon until the first dotted cut line shows.</summary>
+    public static void InnerDoorUpToTheCutLines(PlayRig rig)
+    {
         TapWhenShown(rig, "inDoorIconBG");
         rig.Driver.Advance(1.6f);
         TapWhenShown(rig, "Chwingum_1");
@@ -122,17 +158,6 @@ public static class JeepPlay
         TapWhenShown(rig, "DoorStraight", 10);
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_1"), 5, "the first cut line");
         rig.Driver.Advance(0.3f);
-        rig.Driver.Drag("dotLine_1", "dotLine_1", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "dotLine_2"), 5, "the second cut line");
-        rig.Driver.Advance(0.3f);
-        rig.Driver.Drag("dotLine_2", "dotLine_2", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "ScrewMachine_Drag"), 5, "the screw machine");
-        rig.Driver.Advance(0.3f);
-        rig.Driver.Drag("ScrewMachine_Drag", "Top Collider", 1.2f);
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
-        rig.Driver.Advance(0.3f);
-        rig.Driver.Drag("ScrewMachine_Drag", "Bottom Collider", 1.2f);
-        TapWhenShown(rig, "NextBTN", 6);
     }
 
     static void Trunk(PlayRig rig)
@@ -142,9 +167,9 @@ public static class JeepPlay
         foreach (var junk in new[] { "Shaper", "Bottle", "Garbage_1", "Garbage_2", "Rusted_Rim" }) TapWhenShown(rig, junk + "/Hint", 5);
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "brush"), 5, "the brush");
         foreach (var web in new[] { BackSideCleaning.RightWeb, BackSideCleaning.LeftWeb })
-            for (var k = 0; k < BackSideCleaning.BrushStrokesPerWeb; k++)
+            for (var k = 0; k < BackSideCleaning.BrushStrokesPerWeb && Active(rig, "brush"); k++)
             {
-                rig.Driver.Drag("brush", web, 0.8f);
+                Stroke(rig, "brush", web, 0.8f);
                 rig.Driver.Advance(0.3f);
             }
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "blower"), 5, "the trunk blower");
@@ -170,7 +195,7 @@ public static class JeepPlay
         rig.Driver.Advance(0.7f);
         for (var k = 0; k < 14 && !Active(rig, "NextBTN"); k++)
         {
-            rig.Driver.Drag("Spray", "Painted_Door", 0.6f);
+            Stroke(rig, "Spray", "Painted_Door", 0.6f);
             rig.Driver.Advance(0.2f);
         }
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "NextBTN"), 4, "the final Next");

@@ -103,7 +103,7 @@ public class PlayRig : IFrameStepper, IDisposable
         var strokes = 0;
         while (!done() && strokes < maxStrokes)
         {
-            if (TapToRub) HoldTapsOver(over, seconds);
+            if (TapToRub) HoldTapsOver(over, seconds, done);
             else Driver.Drag(tool, over, seconds);
             Driver.Advance(0.4f);
             strokes++;
@@ -113,9 +113,10 @@ public class PlayRig : IFrameStepper, IDisposable
 
     /// <summary>
     /// Holds a finger on points across the target, row by row, a patch apart, each for at least one turn of the
-    /// scrub circle (a stroke's seconds in all when they allow more).
+    /// scrub circle (a stroke's seconds in all when they allow more). A child stops once <paramref name="done"/>
+    /// holds, rather than tapping on into whatever the station shows next.
     /// </summary>
-    public void HoldTapsOver(string over, float seconds)
+    public void HoldTapsOver(string over, float seconds, Func<bool>? done = null)
     {
         var area = HitAreas.ScreenRect(Driver.Find(over));
         var step = 1.2f * Scratch.TapToRub.PatchRadiusOfHeight * Engine.ScreenHeight;
@@ -134,6 +135,7 @@ public class PlayRig : IFrameStepper, IDisposable
         var hold = Math.Max(Scratch.TapToRub.TurnSeconds, seconds / points.Count);
         foreach (var p in points)
         {
+            if (done?.Invoke() == true) return;
             Driver.Press(p);
             Driver.Advance(hold);
             Driver.Release(p);

@@ -23,11 +23,23 @@ public sealed class TapToRub : Behaviour
     /// <summary>The tool being worked by the held finger, if any.</summary>
     public Behaviour? Tool { get; private set; }
 
+    /// <summary>The tool a tapping finger works now, in the running game (hints step aside for it).</summary>
+    public static Behaviour? ToolInHand => current is { } helper && helper ? helper.Tool : null;
+
+    static TapToRub? current;
+
     readonly List<Behaviour> tools = new();
     int pointerId;
     bool pressOwned;
     Vector2 centre;
     float heldSeconds;
+
+    protected override void Awake() => current = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(current, this)) current = null;
+    }
 
     protected override void Update()
     {
@@ -104,13 +116,14 @@ public sealed class TapToRub : Behaviour
 
     /// <summary>
     /// The tool a child would be holding: a drag tool of the game on the screen (the platform's own sliders are
-    /// not tools, and tools parked off the screen are not out), the one nearest the finger when more are out.
+    /// not tools, nor are the touch areas that hand the finger on, and tools parked off the screen are not out),
+    /// the one nearest the finger when more are out.
     /// </summary>
     Behaviour? ToolOut(Vector2 finger)
     {
         tools.Clear();
         foreach (var candidate in FindObjectsOfType<Behaviour>())
-            if (IsTool(candidate) && !RelaysToToolOut(candidate)) tools.Add(candidate);
+            if (IsTool(candidate) && candidate is not IToolRelay) tools.Add(candidate);
         Behaviour? best = null;
         var bestDistance = float.MaxValue;
         var w = Engine.Current.ScreenWidth;
@@ -126,13 +139,18 @@ public sealed class TapToRub : Behaviour
         return best;
     }
 
-    static bool RelaysToToolOut(Behaviour b) =>
-        b is IToolRelay { RelayedTool: { } tool } && tool && tool.isActiveAndEnabled;
-
+    /// <summary>
+    /// The tool a press on this object works: the object's own drag tool, or the tool its touch area hands the
+    /// finger to while that tool is out; none for an area whose tool is put away or retired.
+    /// </summary>
     static Behaviour? AsTool(GameObject go)
     {
         foreach (var b in go.GetComponents<Behaviour>())
-            if (IsTool(b)) return b;
+        {
+            if (!IsTool(b)) continue;
+            if (b is not IToolRelay relay) return b;
+            return relay.RelayedTool is { } tool && tool && IsTool(tool) ? tool : null;
+        }
         return null;
     }
 

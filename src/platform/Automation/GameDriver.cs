@@ -56,6 +56,18 @@ public sealed class GameDriver
         DragAlong(DragPaths.Sweep(HitAreas.ScreenRect(Find(tool)).center, HitAreas.ScreenRect(Find(over))), seconds);
     }
 
+    /// <summary>
+    /// Presses on the tool and moves through the middle of each target's hit area in turn, in one stroke, then
+    /// releases: the way a finger runs a tool over a row of spots.
+    /// </summary>
+    public void DragThrough(string tool, IReadOnlyList<string> targets, float seconds)
+    {
+        if (targets.Count == 0) throw new DriverException($"a drag of '{tool}' through no targets");
+        var path = new List<Vector2> { HitAreas.ScreenRect(Find(tool)).center };
+        foreach (var t in targets) path.Add(HitAreas.ScreenRect(Find(t)).center);
+        DragAlong(path, seconds);
+    }
+
     /// <summary>Presses on the tool and moves through world points, then releases.</summary>
     public void DragPath(string tool, IReadOnlyList<Vector2> worldPath, float seconds)
     {

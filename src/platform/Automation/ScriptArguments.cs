@@ -45,6 +45,15 @@ internal static class ScriptArguments
         return points;
     }
 
+    /// <summary>A list of object names (a drag through several targets): at least one, each a name.</summary>
+    public static List<string> Names(JsonElement list, string name)
+    {
+        var names = list.EnumerateArray().Select(e => e.ValueKind == JsonValueKind.String ? e.GetString() : null).ToList();
+        if (names.Count == 0 || names.Any(string.IsNullOrEmpty))
+            throw new DriverException($"\"{name}\" wants an object name or a list of names, not {Shown(list)}");
+        return names.Select(n => n!).ToList();
+    }
+
     static bool TryCoordinate(JsonElement e, out float v)
     {
         v = 0;

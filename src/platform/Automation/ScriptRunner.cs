@@ -129,7 +129,12 @@ public sealed class ScriptRunner
     {
         var tool = b.GetProperty("drag").GetString()!;
         var seconds = ScriptArguments.Seconds(b, "seconds", 1f);
-        if (b.TryGetProperty("over", out var over)) { driver.Drag(tool, over.GetString()!, seconds); return; }
+        if (b.TryGetProperty("over", out var over))
+        {
+            if (over.ValueKind == JsonValueKind.Array) driver.DragThrough(tool, ScriptArguments.Names(over, "over"), seconds);
+            else driver.Drag(tool, over.GetString()!, seconds);
+            return;
+        }
         if (!b.TryGetProperty("path", out var path)) throw new DriverException("a drag needs \"over\" or \"path\"");
         driver.DragPath(tool, ScriptArguments.Points(path), seconds);
     }

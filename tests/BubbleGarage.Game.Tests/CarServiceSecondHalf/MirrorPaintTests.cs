@@ -48,6 +48,8 @@ public sealed class MirrorPaintTests
         rig.WaitFor("NextSceneActive", 8);
         Assert.EndsWith("/mirror", Mirror(d)!.name);
         Assert.Equal(StationParts.StationScale, d.Find("backgrdound").transform.localScale.x, 3);   // zoomed out again
+        var screen = new Rect(0, 0, rig.Engine.ScreenWidth, rig.Engine.ScreenHeight);
+        Assert.False(HitAreas.ScreenRect(d.Find("hammerTool")).Overlaps(screen), "the hammer has left the mended mirror");
     }
 
     static Sprite? Mirror(GameDriver d) => d.Find("BG17/backgrdound/service_car/mirror").GetComponent<SpriteRenderer>()!.sprite;

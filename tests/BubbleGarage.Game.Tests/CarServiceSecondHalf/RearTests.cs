@@ -112,6 +112,34 @@ public sealed class BackSceneDragTests
     }
 
     [Fact]
+    public void A_tool_grabbed_again_on_its_way_home_stays_under_the_finger()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var d = rig.Driver;
+        var tool = d.Find("Tool").transform;
+        d.DragPath("Tool", [new Vector2(2, 1)], 0.3f);
+
+        // The finger comes straight back down on the gliding tool and pulls it the other way.
+        var grabbedAt = tool.position;
+        var finger = HitAreas.ScreenRect(tool.gameObject).center;
+        var to = HitAreas.WorldToScreen(new Vector3(-2, -1, 0)) + (finger - HitAreas.WorldToScreen(grabbedAt));
+        d.Press(finger);
+        rig.Frame();
+        for (var f = 1; f <= 20; f++)
+        {
+            d.MoveTo(Vector2.Lerp(finger, to, f / 20f));
+            rig.Frame();
+        }
+
+        Assert.Equal(-2, tool.position.x, 1);
+        Assert.Equal(-1, tool.position.y, 1);
+        d.Release(to);
+        rig.Frame();
+    }
+
+    [Fact]
     public void A_tool_let_go_anywhere_returns_in_a_tenth_of_a_second_to_where_it_was_first_grabbed()
     {
         using var rig = new PlayRig();

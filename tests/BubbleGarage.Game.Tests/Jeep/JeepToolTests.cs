@@ -38,7 +38,7 @@ public sealed class JeepToolTests
     }
 
     [Fact]
-    public void The_hidden_shower_still_takes_the_finger_through_its_touch_area_but_sprays_nothing()
+    public void The_put_away_showers_touch_area_takes_no_press_and_the_hidden_shower_pressed_sprays_nothing()
     {
         using var f = new JeepFixture();
         f.OpenGarage();
@@ -47,11 +47,20 @@ public sealed class JeepToolTests
         shower.gameObject.SetActive(true);   // created once, then put away as between the washes
         f.Frame();
         shower.gameObject.SetActive(false);
+        f.Frame();
         var at = HitAreas.ScreenRect(area).center;
         f.Driver.Press(at);
         f.Frame();
+        // The bays' tools rest where the shower did: its area must not catch a press meant for them.
+        var press = EventSystem.current.GetPointerData(BubbleGarage.Platform.Input.PointerEvent.MouseId)!;
+        Assert.NotEqual(area, press.pointerDrag);
+        Assert.False(shower.isDragging);
+        // Pressed all the same, the hidden shower starts its drag with no buzz, sound or spray.
+        shower.OnPointerDown(press);
         Assert.True(shower.isDragging);
+        Assert.False(f.Driver.IsActive("WaterFallParticle"));
         Assert.DoesNotContain(BubbleGarage.Platform.Services.HapticPulse.Selection, ((BubbleGarage.Platform.Services.RecordingHaptics)f.Engine.Services.Haptics).Pulses);
+        shower.OnPointerUp(press);
         f.Driver.Release(at);
         f.Frame();
     }

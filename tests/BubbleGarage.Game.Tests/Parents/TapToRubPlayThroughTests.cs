@@ -6,7 +6,7 @@ using Xunit;
 
 namespace BubbleGarage.Game.Tests.Parents;
 
-/// <summary>Every classic level played to its end with tap-to-rub on: each rubbing step holds taps, no drags.</summary>
+/// <summary>Every classic level and job played to its end with tap-to-rub on: each rubbing step holds taps, no drags.</summary>
 public sealed class TapToRubPlayThroughTests
 {
     const string NotYet = "tap-to-rub does not finish this level's rubbing stations yet";
@@ -39,6 +39,20 @@ public sealed class TapToRubPlayThroughTests
         JeepPlay.Station(rig, BubbleGarage.Garage.Jeep.JeepJob.Grass);
         JeepPlay.DoorFoam(rig);
         Assert.True(BubbleGarage.Garage.Jeep.FoamCollision.count >= BubbleGarage.Garage.Jeep.FoamCollision.PatchesNeeded);
+    }
+
+    [Fact]
+    public void The_jeep_garage_is_won_by_taps_alone()
+    {
+        using var rig = new Jeep.JeepFixture { TapToRub = true };
+        rig.OpenGarage();
+        JeepPlay.PlayFrom(rig);
+        JeepPlay.FinalNext(rig);
+        Assert.Equal(BubbleGarage.Garage.Jeep.JeepJob.Stations.Append(BubbleGarage.Stations.StationChain.Finished), rig.Chain.History);
+        Assert.Equal(1, BubbleGarage.Platform.Storage.Settings.GetInt("1"));
+        Assert.Equal([BubbleGarage.Garage.Jeep.JeepJob.StartEvent, BubbleGarage.Garage.Jeep.JeepJob.EndEvent], rig.AnalyticsFile());
+        rig.Driver.WaitForScene(SceneNames.MainMenu, 15);
+        Assert.DoesNotContain(BubbleGarage.Platform.Core.Log.Problems, p => p.Level == BubbleGarage.Platform.Core.LogLevel.Error);
     }
 
     [Fact]

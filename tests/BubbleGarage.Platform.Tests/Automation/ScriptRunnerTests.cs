@@ -80,6 +80,44 @@ public class ScriptRunnerTests
         Assert.False(report.settings.ContainsKey("Before"));
     }
 
+    [Fact]
+    public void A_drag_over_a_list_of_targets_runs_one_stroke_from_the_tool_through_each_in_turn()
+    {
+        using var host = HostWithScenes();
+        host.Engine.Scenes.Register("Spots", () =>
+        {
+            foreach (var (name, x, y) in new[] { ("Tool", 50f, 50f), ("A", 100f, 100f), ("B", 300f, 200f), ("C", 500f, 100f) })
+                new GameObject(name).transform.position = new Vector3(x, y, 0);
+        });
+        var held = new List<(TouchPhase phase, Vector2 at)>();
+        host.Engine.FrameEnded += () => held.AddRange(host.Engine.Input.Pointers.Select(p => (p.Phase, p.Position)));
+
+        var report = new ScriptRunner(host).Run("""
+            {"load_scene": "Spots"}
+            {"drag": "Tool", "over": ["A", "B", "C"], "seconds": 2}
+            """);
+
+        Assert.True(report.Passed, string.Join("\n", report.failures));
+        Assert.Single(held, h => h.phase == TouchPhase.Began);
+        Assert.True(Vector2.Distance(new Vector2(50, 50), held[0].at) < 0.01f, $"pressed at {held[0].at}");
+        Assert.True(Vector2.Distance(new Vector2(500, 100), held[^1].at) < 0.01f, $"let go at {held[^1].at}");
+        var passes = new[] { new Vector2(100, 100), new Vector2(300, 200), new Vector2(500, 100) }
+            .Select(spot => held.FindIndex(h => Vector2.Distance(h.at, spot) < 5)).ToList();
+        Assert.DoesNotContain(-1, passes);
+        Assert.Equal(passes.Order(), passes);
+    }
+
+    [Theory]
+    [InlineData("""{"drag": "Marker", "over": [], "seconds": 1}""", "\"over\" wants an object name or a list of names")]
+    [InlineData("""{"drag": "Marker", "over": ["Marker", 3], "seconds": 1}""", "\"over\" wants an object name or a list of names")]
+    [InlineData("""{"drag": "Marker", "over": ["Marker", "Nobody"], "seconds": 1}""", "no active object named 'Nobody'")]
+    public void A_drag_over_a_bad_list_of_targets_ends_the_run_with_a_clear_message(string line, string message)
+    {
+        using var host = HostWithScenes();
+        var report = new ScriptRunner(host).Run(line);
+        Assert.Contains(message, Assert.Single(report.failures));
+    }
+
     sealed class ThrowsOnUpdate : Behaviour
     {
         protected override void Update() => throw new InvalidOperationException("the wheel fell off");

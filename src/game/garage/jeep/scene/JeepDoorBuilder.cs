@@ -17,7 +17,7 @@ internal static class JeepDoorBuilder
 
         // Child 0: the door; its children 1 to 4 are the rust patches.
         var panel = JeepWorld.Group("DoorPanel", door.transform, JeepLayout.DoorAt);
-        JeepWorld.Picture("Door", panel.transform, JeepArt.Door, Vector3.zero, 2.66f * JeepLayout.DoorScale, 110);
+        var doorPicture = JeepWorld.Picture("Door", panel.transform, JeepArt.Door, Vector3.zero, 2.66f * JeepLayout.DoorScale, 110).gameObject;
         for (var i = 0; i < 4; i++)
             JeepWorld.Picture($"Rust{i + 1}", panel.transform, JeepArt.RustPatch, RustAt[i] * JeepLayout.OnDoor, 2.1f * JeepLayout.OnDoor, 112);
         a.BgCanvas = JeepWorld.Picture("BgCanvas", door.transform, JeepArt.Backdrop, Vector3.zero, 19.2f, 100).gameObject;
@@ -39,12 +39,12 @@ internal static class JeepDoorBuilder
         anim.enabled = false;
         a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero);
 
-        BuildFoam(s, a, door, panel);
+        BuildFoam(s, a, door, doorPicture);
         BuildHud(s, a, door);
         s.gamePlay!.scrap_popup!.GetComponent<Button>()!.onClick.AddListener(() => s.hub!.Open(s.gamePlay.scrap_popup, door, () => JeepKit.Hide(s.washBay)));
     }
 
-    static void BuildFoam(JeepScene s, AnimationScript a, GameObject door, GameObject panel)
+    static void BuildFoam(JeepScene s, AnimationScript a, GameObject door, GameObject doorPicture)
     {
         // 49 patches over the door, each foamed once by the gun's nozzle.
         var patches = JeepWorld.Group("EmptyParent", door.transform, JeepLayout.DoorAt);
@@ -82,7 +82,7 @@ internal static class JeepDoorBuilder
         var picture = JeepWorld.CanvasPicture("GunPicture", gun.transform, JeepArt.SoapGun, Vector3.zero, JeepLayout.ToolWidth, 150);
         picture.transform.localScale = new Vector3(-picture.transform.localScale.x, picture.transform.localScale.y, 1);   // nozzle toward the door
         s.chooser!.dummySoapGun = picture;
-        JeepWorld.Hint("Hint", area.transform, new Vector3(-0.2f, 0.2f, 0), shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("Hint", area.transform, new Vector3(-0.2f, 0.2f, 0), shown: true), tool, () => doorPicture);
         _ = foamSpray;
         a.Shampoo = area;
 
@@ -97,7 +97,7 @@ internal static class JeepDoorBuilder
         gunTool.Particles = [JeepWorld.Particles("Water", tip, Vector3.zero, JeepArt.WaterDrop, Color.Hex("#BFE9FF"), 0.25f, 3.5f, 45, 160, 0.5f)];
         a.waterGun = gunTool.gameObject;
         s.chooser.dummyWaterGun1 = gunTool.GetComponent<SpriteRenderer>();
-        a.indicator = JeepWorld.Hint("indicator", door.transform, JeepLayout.BayToolRest + new Vector3(-0.75f, 0.25f, 0));
+        a.indicator = JeepWorld.ForTaps(JeepWorld.Hint("indicator", door.transform, JeepLayout.BayToolRest + new Vector3(-0.75f, 0.25f, 0)), gunTool, () => doorPicture);
     }
 
     internal static void SetTip(GameObject? layer, Transform tip)

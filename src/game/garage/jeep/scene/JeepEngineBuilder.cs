@@ -30,7 +30,7 @@ internal static class JeepEngineBuilder
         var blowTip = JeepWorld.TipOf(blower);
         blower.Particles = [JeepWorld.Particles("Puff", blowTip, Vector3.zero, JeepArt.Smoke, new Color(1, 1, 1, 0.8f), 0.35f, 2.5f, 25, 180)];
         e.Blower = blower.gameObject;
-        JeepWorld.Hint("BlowerHint", blower.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("BlowerHint", blower.transform, Vector3.zero, shown: true), blower, () => engine.gameObject);
         e.S_card_blower = JeepWorld.Layer("S_card_blower", t, JeepArt.DustLayer, at, w, 113, blowTip, null, JeepTuning.BayBrush, true);
         e.Spider = SpiderAt.Select((p, i) =>
         {
@@ -54,7 +54,7 @@ internal static class JeepEngineBuilder
             new Vector2(-0.35f, 0.35f), 0.7f, trigger: false, shown: false);
         var showerTip = JeepWorld.TipOf(shower);
         shower.Particles = [JeepWorld.Particles("Water", showerTip, Vector3.zero, JeepArt.WaterDrop, Color.Hex("#BFE9FF"), 0.25f, 3.5f, 45, 160, 0.5f)];
-        JeepWorld.Hint("ShowerHint", shower.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("ShowerHint", shower.transform, Vector3.zero, shown: true), shower, () => engine.gameObject);
         e.Shower = shower.gameObject;
         var foam = JeepWorld.Group("fakeFoam", t, at, false);
         for (var r = 0; r < 4; r++)
@@ -74,7 +74,7 @@ internal static class JeepEngineBuilder
         e.RealFoam = Tinted(JeepWorld.Picture("RealFoam", t, JeepArt.FoamEngine, at, w, 118), "#FFFFFF", 0);
         var sponge = JeepWorld.Tool<SpongeDrag>("Sponge", t, JeepArt.Sponge, JeepLayout.BayToolRest, 1.6f, 150, Vector2.zero, 0.7f,
             trigger: false, shown: false);
-        JeepWorld.Hint("SpongeHint", sponge.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("SpongeHint", sponge.transform, Vector3.zero, shown: true), sponge, () => engine.gameObject);
         e.Sponge = sponge.gameObject;
         e.S_card_Sponge = JeepWorld.Layer("S_card_Sponge", t, JeepArt.FoamEngine, at, w, 119, JeepWorld.TipOf(sponge), null, JeepTuning.BayBrush, false);
         _ = engine;

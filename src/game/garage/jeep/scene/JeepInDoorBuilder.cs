@@ -24,7 +24,7 @@ internal static class JeepInDoorBuilder
         var door = JeepWorld.Group("R_Door", t, JeepLayout.InDoorAt);
         d.R_Door = door;
         var dt = door.transform;
-        JeepWorld.Picture("DoorInside", dt, JeepArt.DoorInside, Vector3.zero, w, 110);
+        var inside = JeepWorld.Picture("DoorInside", dt, JeepArt.DoorInside, Vector3.zero, w, 110).gameObject;
         s.chooser!.dummyHandle = JeepWorld.CanvasPicture("dummyHandle", dt, JeepArt.LockNew, LockAt + new Vector3(0, -1.2f, 0), 0.9f, 124);
         s.chooser.dummyHandle.gameObject.SetActive(false);
 
@@ -66,7 +66,7 @@ internal static class JeepInDoorBuilder
         shower.OldDoorLock = oldLock;
         shower.NewDoorLock = newLock;
         shower.Particles = [JeepWorld.Particles("Water", JeepWorld.TipOf(shower), Vector3.zero, JeepArt.WaterDrop, Color.Hex("#BFE9FF"), 0.25f, 3.5f, 45, 160, 0.5f)];
-        JeepWorld.Hint("ShowerHint", shower.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("ShowerHint", shower.transform, Vector3.zero, shown: true), shower, () => inside);
         d.Shower = shower.gameObject;
         var sheen = JeepWorld.Picture("RealFoam", dt, JeepArt.FoamLayer, Vector3.zero, w, 118);
         sheen.color = sheen.color.WithAlpha(0);
@@ -76,7 +76,7 @@ internal static class JeepInDoorBuilder
         var vacuum = JeepWorld.Tool<VaccumDrag_Door>("Vaccum", t, JeepArt.Vacuum, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
             new Vector2(-0.7f, -0.3f), 0.7f, trigger: false, shown: false);
         vacuum.Particles = [JeepWorld.Particles("Suck", JeepWorld.TipOf(vacuum), Vector3.zero, JeepArt.Dot, Color.Hex("#8F877C"), 0.15f, 1.5f, 25, 0)];
-        JeepWorld.Hint("VaccumHint", vacuum.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("VaccumHint", vacuum.transform, Vector3.zero, shown: true), vacuum, () => inside);
         d.Vaccum = vacuum.gameObject;
         d.S_Card = JeepWorld.Layer("S_Card", dt, JeepArt.DirtLayer, Vector3.zero, w, 119, JeepWorld.TipOf(vacuum), null, JeepTuning.BayBrush, false);
         var smear = JeepWorld.Picture("L_Dirt", dt, JeepArt.DirtLayer, new Vector3(0, -1.4f, 0), w * 0.6f, 114);

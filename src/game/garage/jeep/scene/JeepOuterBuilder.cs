@@ -74,7 +74,7 @@ internal static class JeepOuterBuilder
         var area = JeepWorld.Group("drag_Camera", gp.transform, JeepLayout.MudShowerRest + new Vector3(0.2f, -0.2f, 0));
         JeepWorld.Box(area, new Vector2(2.6f, 2.8f));
         area.AddComponent<drag_Camera>();
-        g.indication = JeepWorld.Hint("indication", gp.transform, JeepLayout.MudShowerRest + new Vector3(-0.3f, 0.3f, 0));
+        g.indication = JeepWorld.ForTaps(JeepWorld.Hint("indication", gp.transform, JeepLayout.MudShowerRest + new Vector3(-0.3f, 0.3f, 0)), shower, () => s.body);
         s.chooser!.dummyWaterGun = shower.GetComponent<SpriteRenderer>();
 
         // Mud and grass over the jeep, each a layer the shower rubs away. The plain pictures stand in for a layer

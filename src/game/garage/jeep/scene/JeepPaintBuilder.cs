@@ -15,7 +15,7 @@ internal static class JeepPaintBuilder
         var t = bay.transform;
         var at = JeepLayout.DoorAt;
         var w = 2.66f * JeepLayout.DoorScale;
-        JeepWorld.Picture("Door", t, JeepArt.Door, at, w, 110);
+        var doorPicture = JeepWorld.Picture("Door", t, JeepArt.Door, at, w, 110).gameObject;
 
         // The paint fills the door from the bottom, a tenth per spray; its box is what the spray meets.
         // (The box is on a world object: colliders on canvas objects only meet the screen.)
@@ -45,7 +45,7 @@ internal static class JeepPaintBuilder
         spin.enabled = false;
         g.grinderDisk = spin;
         grinder.Particles = [JeepWorld.Particles("Sparks", tip, Vector3.zero, JeepArt.Spark, Color.Hex("#FFD23F"), 0.2f, 3, 40, 200, 0.8f)];
-        JeepWorld.Hint("GrinderHint", grinder.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("GrinderHint", grinder.transform, Vector3.zero, shown: true), grinder, () => doorPicture);
         g.Grinder = grinder.gameObject;
         var area = JeepWorld.Group("dragBG", t, JeepLayout.BayToolRest + new Vector3(0.2f, -0.2f, 0));
         JeepWorld.Box(area, new Vector2(2.6f, 2.8f));
@@ -63,7 +63,7 @@ internal static class JeepPaintBuilder
         JeepWorld.Box(spray, new Vector2(1.8f, 1.6f), trigger: false);
         var tool = spray.AddComponent<SprayDrag>();
         tool.Particles = [mist];
-        JeepWorld.Hint("SprayHint", spray.transform, new Vector3(-0.3f, 0.3f, 0), shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("SprayHint", spray.transform, new Vector3(-0.3f, 0.3f, 0), shown: true), tool, () => doorPicture);
         g.Spray = spray;
         s.chooser.dummySpray = picture;
         s.chooser.SprayDrag_ = spray;

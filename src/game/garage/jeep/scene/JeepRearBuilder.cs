@@ -23,7 +23,7 @@ internal static class JeepRearBuilder
         var t = bay.transform;
         var at = JeepLayout.TrunkAt;
         var (w, _) = (3.0f * JeepLayout.TrunkScale, 3.9f * JeepLayout.TrunkScale);
-        JeepWorld.Picture("Trunk", t, JeepArt.Trunk, at, w, 110);
+        var trunk = JeepWorld.Picture("Trunk", t, JeepArt.Trunk, at, w, 110).gameObject;
         b.Dirt = JeepWorld.Picture("Dirt", t, JeepArt.DirtLayer, at, w * 0.9f, 111).gameObject;
         var brown = JeepWorld.Picture("BrownDust", t, JeepArt.DustLayer, at, w, 112);
         brown.color = Color.Hex("#A8865C").WithAlpha(0.55f);
@@ -49,21 +49,23 @@ internal static class JeepRearBuilder
         sway.AddState(clip.name, clip);
         sway.defaultState = clip.name;
         sway.enabled = false;
-        JeepWorld.Hint("BrushHint", brush.transform, Vector3.zero, shown: true);
+        // The web the brush still has to sweep: the one whose collider waits for it.
+        JeepWorld.ForTaps(JeepWorld.Hint("BrushHint", brush.transform, Vector3.zero, shown: true), brush,
+            () => b.garbage.Skip(5).FirstOrDefault(web => web && web!.GetComponent<Platform.Physics.Collider2D>() is { enabled: true }));
         b.brush = brush.gameObject;
 
         var blower = JeepWorld.Tool<BlowerForBackSide>("blower", t, JeepArt.Blower, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
             new Vector2(-0.8f, 0.1f), 0.7f, trigger: false, shown: false);
         blower.GetComponent<SpriteRenderer>()!.flipX = true;
         blower.Particles = [JeepWorld.Particles("Puff", JeepWorld.TipOf(blower), Vector3.zero, JeepArt.Smoke, new Color(1, 1, 1, 0.8f), 0.35f, 2.5f, 25, 180)];
-        JeepWorld.Hint("BlowerHint", blower.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("BlowerHint", blower.transform, Vector3.zero, shown: true), blower, () => trunk);
         b.blower = blower.gameObject;
         b.S_Card_Dust = JeepWorld.Layer("S_Card_Dust", t, JeepArt.DustLayer, at, w, 113, JeepWorld.TipOf(blower), null, JeepTuning.BayBrush, false);
 
         var vacuum = JeepWorld.Tool<VaccumDrag>("Vaccum", t, JeepArt.Vacuum, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
             new Vector2(-0.7f, -0.3f), 0.7f, trigger: false, shown: false);
         vacuum.Particles = [JeepWorld.Particles("Suck", JeepWorld.TipOf(vacuum), Vector3.zero, JeepArt.Dot, Color.Hex("#8F877C"), 0.15f, 1.5f, 25, 0)];
-        JeepWorld.Hint("VaccumHint", vacuum.transform, Vector3.zero, shown: true);
+        JeepWorld.ForTaps(JeepWorld.Hint("VaccumHint", vacuum.transform, Vector3.zero, shown: true), vacuum, () => trunk);
         b.Vaccum = vacuum.gameObject;
         b.S_Card_Vaccum = JeepWorld.Layer("S_Card_Vaccum", t, JeepArt.DirtLayer, at, w * 0.9f, 114, JeepWorld.TipOf(vacuum), null, JeepTuning.BayBrush, false);
 

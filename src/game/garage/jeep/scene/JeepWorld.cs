@@ -103,6 +103,15 @@ internal static class JeepWorld
         return holder;
     }
 
+    /// <summary>With tap-to-rub on, a tool's hint hand points at what a tapping child touches instead of the tool.</summary>
+    internal static GameObject ForTaps(GameObject hint, Behaviour tool, Func<GameObject?> target)
+    {
+        var h = hint.AddComponent<Stations.Tools.TapToRubHint>();
+        h.Tool = tool;
+        h.Target = target;
+        return hint;
+    }
+
     /// <summary>
     /// A tool: its picture, the circle the finger and the layers meet at <paramref name="tip"/> (world offset), a
     /// child "Tip" where it scratches, and its drag component.

@@ -10,7 +10,7 @@ namespace BubbleGarage.Garage.Jeep;
 /// the door ten times. The final Next stores the job as done and clears the station flags for a fresh jeep.
 /// Touches on the door itself also move the grinder.
 /// </summary>
-public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, Scratch.IToolRelay
 {
     public const float GroundAt = 0.8f;
 
@@ -44,6 +44,9 @@ public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler
 
     static GrinderDrag? Tool => GrinderDrag.instance is { } g && g ? g : null;
 
+    /// <summary>The door hands the finger to the grinder, so tap-to-rub works the grinder, never the bay.</summary>
+    Behaviour? Scratch.IToolRelay.RelayedTool => Tool;
+
     /// <summary>The grinder held or let go: its disc spins while held.</summary>
     internal void Spin(bool on)
     {
@@ -73,6 +76,8 @@ public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler
         SetFill(Fillbar_Grinder, 1);
         Hide(rustPicture);
         Show(PlayerPref_Script.Instance?.sprayIcons);
+        // The door is no longer the grinder's to move: a touch on it now reaches the spray (last: it ends this routine).
+        enabled = false;
     }
 
     /// <summary>A spray icon was picked: the spray comes, and the bar waits for the paint.</summary>

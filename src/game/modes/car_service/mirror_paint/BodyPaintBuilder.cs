@@ -85,7 +85,8 @@ public static class BodyPaintBuilder
         for (var i = 0; i < L.PaintColours.Length; i++)
         {
             var colour = i;
-            var at = new Vector2(0, 380 - 152 * i);
+            // The column starts below the sound button in the corner above it.
+            var at = new Vector2(0, 320 - 150 * i);
             if (i < L.FirstLockedColour)
             {
                 ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () => paint.PaintSelecition(colour));

@@ -43,10 +43,10 @@ public static class FinalLookBuilder
         var haze = Picture("opacitymaskmud2", cars.transform, "vehicles/service_car/dust", bodyAt, L.FinalVehicleScale, 39);
         haze.color = haze.color.WithAlpha(0.5f);
         look.opacitymaskmud2 = haze;
-        var gleam = Picture("ShadowNewcar", cars.transform, "vehicles/service_car/water", bodyAt, L.FinalVehicleScale, 45);
+        var gleam = Picture("ShadowNewcar", cars.transform, "vehicles/service_car/gleam", bodyAt, L.FinalVehicleScale, 45);
         gleam.color = gleam.color.WithAlpha(0);
         look.ShadowNewcar = gleam;
-        var shine = Picture("carpaint", cars.transform, "vehicles/service_car/water", bodyAt, L.FinalVehicleScale, 46);
+        var shine = Picture("carpaint", cars.transform, "vehicles/service_car/gleam", bodyAt, L.FinalVehicleScale, 46);
         shine.color = new Color(1, 1, 0.85f, 0);
         var sheen = shine.gameObject.AddComponent<TweenAnimation>();
         sheen.Add(new TweenAnimationEntry { id = FinalSceneFinalLook.Shine, kind = TweenKind.Fade, startValue = 0, endValue = 0.8f, duration = 0.6f, loops = 4, loopType = LoopType.Yoyo, target = shine });

@@ -13,7 +13,7 @@ namespace BubbleGarage.Modes.CarService.MirrorPaint;
 public static class MirrorStationBuilder
 {
     public const string Name = "BG17", Swing = "Swing";
-    public const float SwingSeconds = 0.5f, SwingGap = 0.1f;
+    public const float SwingSeconds = 0.5f, SwingGap = 0.1f, HammerLeaves = 0.8f;
 
     public static MirrorSceneController Build(Transform parent, StageKit kit, GameObject? next = null)
     {
@@ -38,7 +38,8 @@ public static class MirrorStationBuilder
 
         // The hammer swings once per aim circle; its events pause it, show the next circle, mend the mirror, zoom out.
         var hammer = Picture("hammerTool", background.transform, "common/tool_hammer", L.HammerStart, 0.8f, 92).gameObject;
-        var swings = new AnimationClip(Swing, 3 * (SwingSeconds + SwingGap));
+        var lastSwingEnds = 2 * (SwingSeconds + SwingGap) + SwingSeconds;
+        var swings = new AnimationClip(Swing, lastSwingEnds + HammerLeaves);
         var rest = new Vector3(MirrorSceneController.HammerAt.x, MirrorSceneController.HammerAt.y, 0);
         var hit = new Vector3(L.MirrorAt.x - 0.3f, L.MirrorAt.y - 0.3f, 0);
         var positions = new List<(float, Vector3)>();
@@ -52,6 +53,8 @@ public static class MirrorStationBuilder
             swings.Event(t0 + SwingSeconds, k < 2 ? nameof(MirrorAimEvents.MirrorAimStop) : nameof(MirrorAimEvents.MirrorCharacterZoomOut));
         }
         swings.Event(2 * (SwingSeconds + SwingGap) + SwingSeconds / 2 + 0.01f, nameof(MirrorAimEvents.MirroFixSound));
+        // Once the view has zoomed out the hammer goes back where it came from, so it does not hang on the door.
+        positions.Add((lastSwingEnds + HammerLeaves, new Vector3(L.HammerStart.x, L.HammerStart.y, 0)));
         swings.Position("", positions.ToArray()).Rotation("", angles.ToArray());
         var anim = hammer.AddComponent<Animator>();
         anim.AddState(Swing, swings);

@@ -107,6 +107,8 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
     public void StartDragging()
     {
         isDragging = true;
+        // Caught on its way home: it stops there, or the glide would pull it out from under the finger.
+        Tween.KillTarget(this);
         if (!hasSetTrueStart)
         {
             hasSetTrueStart = true;
