@@ -15,13 +15,9 @@ public sealed class LevelScriptTests
         { "tyre_level.jsonl", SceneNames.Level_3_Tyre },
         { "engine_level.jsonl", SceneNames.Level_4_Engine },
         { "jeep_garage.jsonl", SceneNames.Selection },
-<<<<<<< HEAD
-        { "car_service.jsonl", SceneNames.MainScene },
-        { "police_car.jsonl", SceneNames.Selection },
-=======
         { "car_service_first_half.jsonl", SceneNames.MainScene },
         { "car_service.jsonl", SceneNames.Selection },
->>>>>>> main
+        { "police_car.jsonl", SceneNames.Selection },
     };
 
     [Theory]
