@@ -113,8 +113,8 @@ internal static class JeepWorld
     }
 
     /// <summary>
-    /// A tool: its picture, the circle the finger and the layers meet at <paramref name="tip"/> (world offset), a
-    /// child "Tip" where it scratches, and its drag component.
+    /// A tool: its picture, the circle the layers meet at <paramref name="tip"/> (world offset), a child "Tip"
+    /// where it scratches, a child "Grip" over the whole picture where the finger takes it, and its drag component.
     /// </summary>
     internal static T Tool<T>(string name, Transform parent, string art, Vector3 at, float width, int order, Vector2 tip, float radius,
         bool trigger, bool shown = true) where T : JeepDragTool, new()
@@ -124,9 +124,19 @@ internal static class JeepWorld
         Circle(go, radius, tip, trigger);
         var s = NonZero(go.transform.lossyScale.x);
         Group("Tip", go.transform, new Vector3(tip.x / s, tip.y / s, 0));
+        Grip(go, sr);
         var tool = go.AddComponent<T>();
         go.SetActive(shown);
         return tool;
+    }
+
+    /// <summary>A touch-only box over the picture: the finger takes the tool anywhere on it, contacts stay at the tip.</summary>
+    static void Grip(GameObject tool, SpriteRenderer picture)
+    {
+        var b = picture.bounds;
+        var local = tool.transform.InverseTransformPoint(new Vector3(b.center.x, b.center.y, tool.transform.position.z));
+        var grip = Group(JeepDragTool.GripName, tool.transform, new Vector3(local.x, local.y, 0));
+        Box(grip, new Vector2(b.size.x, b.size.y)).touchOnly = true;
     }
 
     internal static Transform TipOf(Component tool) => tool.transform.Find("Tip") ?? tool.transform;
