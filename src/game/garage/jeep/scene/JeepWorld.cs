@@ -131,9 +131,20 @@ internal static class JeepWorld
     }
 
     /// <summary>A touch-only box over the picture: the finger takes the tool anywhere on it, contacts stay at the tip.</summary>
-    static void Grip(GameObject tool, SpriteRenderer picture)
+    internal static void Grip(GameObject tool, SpriteRenderer picture) => Grip(tool, picture.bounds);
+
+    internal static void Grip(GameObject tool, Image picture)
     {
-        var b = picture.bounds;
+        if (picture.rectTransform is not { } rt) return;
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var b = new Bounds(corners[0], Vector3.zero);
+        foreach (var c in corners) b = b.Encapsulate(new Bounds(c, Vector3.zero));
+        Grip(tool, b);
+    }
+
+    static void Grip(GameObject tool, Bounds b)
+    {
         var local = tool.transform.InverseTransformPoint(new Vector3(b.center.x, b.center.y, tool.transform.position.z));
         var grip = Group(JeepDragTool.GripName, tool.transform, new Vector3(local.x, local.y, 0));
         Box(grip, new Vector2(b.size.x, b.size.y)).touchOnly = true;
