@@ -32,7 +32,7 @@ def draw_all():
     written = []
     for name in VEHICLES:
         rel = f"vehicles/{name}/gleam"
-        write(rel, V.draw_part("gleam", V.BODY_BOX, lambda d: gleam(d, V.VEHICLES[name])), catalogue=False)
+        write(rel, V.draw_part("gleam", V.BODY_BOX, lambda d, n=name: gleam(d, V.VEHICLES[n])))
         written.append(rel)
     return written
 

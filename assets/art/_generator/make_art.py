@@ -161,6 +161,8 @@ if __name__ == "__main__":
     shell.draw_all()
     classic.draw_all()
     car_service.draw_all()
+    import gleam
+    gleam.draw_all()
     os.makedirs(os.path.join(REPO, "src/game/art"), exist_ok=True)
     rig_cs(rigs)
     catalogue_cs()

@@ -393,6 +393,7 @@ public static class ArtCatalogue
         "vehicles/service_car/door_rear_yellow",
         "vehicles/service_car/dust",
         "vehicles/service_car/engine_bay",
+        "vehicles/service_car/gleam",
         "vehicles/service_car/grass",
         "vehicles/service_car/headlight_1",
         "vehicles/service_car/headlight_2",

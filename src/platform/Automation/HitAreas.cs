@@ -5,8 +5,9 @@ using BubbleGarage.Platform.Rendering;
 namespace BubbleGarage.Platform.Automation;
 
 /// <summary>
-/// Where a script touches an object: its collider, else its UI rectangle, else its sprite's bounds, in
-/// screen pixels (origin bottom-left).
+/// Where a script touches an object: its collider together with the touch-only grips on it and its children
+/// (so a tool is taken by its picture, as a child takes it), else its UI rectangle, else its sprite's bounds,
+/// in screen pixels (origin bottom-left).
 /// </summary>
 public static class HitAreas
 {
@@ -29,13 +30,27 @@ public static class HitAreas
         return Rect.MinMax(MathF.Min(a.x, c.x), MathF.Min(a.y, c.y), MathF.Max(a.x, c.x), MathF.Max(a.y, c.y));
     }
 
+    static Bounds WithGrips(GameObject go, Physics.Collider2D own)
+    {
+        var bounds = own.bounds;
+        AddGrips(go, own, ref bounds);
+        for (var i = 0; i < go.transform.childCount; i++) AddGrips(go.transform.GetChild(i).gameObject, own, ref bounds);
+        return bounds;
+    }
+
+    static void AddGrips(GameObject go, Physics.Collider2D own, ref Bounds bounds)
+    {
+        foreach (var c in go.GetComponents<Physics.Collider2D>())
+            if (c.touchOnly && !ReferenceEquals(c, own) && c.isScreenSpace == own.isScreenSpace) bounds = bounds.Encapsulate(c.bounds);
+    }
+
     static bool TryWorldBounds(GameObject go, out Bounds bounds, out bool isScreenSpace)
     {
         isScreenSpace = false;
         var collider = go.GetComponent<Physics.Collider2D>();
         if (collider != null)
         {
-            bounds = collider.bounds;
+            bounds = WithGrips(go, collider);
             isScreenSpace = collider.isScreenSpace;
             return true;
         }

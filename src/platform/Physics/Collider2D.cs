@@ -33,6 +33,13 @@ public abstract class Collider2D : Behaviour
     /// <summary>Triggers report contacts; solid shapes only answer queries and meet triggers.</summary>
     public bool isTrigger { get; set; }
 
+    /// <summary>
+    /// Met by the finger and by queries but never in contacts: a grip that makes a whole picture easy to pick
+    /// up while what the object touches stays its own smaller shape. Without a sprite of its own it ranks
+    /// under the finger as the nearest sprite above it, the picture it stands for.
+    /// </summary>
+    public bool touchOnly { get; set; }
+
     /// <summary>Shift of the shape in local space.</summary>
     public Vector2 offset
     {

@@ -3,7 +3,8 @@ using BubbleGarage.Platform.Core;
 
 namespace BubbleGarage.Platform.Physics;
 
-// Contacts come from diffing this step's overlapping pairs with the last step's.
+// Contacts come from diffing this step's overlapping pairs with the last step's; touch-only colliders are left
+// out, so one made touch-only mid-contact ends its contacts as if it had moved away.
 // Order of reports in a step: exits queued by disables and destroys (in the order those happened), then
 // ended overlaps, stays and begins, each in contact creation order; contacts new in the same step are
 // created in collider id order, so the order never depends on where things stand on screen.
@@ -89,7 +90,7 @@ public sealed partial class Physics2DWorld
         EnsureScratch(colliders.Count);
         foreach (var c in colliders)
         {
-            if (!Participates(c)) continue;
+            if (!Participates(c) || c.touchOnly) continue;
             var shape = c.Geometry;
             live[n] = c;
             shapes[n] = shape;

@@ -144,14 +144,20 @@ public sealed partial class Physics2DWorld
         foreach (var c in queryHits)
         {
             var go = c.gameObject;
-            var sorting = go.GetComponent<Rendering.SpriteRenderer>()?.sortingOrder ?? 0;
-            ranked.Add((c, sorting, c.transform.position.z, hierarchyIndex.GetValueOrDefault(go, -1)));
+            ranked.Add((c, SortingOf(c), c.transform.position.z, hierarchyIndex.GetValueOrDefault(go, -1)));
         }
         CollectionsMarshal.AsSpan(ranked).Sort(TopMost);
         queryHits.Clear();
         foreach (var r in ranked) queryHits.Add(r.collider);
         ranked.Clear();
         return true;
+    }
+
+    static int SortingOf(Collider2D c)
+    {
+        var go = c.gameObject;
+        if (go.GetComponent<Rendering.SpriteRenderer>() is { } own) return own.sortingOrder;
+        return c.touchOnly && go.GetComponentInParent<Rendering.SpriteRenderer>() is { } picture ? picture.sortingOrder : 0;
     }
 
     void RefreshHierarchyIndex()

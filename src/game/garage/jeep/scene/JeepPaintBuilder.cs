@@ -61,6 +61,7 @@ internal static class JeepPaintBuilder
         var picture = JeepWorld.CanvasPicture("SprayPicture", spray.transform, JeepArt.Sprays[0], Vector3.zero, JeepLayout.ToolWidth, 150);
         picture.transform.localScale = new Vector3(-picture.transform.localScale.x, picture.transform.localScale.y, 1);
         JeepWorld.Box(spray, new Vector2(1.8f, 1.6f), trigger: false);
+        JeepWorld.Grip(spray, picture);
         var tool = spray.AddComponent<SprayDrag>();
         tool.Particles = [mist];
         JeepWorld.ForTaps(JeepWorld.Hint("SprayHint", spray.transform, new Vector3(-0.3f, 0.3f, 0), shown: true), tool, () => doorPicture);

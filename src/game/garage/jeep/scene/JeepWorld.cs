@@ -113,8 +113,8 @@ internal static class JeepWorld
     }
 
     /// <summary>
-    /// A tool: its picture, the circle the finger and the layers meet at <paramref name="tip"/> (world offset), a
-    /// child "Tip" where it scratches, and its drag component.
+    /// A tool: its picture, the circle the layers meet at <paramref name="tip"/> (world offset), a child "Tip"
+    /// where it scratches, a child "Grip" over the whole picture where the finger takes it, and its drag component.
     /// </summary>
     internal static T Tool<T>(string name, Transform parent, string art, Vector3 at, float width, int order, Vector2 tip, float radius,
         bool trigger, bool shown = true) where T : JeepDragTool, new()
@@ -124,9 +124,30 @@ internal static class JeepWorld
         Circle(go, radius, tip, trigger);
         var s = NonZero(go.transform.lossyScale.x);
         Group("Tip", go.transform, new Vector3(tip.x / s, tip.y / s, 0));
+        Grip(go, sr);
         var tool = go.AddComponent<T>();
         go.SetActive(shown);
         return tool;
+    }
+
+    /// <summary>A touch-only box over the picture: the finger takes the tool anywhere on it, contacts stay at the tip.</summary>
+    internal static void Grip(GameObject tool, SpriteRenderer picture) => Grip(tool, picture.bounds);
+
+    internal static void Grip(GameObject tool, Image picture)
+    {
+        if (picture.rectTransform is not { } rt) return;
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var b = new Bounds(corners[0], Vector3.zero);
+        foreach (var c in corners) b = b.Encapsulate(new Bounds(c, Vector3.zero));
+        Grip(tool, b);
+    }
+
+    static void Grip(GameObject tool, Bounds b)
+    {
+        var local = tool.transform.InverseTransformPoint(new Vector3(b.center.x, b.center.y, tool.transform.position.z));
+        var grip = Group(JeepDragTool.GripName, tool.transform, new Vector3(local.x, local.y, 0));
+        Box(grip, new Vector2(b.size.x, b.size.y)).touchOnly = true;
     }
 
     internal static Transform TipOf(Component tool) => tool.transform.Find("Tip") ?? tool.transform;

@@ -9,10 +9,14 @@ namespace BubbleGarage.Garage.Jeep;
 /// What every jeep tool does under the finger: it follows the finger in the world while held (a light buzz
 /// with each move), shows its particles while it works, and jumps back to where it stood when the finger
 /// lifts. Which flag, sound and contact each tool has is in <see cref="JeepToolRules"/>, keyed by the tool's
-/// class. A tool its station has switched off ignores the finger and stays where the station sends it.
+/// class. A tool its station has switched off ignores the finger and stays where the station sends it. The
+/// finger takes a tool by its "Grip", a touch-only child over its picture; what the tool touches is its own
+/// collider at the tip.
 /// </summary>
 public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ITriggerEnter2D
 {
+    public const string GripName = "Grip";
+
     public bool isDragging;
     public Vector3 offset;
     public Camera? mainCamera;
@@ -32,6 +36,17 @@ public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandle
     protected virtual bool WorksOnlyWhenShown => false;
 
     bool Working => !WorksOnlyWhenShown || gameObject.activeInHierarchy;
+
+    // The grip goes with the tool: a switched-off tool's picture passes a press on to what lies beneath, as if
+    // the tool were not there (else the press would climb to whatever handles it above the tool).
+    protected override void OnEnable() => SetGrip(true);
+
+    protected override void OnDisable() => SetGrip(false);
+
+    void SetGrip(bool on)
+    {
+        if (transform.Find(GripName)?.GetComponent<Collider2D>() is { } grip) grip.enabled = on;
+    }
 
     protected override void Start()
     {
