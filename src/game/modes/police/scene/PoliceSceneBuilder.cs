@@ -22,6 +22,7 @@ namespace BubbleGarage.Modes.Police.Scene;
 public static class PoliceSceneBuilder
 {
     public static readonly Color BayColour = Color.Hex("#CFEFFB");
+    public const int HudOrder = 150;
 
     public static void Build()
     {
@@ -81,6 +82,7 @@ public static class PoliceSceneBuilder
     static void Hud(Transform canvas, ModeTwoController c)
     {
         var hud = ShellUi.Fill("Hud", canvas);
+        hud.AddComponent<Canvas>().sortingOrder = HudOrder;   // above the stations' bars and panels, below the black screen
         ShellUi.Button("Home", hud.transform, CarServiceArt.Home, new Vector2(-860, 470), new Vector2(130, 130), c.Home);
         var popup = StageUi.SoundPopup(hud.transform);
         ShellUi.Button("SoundPopup", hud.transform, CarServiceArt.SpeakerOn, new Vector2(860, 470), new Vector2(130, 130), () =>
