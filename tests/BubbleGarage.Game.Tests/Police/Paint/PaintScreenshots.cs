@@ -1,6 +1,5 @@
-using BubbleGarage.Platform.Raylib;
+using BubbleGarage.Game.Tests.Support;
 using BubbleGarage.Plays.Police;
-using SkiaSharp;
 
 namespace BubbleGarage.Game.Tests.Police.Paint;
 
@@ -11,33 +10,12 @@ namespace BubbleGarage.Game.Tests.Police.Paint;
 /// </summary>
 public sealed class PaintScreenshots
 {
-    static readonly string? OutDir = Environment.GetEnvironmentVariable("BG_POLICE_PAINT_SHOTS");
-
     [SkippableFact]
     public void The_paint_and_finishing_stations_draw_at_their_start_middle_and_end()
     {
-        Skip.If(OutDir == null, "set BG_POLICE_PAINT_SHOTS to a folder to take the pictures");
-        Skip.If(!RaylibHost.HasDisplay(), "no display: run under xvfb-run");
-        Directory.CreateDirectory(OutDir!);
         using var rig = new PaintRig();
         rig.OpenAt(PolicePaintPlay.PaintStation);
-        using var window = new RaylibHost().Open(rig.Engine);
-        Skip.If(window == null, "the window could not be opened");
-        var taken = new List<string>();
-        PolicePaintPlay.Play(rig, name =>
-        {
-            window!.Frame();
-            var path = Path.Combine(OutDir!, name + ".png");
-            Assert.True(window.SaveScreenshot(path), path);
-            taken.Add(path);
-        });
+        var taken = PlayPictures.Take("BG_POLICE_PAINT_SHOTS", rig.Engine, shot => PolicePaintPlay.Play(rig, shot));
         Assert.Equal(11, taken.Count);
-        foreach (var path in taken)
-        {
-            using var shot = SKBitmap.Decode(path);
-            var colours = new HashSet<SKColor>();
-            for (var y = 0; y < shot.Height; y += 17) for (var x = 0; x < shot.Width; x += 17) colours.Add(shot.GetPixel(x, y));
-            Assert.True(colours.Count > 40, $"{Path.GetFileName(path)} looks blank ({colours.Count} colours)");
-        }
     }
 }
