@@ -66,6 +66,25 @@ public static class PoliceSteps
     /// <summary>Entry <paramref name="i"/> of a scene list, or null outside it.</summary>
     public static T? At<T>(T?[] list, int i) where T : class => RearZoneRules.At(list, i);
 
+    /// <summary>
+    /// A choice button's pick: look <paramref name="i"/> of <paramref name="looks"/> shown on <paramref name="on"/>.
+    /// False, with one error line, for a pick outside the looks (a button set up wrong), which changes nothing.
+    /// </summary>
+    public static bool ShowPick(SpriteRenderer? on, Sprite?[] looks, int i, string what)
+    {
+        if (At(looks, i) is not { } look)
+        {
+            Log.ErrorOnce("police-choice:" + what + i, $"police {what}: choice {i} is not one of the {looks.Length} looks");
+            return false;
+        }
+        if (Set(on))
+        {
+            on!.gameObject.SetActive(true);
+            on.sprite = look;
+        }
+        return true;
+    }
+
     /// <summary>A station a tap or an event reports to; a missing one is said once, and the step skipped.</summary>
     public static T? Station<T>(T? instance, string from) where T : Behaviour
     {

@@ -72,17 +72,7 @@ public sealed class ModeTwoMirrorBroken : Behaviour
 
     public void LightSelectionFunction(int i)
     {
-        if (At(traficlightsprites, i) is not { } look)
-        {
-            Log.ErrorOnce("police-light-choice:" + i, $"police light: choice {i} is not one of the {traficlightsprites.Length} styles");
-            return;
-        }
-        if (Set(LightParent))
-        {
-            LightParent!.gameObject.SetActive(true);
-            LightParent.sprite = look;
-        }
-        GlobalValues.SecondtraficLightID = i;
+        if (ShowPick(LightParent, traficlightsprites, i, "light")) GlobalValues.SecondtraficLightID = i;
     }
 
     public void MultiSelectionActive() => StartCoroutine(MultiSelection());

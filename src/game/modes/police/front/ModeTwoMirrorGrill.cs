@@ -49,17 +49,7 @@ public sealed class ModeTwoMirrorGrill : Behaviour
 
     public void ChangeBubmper(int i)
     {
-        if (At(allBubmperparent, i) is not { } look)
-        {
-            Log.ErrorOnce("police-bumper-choice:" + i, $"police bumper: choice {i} is not one of the {allBubmperparent.Length} bumpers");
-            return;
-        }
-        if (Set(Bubmperparent))
-        {
-            Bubmperparent!.gameObject.SetActive(true);
-            Bubmperparent.sprite = look;
-        }
-        GlobalValues.SecondBubmperID = i;
+        if (ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) GlobalValues.SecondBubmperID = i;
     }
 
     public void changebumbersound() => StartCoroutine(BumperOn());
