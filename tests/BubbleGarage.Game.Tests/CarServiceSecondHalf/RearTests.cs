@@ -111,6 +111,37 @@ public sealed class BackSceneDragTests
         rig.Frame();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tool_is_taken_by_the_corner_of_its_picture_unless_its_drag_is_off(bool dragOn)
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var d = rig.Driver;
+        var tool = d.Find("Tool");
+        tool.GetComponent<BackSceneSPriteDragging>()!.enabled = dragOn;
+        var picture = tool.GetComponent<SpriteRenderer>()!.bounds;
+        var corner = new Vector3(picture.center.x + picture.extents.x * 0.9f, picture.center.y + picture.extents.y * 0.9f, 0);
+        Assert.False(tool.GetComponent<Collider2D>()!.OverlapPoint(corner));   // outside the tool's own working circle
+
+        var start = tool.transform.position;
+        var from = HitAreas.WorldToScreen(corner);
+        d.Press(from);
+        rig.Frame();
+        for (var f = 1; f <= 10; f++)
+        {
+            d.MoveTo(from + new Vector2(-8 * f, -4 * f));
+            rig.Frame();
+        }
+        var moved = tool.transform.position - start;
+        d.Release(from + new Vector2(-80, -40));
+        rig.Frame();
+
+        Assert.Equal(dragOn, moved.magnitude > 0.3f);
+    }
+
     [Fact]
     public void A_tool_grabbed_again_on_its_way_home_stays_under_the_finger()
     {

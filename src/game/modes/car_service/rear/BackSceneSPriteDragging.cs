@@ -64,6 +64,7 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         d._SoundPlay = setup.LoopsSound ? Sounds.Yes : Sounds.No;
         d.ScratchManager = setup.ScratchManager;
         d.inputscratch = setup.Scratch;
+        ToolGrip.Cover(tool);   // taken anywhere on its picture; its own circle still does the work
         return d;
     }
 
