@@ -171,3 +171,5 @@ if __name__ == "__main__":
     jeep_art.draw_all()
     import police_door_art  # the police door station's own folder, outside the shared catalogue
     police_door_art.draw_all()
+    import police_bee_art  # the door station's bees, in their own folder outside the shared catalogue
+    police_bee_art.draw_all()

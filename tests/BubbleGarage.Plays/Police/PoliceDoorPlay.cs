@@ -1,3 +1,4 @@
+using BubbleGarage.Modes.Police.Core;
 using BubbleGarage.Modes.Police.Door;
 using BubbleGarage.Modes.Police.Scene;
 using BubbleGarage.Platform.Automation;
@@ -6,7 +7,7 @@ namespace BubbleGarage.Plays.Police;
 
 /// <summary>
 /// The steps a child takes at the police job's door station, from the moment it shows to its hand-over: a tap
-/// on a glowing thing per batch, the spray over the open door, a tap on the mat, three tools over the mat,
+/// on a glowing thing per batch, the spray swept through the bees, a tap on the mat, three tools over the mat,
 /// three over the seat, a seat cover, Next.
 /// </summary>
 public static class PoliceDoorPlay
@@ -39,9 +40,12 @@ public static class PoliceDoorPlay
         }
         rig.WaitForStep(ModeTwoDoorWorking.ItemsDone, 8);
         rig.WaitFor("sprayTool", 4);
-        d.Drag("sprayTool", "DoorSprayZone", 2.5f);
-        rig.WaitForStep(DoorSpray.Sprayed, 4);
-        rig.WaitFor("BeeTag", 6);
+        d.Advance(0.6f);
+        shot?.Invoke("door_bees");
+        ShooBees(rig, byTaps: rig.TapToRub, shot);
+        rig.WaitForStep(DoorBees.Shooed, 2);
+        rig.WaitForStep(DoorBees.MatShown, 4);
+        rig.WaitFor("BeeTag", 2);
         shot?.Invoke("door_sprayed");
         d.Tap("BeeTag");
         rig.WaitForStep(ModeTwoDoorWorking.Mats, 4);
@@ -64,6 +68,34 @@ public static class PoliceDoorPlay
         d.Tap("NextButtons");
         rig.RunUntil(() => rig.Chain.HasCompleted(PoliceStations.Door), 8, "the door station to hand over");
     }
+
+    /// <summary>
+    /// The bees still flying, by name. A child sweeps the spray through them (again if one got away); a child
+    /// who cannot drag yet taps them instead.
+    /// </summary>
+    public static void ShooBees(PlayRig rig, bool byTaps, Action<string>? shot = null, int maxSweeps = 4)
+    {
+        for (var sweep = 0; sweep < maxSweeps && Flying().Length > 0; sweep++)
+        {
+            var bees = Flying();
+            if (byTaps)
+                foreach (var bee in bees)
+                {
+                    rig.Driver.Tap(bee);
+                    rig.Driver.Advance(0.4f);
+                }
+            else rig.Driver.DragThrough("sprayTool", bees, 1.5f);
+            if (sweep == 0) shot?.Invoke("door_bees_shooed");
+            rig.Driver.Advance(0.3f);
+        }
+        if (Flying().Length > 0) throw new DriverException($"bees still flying after {maxSweeps} sweeps: {string.Join(", ", Flying())}");
+    }
+
+    /// <summary>The door's bees that have not been shooed yet.</summary>
+    public static string[] Flying() =>
+        ModeTwoDoorWorking.Instance is { } door && door && door.sprayTool is { } spray && spray && spray.GetComponent<DoorBees>() is { bees: { } node } && node
+            ? node.GetComponentsInChildren<BeeAnimations>().Where(b => b.onetime).Select(b => b.name).ToArray()
+            : [];
 
     /// <summary>Rubs a tool over its dirt, stroke after stroke, until the station says the layer is done.</summary>
     public static void Rub(PlayRig rig, string tool, string over, string step, int maxStrokes = 8)

@@ -21,7 +21,7 @@ public sealed class DoorTouchTargetTests
         rig.Driver.Find("DoorScene/CarScene").transform.Find("BeeTag")!.gameObject.SetActive(true);
         rig.Frame();
         var targets = Enumerable.Range(1, ModeTwoDoorWorking.Offered).Select(i => $"Item{i}/Tap")
-            .Concat(["BeeTag", "sprayTool", "SeatSoapTool", "grinder2", "Vacume", "Seats_Selections(0)", "Seats_Selections(1)", "Seats_Selections(2)", "NextButtons"]);
+            .Concat(["BeeTag", "sprayTool", "Bee1", "Bee2", "Bee3", "SeatSoapTool", "grinder2", "Vacume", "Seats_Selections(0)", "Seats_Selections(1)", "Seats_Selections(2)", "NextButtons"]);
         Check(rig, targets);
 
         door.CarScene!.SetActive(false);

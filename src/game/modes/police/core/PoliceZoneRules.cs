@@ -32,7 +32,8 @@ public static class PoliceZoneRules
         EnableCollider(spot, false);
     }
 
-    static void BeeHit(ModeTwoCollission zone, GameObject marker)
+    /// <summary>A bee met by the zone's tool, or tapped by a finger on the zone's behalf: counted once; the third sends the tool off.</summary>
+    public static void BeeHit(ModeTwoCollission zone, GameObject marker)
     {
         if (marker.GetComponent<Collider2D>() is not { enabled: true }) return;   // a bee is hit once
         zone.beecount++;

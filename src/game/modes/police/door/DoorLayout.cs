@@ -1,3 +1,5 @@
+using BubbleGarage.Modes.CarService.Rear;
+
 namespace BubbleGarage.Modes.Police.Door;
 
 /// <summary>
@@ -43,9 +45,29 @@ public static class DoorLayout
     /// <summary>The hand of a batch points at its first thing from below left, where no other thing lies.</summary>
     public static readonly Vector2 BatchHandAt = new(-0.9f, -1.0f);
 
-    /// <summary>The mat peeking out at the bottom of the cabin once the car smells fresh.</summary>
+    /// <summary>The mat peeking out at the bottom of the cabin once the bees are gone, a bee resting on its corner.</summary>
     public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.3f);
-    public const float MatTagScale = 0.42f, MatTagGlow = 2.2f;
+    public const float MatTagScale = 0.55f, MatTagGlow = 2.8f;
+    public static readonly Vector2 RestingBeeOnMat = new(1.9f, 1.0f);
+    public const float RestingBeeScale = 0.75f;
+
+    // ---- the bees that come with the spray ----
+
+    public const string BeeArt = "police_bee/";
+    public const int BeeFrames = 4;
+
+    /// <summary>Where each bee starts, in the open cabin: each drifts right by <see cref="BeeFlight"/> and back, below the bar, clear of the banners and the tools.</summary>
+    public static readonly Vector2[] Bees = [new(-6.6f, 2.4f), new(-4.4f, -0.5f), new(-6.9f, -3.2f)];
+    public const float BeeScale = 1, BeeTouchRadius = 1.15f;
+    public const int BeeWingsOrder = 40, BeeBodyOrder = 41, HeartOrder = 42;
+    public static readonly Vector2 HeartAt = new(0.4f, 1.3f);
+
+    /// <summary>A slow, gentle flight (station units and seconds): slower than a bee's own default.</summary>
+    public const float BeeFlight = 2.6f, BeeLegSeconds = 3, BeeBob = 0.3f, BeeBobSeconds = 0.9f;
+
+    /// <summary>The spray's mist at its nozzle and its hit zone, wide enough to take in the bottle's middle (spray units).</summary>
+    public static readonly Vector2 MistAt = new(0.85f, 0.8f), SprayZoneAt = new(0.55f, 0.45f);
+    public const float SprayZoneRadius = 1.3f, SprayOutSeconds = 0.8f;
 
     /// <summary>
     /// The tools hang from a node this far down, so that where a finished tool goes (its local exit point) is
@@ -57,6 +79,10 @@ public static class DoorLayout
 
     /// <summary>Tools stay in the view while dragged (in their node's units).</summary>
     public static readonly Rect Clamp = Rect.MinMax(-16, -8.5f - ToolsNodeAt.y, 16, 8.5f - ToolsNodeAt.y);
+
+    /// <summary>The same rectangle for the spray, whose drag clamps in world units (the station sits at the origin).</summary>
+    public static readonly Rect SprayClamp = Rect.MinMax(-16 * StationParts.StationScale, -8.5f * StationParts.StationScale,
+        16 * StationParts.StationScale, 8.5f * StationParts.StationScale);
 
     // ---- the mat part ----
 

@@ -1,5 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Modes.CarService.Tools;
 using BubbleGarage.Modes.Police.Core;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Platform.Art;
@@ -17,7 +18,7 @@ namespace BubbleGarage.Modes.Police.Door;
 /// <summary>
 /// Builds the door station object (hidden) under the stage's holder: the police car close on its front door,
 /// which swings open as a mouse scurries out; the things left in the cabin, tapped off four at a time; the
-/// spray; the mat (its own part, reached by a tap on the mat peeking out) with three layers and their tools;
+/// spray and the bees it shoos; the mat (its own part, reached by a tap on the mat peeking out) with three layers and their tools;
 /// the seat's three layers and tools; the bar, the seat covers and Next, which shows <c>next</c>.
 /// </summary>
 public static class DoorStationBuilder
@@ -100,30 +101,45 @@ public static class DoorStationBuilder
         car.AddComponent<DoorAnimEvents>();
         car.AddComponent<Animator>().AddState("DoorOpening", Opening());
 
-        // After the last batch: the spray, the door it freshens, and the mat that then peeks out.
+        // After the last batch: the spray and the bees it shoos, then the mat that peeks out with a bee resting on it.
         var matTag = Touchable("BeeTag", car.transform, L.Art + "mat_dirty", L.MatTagAt, L.MatTagScale, L.ItemOrder + 5);
         Picture("Glow", matTag.transform, L.Art + "tap_glow", Vector2.zero, L.MatTagGlow / L.MatTagScale, L.ItemOrder + 4);
+        Picture("RestingBee", matTag.transform, L.BeeArt + "bee_resting", L.RestingBeeOnMat / L.MatTagScale, L.RestingBeeScale / L.MatTagScale, L.ItemOrder + 6);
         matTag.AddComponent<ModeTwoSpriteClicked>().enumType = EnumType.BeeTag;
         RearStationBuilder.Hand("Hint", matTag.transform, new Vector2(1.2f, -1.4f) / L.MatTagScale, 1 / L.MatTagScale).SetActive(true);
         matTag.SetActive(false);
 
-        var zone = Node("DoorSprayZone", car.transform, L.DoorAt);
-        var area = zone.AddComponent<BoxCollider2D>();
-        area.isTrigger = true;
-        area.size = L.DoorSizeInRig * L.VehicleScale;
-        zone.SetActive(false);
-
         var sprayNode = Node("SprayTool", car.transform, L.ToolsNodeAt).transform;
         var spray = Touchable("sprayTool", sprayNode, L.Art + "spray_bottle", L.ToolPark, L.ToolScale, 62);
-        var mist = Effect("Mist", spray.transform, new Vector2(-0.9f, 0.9f), "common/water_drop", Water, 0.25f);
+        var mist = Effect("Mist", spray.transform, L.MistAt, "common/water_drop", Water, 0.25f);
         var sprayHand = RearStationBuilder.Hand("Hint", spray.transform, new Vector2(0.6f, -1.0f), 1 / L.ToolScale);
         sprayHand.SetActive(true);
-        BackSceneSPriteDragging.AddTo(spray, new ToolSetup { Clamp = L.Clamp, Hand = sprayHand, Particles = mist });
-        var fresh = spray.AddComponent<DoorSpray>();
-        fresh.door = zone;
-        fresh.mat = matTag;
-        fresh.sparkle = door.taskCompleteParticles;
-        fresh.announce = kit.Announce;
+        var zone = Zone("SprayZone", spray.transform, L.SprayZoneAt, L.SprayZoneRadius);
+        var rule = zone.AddComponent<ModeTwoCollission>();
+        rule.enumType = EnumType.BeeTag;
+        rule.partile1 = mist;
+        rule.dragging = spray;
+        zone.SetActive(false);   // on while the spray is held and misting
+        var drag = spray.AddComponent<SpriteDragging>();
+        drag.Enums = SpriteDragging.ToolControl.Particles;
+        drag.Indication = SpriteDragging.Hands.Hand;
+        drag.hand = sprayHand;
+        drag.particles = mist;
+        drag.Colliders = zone;
+        drag._SoundPlay = SpriteDragging.Sounds.Yes;
+        (drag.minX, drag.minY, drag.maxX, drag.maxY) = (L.SprayClamp.xMin, L.SprayClamp.yMin, L.SprayClamp.xMax, L.SprayClamp.yMax);
+
+        var bees = DoorBeeBuilder.Build(car.transform, rule);
+        var shoo = spray.AddComponent<DoorBees>();
+        shoo.bees = bees;
+        shoo.mat = matTag;
+        shoo.zone = rule;
+        shoo.announce = kit.Announce;
+        spray.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
+        {
+            id = StationMoves.Out, kind = TweenKind.LocalMove, fromCurrent = true, end = ModeTwoDoorWorking.ToolExit,
+            duration = L.SprayOutSeconds, ease = Ease.InBack, onComplete = shoo.SprayGone,
+        });
         spray.SetActive(false);
         door.sprayTool = spray;
     }
