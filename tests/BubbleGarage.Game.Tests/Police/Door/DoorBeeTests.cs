@@ -167,4 +167,28 @@ public sealed class DoorBeeTests
         Assert.True(fastest < 1.5f, $"a bee flew {fastest:0.00} world units a second");
         Assert.All(names, n => Assert.True(rig.Driver.Find(n).GetComponent<BeeAnimations>()!.onetime, $"{n} is still flying"));
     }
+
+    [Fact]
+    public void Each_bee_faces_the_way_it_flies_through_its_turns()
+    {
+        var (rig, _, _) = AtTheBees();
+        using var _rig = rig;
+        var names = PoliceDoorPlay.Flying();
+        var last = names.ToDictionary(n => n, n => rig.Driver.Find(n).transform.position.x);
+        var turns = 0;
+        for (var t = 0; t < 7 * 60; t++)
+        {
+            rig.Frame();
+            foreach (var name in names)
+            {
+                var bee = rig.Driver.Find(name).transform;
+                var dx = bee.position.x - last[name];
+                if (MathF.Abs(dx) < 0.005f) continue;
+                last[name] = bee.position.x;
+                if (dx < 0) turns++;
+                Assert.True(MathF.Sign(dx) == MathF.Sign(bee.localScale.x), $"{name} flies {(dx > 0 ? "right" : "left")} facing the other way at {rig.GameSeconds:0.00} s");
+            }
+        }
+        Assert.True(turns > 0, "the bees turned back at least once");
+    }
 }

@@ -15,6 +15,6 @@ public sealed class DoorScreenshots
         using var rig = new DoorFixture();
         rig.OpenDoor();
         var taken = PlayPictures.Take("BG_POLICE_DOOR_SHOTS", rig.Engine, shot => PoliceDoorPlay.Play(rig, shot));
-        Assert.Equal(4, taken.Count);
+        Assert.Equal(6, taken.Count);
     }
 }

@@ -12,7 +12,7 @@ namespace BubbleGarage.Modes.Police.Core;
 /// </summary>
 public sealed class BeeAnimations : Behaviour, IPointerDownHandler
 {
-    public const float FlapFrameSeconds = 0.02f, FallSeconds = 1, FallGravity = 9.81f, FallSpinDegrees = 100;
+    public const float FlapFrameSeconds = 0.02f, FallSeconds = 1, FallGravity = 9.81f, FallSpinDegrees = 100, TurnDeadBand = 0.001f;
 
     public SpriteRenderer? beeeparent, beeeparentGreen;
     public Sprite?[] beesprite = [], BeeGreen = [];
@@ -39,6 +39,7 @@ public sealed class BeeAnimations : Behaviour, IPointerDownHandler
         var t = transform;
         startY = t.position.y;
         lastX = t.position.x;
+        heading = MathF.Sign(moveDistanceX);   // it sets off the way it faces
         var endX = t.position.x + moveDistanceX;
         moveXTween = Tween.To(() => t.position.x, x => t.position = new Vector3(x, t.position.y, t.position.z), endX, moveDuration)
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetTarget(this).OnUpdate(TurnAtLegEnd);
@@ -46,13 +47,16 @@ public sealed class BeeAnimations : Behaviour, IPointerDownHandler
             .SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).SetTarget(this);
     }
 
-    /// <summary>At the end of each leg the bee turns to face its new way.</summary>
+    /// <summary>
+    /// At the end of each leg the bee turns to face its new way. Moves smaller than a hair are left out: under a
+    /// scaled parent the bob's writes jiggle x by rounding, which would turn the bee the wrong way round.
+    /// </summary>
     void TurnAtLegEnd()
     {
         var x = transform.position.x;
+        if (MathF.Abs(x - lastX) < TurnDeadBand) return;
         var d = MathF.Sign(x - lastX);
         lastX = x;
-        if (d == 0) return;
         if (heading != 0 && d != heading) Flip();
         heading = d;
     }

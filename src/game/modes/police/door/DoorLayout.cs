@@ -48,8 +48,8 @@ public static class DoorLayout
     /// <summary>The mat peeking out at the bottom of the cabin once the bees are gone, a bee resting on its corner.</summary>
     public static readonly Vector2 MatTagAt = DoorAt + new Vector2(0, -4.3f);
     public const float MatTagScale = 0.55f, MatTagGlow = 2.8f;
-    public static readonly Vector2 RestingBeeOnMat = new(1.9f, 1.0f);
-    public const float RestingBeeScale = 0.75f;
+    public static readonly Vector2 RestingBeeOnMat = new(1.9f, 1.1f);
+    public const float RestingBeeScale = 1;
 
     // ---- the bees that come with the spray ----
 
@@ -58,7 +58,7 @@ public static class DoorLayout
 
     /// <summary>Where each bee starts, in the open cabin: each drifts right by <see cref="BeeFlight"/> and back, below the bar, clear of the banners and the tools.</summary>
     public static readonly Vector2[] Bees = [new(-6.6f, 2.4f), new(-4.4f, -0.5f), new(-6.9f, -3.2f)];
-    public const float BeeScale = 1, BeeTouchRadius = 1.15f;
+    public const float BeeScale = 1.25f, BeeTouchRadius = 1.2f;
     public const int BeeWingsOrder = 40, BeeBodyOrder = 41, HeartOrder = 42;
     public static readonly Vector2 HeartAt = new(0.4f, 1.3f);
 
