@@ -54,7 +54,7 @@ def body(frame, d):
 def wings(frame, d):
     """Two soft wings on the bee's back, beating: up, half, down, half."""
     a = [-28, -12, 6, -12][frame % 4]
-    return wing(104, 40, 26, 40, a - 14, d) + wing(132, 40, 24, 38, a + 20, d)
+    return wing(104, 60, 26, 38, a - 14, d) + wing(132, 62, 24, 36, a + 20, d)
 
 
 def bees():

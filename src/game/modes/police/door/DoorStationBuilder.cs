@@ -9,6 +9,7 @@ using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations.Tools;
 using static BubbleGarage.Modes.CarService.Rear.StationParts;
 using static BubbleGarage.Modes.CarService.Zones.EnumScript;
 using L = BubbleGarage.Modes.Police.Door.DoorLayout;
@@ -128,6 +129,7 @@ public static class DoorStationBuilder
         drag.Colliders = zone;
         drag._SoundPlay = SpriteDragging.Sounds.Yes;
         (drag.minX, drag.minY, drag.maxX, drag.maxY) = (L.SprayClamp.xMin, L.SprayClamp.yMin, L.SprayClamp.xMax, L.SprayClamp.yMax);
+        ToolGrip.Cover(spray);   // taken anywhere on the bottle; its mist's zone does the shooing
 
         var bees = DoorBeeBuilder.Build(car.transform, rule);
         var shoo = spray.AddComponent<DoorBees>();
