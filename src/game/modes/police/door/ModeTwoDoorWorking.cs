@@ -13,7 +13,7 @@ namespace BubbleGarage.Modes.Police.Door;
 
 /// <summary>
 /// The door station: after the door opens, the things left in the car are lifted off four at a time, one tap a
-/// batch; then the spray, the floor mat's three layers (soap gun, grinder, water gun) and the seat's three
+/// batch; then the spray that shoos three bees, the floor mat's three layers (soap gun, grinder, water gun) and the seat's three
 /// (seat soap, grinder, vacuum), a seat cover to pick, and Next to the following station.
 /// </summary>
 public sealed class ModeTwoDoorWorking : Behaviour
