@@ -2,6 +2,7 @@ using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Scratch;
 
 namespace BubbleGarage.Modes.Police.Core;
 
@@ -65,6 +66,20 @@ public static class PoliceSteps
 
     /// <summary>Entry <paramref name="i"/> of a scene list, or null outside it.</summary>
     public static T? At<T>(T?[] list, int i) where T : class => RearZoneRules.At(list, i);
+
+    /// <summary>
+    /// One frame of a rub-away phase: while it runs, the bar shows its meter; in the frame the meter reaches
+    /// <paramref name="doneAt"/> the phase stops (its flag cleared, so it ends once) and true is returned.
+    /// A missing meter never ends its phase.
+    /// </summary>
+    public static bool PhaseEnds(ref bool running, EraseProgress_Quenda? meter, Image? bar, float doneAt)
+    {
+        if (!running || !Set(meter)) return false;
+        if (Set(bar)) bar!.fillAmount = meter!.currentProgress;
+        if (meter!.currentProgress < doneAt) return false;
+        running = false;
+        return true;
+    }
 
     /// <summary>
     /// A choice button's pick: look <paramref name="i"/> of <paramref name="looks"/> shown on <paramref name="on"/>.

@@ -75,18 +75,10 @@ public sealed class ModeTwoFirstScene : Behaviour
 
     protected override void Update()
     {
-        if (First_EraseProgress && Barfillamount && First) Barfillamount!.fillAmount = First_EraseProgress!.currentProgress;
-        if (First_EraseProgress && First_EraseProgress!.currentProgress >= L.CleanAt && First)
-        {
-            First = false;
+        if (PhaseEnds(ref First, First_EraseProgress, Barfillamount, L.CleanAt))
             StartCoroutine(LayerClean(MudSprites, MudTool, MudtoolParticles, mud: true));
-        }
-        if (Second_EraseProgress && Barfillamount && Second) Barfillamount!.fillAmount = Second_EraseProgress!.currentProgress;
-        if (Second_EraseProgress && Second_EraseProgress!.currentProgress >= L.CleanAt && Second)
-        {
-            Second = false;
+        if (PhaseEnds(ref Second, Second_EraseProgress, Barfillamount, L.CleanAt))
             StartCoroutine(LayerClean(GrassOpacity, Grasstool, grasstoolparticles, mud: false));
-        }
     }
 
     /// <summary>A layer is clean: the bar fills, the layer fades, its tool is sent off, then the drum or the exit.</summary>

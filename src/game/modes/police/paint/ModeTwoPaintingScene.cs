@@ -76,18 +76,14 @@ public sealed class ModeTwoPaintingScene : Behaviour
 
     protected override void Update()
     {
-        if (First_EraseProgress && Barfillamount && First) Barfillamount!.fillAmount = First_EraseProgress!.currentProgress;
-        if (First_EraseProgress && First_EraseProgress!.currentProgress >= PaintLayout.PaintDoneAt && First)
+        if (PoliceSteps.PhaseEnds(ref First, First_EraseProgress, Barfillamount, PaintLayout.PaintDoneAt))
         {
-            First = false;
             announce(RustDone);
             BarTo(1);
             FadeThen(RustedSprite, () => StartCoroutine(RustFinished()));
         }
-        if (Second_EraseProgress && Barfillamount && Second) Barfillamount!.fillAmount = Second_EraseProgress!.currentProgress;
-        if (Second_EraseProgress && Second_EraseProgress!.currentProgress >= PaintLayout.PaintDoneAt && Second)
+        if (PoliceSteps.PhaseEnds(ref Second, Second_EraseProgress, Barfillamount, PaintLayout.PaintDoneAt))
         {
-            Second = false;
             painted = true;
             Show(colourButtons, false);
             announce(Painted);
