@@ -48,6 +48,42 @@ public sealed class PoliceTapTests
         }
     }
 
+    /// <summary>What a tap does to the objects it names: Item1 shown or hidden, Item2's collider, its own picture, its animator switched on and set going.</summary>
+    [Theory]
+    [InlineData(EnumType.Scarpcliked, false, true, true, true, false)]
+    [InlineData(EnumType.BackCarParticles, true, true, false, false, false)]
+    [InlineData(EnumType.BackSoup, true, true, false, false, false)]
+    [InlineData(EnumType.BackSoupVacume, null, true, true, true, true)]
+    [InlineData(EnumType.BackJeepClicked, null, true, true, true, true)]
+    [InlineData(EnumType.ModeTyrechange, false, false, true, false, true)]
+    [InlineData(EnumType.ModeTyrechange2, false, false, true, false, true)]
+    [InlineData(EnumType.ModetwoFiller, null, false, true, false, true)]
+    public void A_tap_shows_hides_and_starts_what_its_kind_names(EnumType kind, bool? item1Shown, bool item2Touchable, bool ownPictureOn, bool animSwitchedOn, bool animPlaying)
+    {
+        using var f = new PoliceCoreFixture();
+        var tap = PoliceCoreFixture.Tappable("Part", kind);
+        var anim = tap.gameObject.AddComponent<Animator>();
+        anim.enabled = false;
+        anim.speed = 0;
+        tap.Anim = anim;
+        var item1 = new GameObject("Item1");
+        item1.SetActive(item1Shown == false);   // starts the other way round, so the tap must change it
+        tap.Item1 = item1;
+        var item2 = new GameObject("Item2");
+        item2.AddComponent<BoxCollider2D>();
+        tap.Item2 = item2;
+        f.Frame();
+
+        tap.Tap();
+        f.Frame();
+
+        if (item1Shown is { } shown) Assert.Equal(shown, item1.activeSelf);
+        Assert.Equal(item2Touchable, item2.GetComponent<Collider2D>() is { enabled: true });
+        if (tap) Assert.Equal(ownPictureOn, tap.GetComponent<SpriteRenderer>()!.enabled);
+        Assert.Equal(animSwitchedOn, anim.enabled);
+        Assert.Equal(animPlaying ? 1f : 0f, anim.speed);
+    }
+
     [Theory]
     [InlineData(EnumType.No)]
     [InlineData(EnumType.WaterMask)]
