@@ -1,4 +1,4 @@
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Plays;
 

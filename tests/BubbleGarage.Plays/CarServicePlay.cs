@@ -1,8 +1,8 @@
-using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.EngineBay;
-using BubbleGarage.Modes.CarService.MirrorPaint;
-using BubbleGarage.Modes.CarService.Rear;
-using BubbleGarage.Modes.CarService.Chain;
+using BubbleGarage.Jobs.CarService;
+using BubbleGarage.Jobs.CarService.EngineBay;
+using BubbleGarage.Jobs.CarService.MirrorPaint;
+using BubbleGarage.Jobs.CarService.Rear;
+using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Shell;

@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.CarService.EngineBay;
-using BubbleGarage.Modes.CarService.MirrorPaint;
-using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Jobs.CarService.EngineBay;
+using BubbleGarage.Jobs.CarService.MirrorPaint;
+using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

@@ -1,4 +1,4 @@
-using BubbleGarage.Garage.Jeep;
+using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.UI;

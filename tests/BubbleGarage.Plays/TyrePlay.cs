@@ -1,4 +1,4 @@
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Shell;
 using BubbleGarage.Platform.Automation;
 using static BubbleGarage.Plays.PlayChecks;

@@ -1,7 +1,7 @@
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Shell;
-using static BubbleGarage.Levels.Classic.CarWash_Controller;
-using static BubbleGarage.Levels.Classic.ClassicNames;
+using static BubbleGarage.Jobs.Classic.CarWash_Controller;
+using static BubbleGarage.Jobs.Classic.ClassicNames;
 
 namespace BubbleGarage.Plays;
 

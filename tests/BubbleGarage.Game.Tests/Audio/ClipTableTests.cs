@@ -1,6 +1,6 @@
 using System.Reflection;
 using BubbleGarage.Audio;
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Platform.Audio;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;

@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.CarService;
+using BubbleGarage.Jobs.CarService;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Chain;
+using BubbleGarage.Jobs.CarService;
+using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays;

@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Chain;
-using BubbleGarage.Modes.CarService.Tools;
+using BubbleGarage.Jobs.CarService;
+using BubbleGarage.Jobs.CarService.Chain;
+using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

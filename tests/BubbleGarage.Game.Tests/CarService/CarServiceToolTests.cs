@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService.Helpers;
-using BubbleGarage.Modes.CarService.Tools;
+using BubbleGarage.Jobs.CarService.Helpers;
+using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
@@ -12,7 +12,7 @@ using BubbleGarage.Platform.UI;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 using Xunit;
-using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 
 namespace BubbleGarage.Game.Tests.CarService;
 

@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Chain;
-using BubbleGarage.Modes.CarService.Zones;
+using BubbleGarage.Jobs.CarService;
+using BubbleGarage.Jobs.CarService.Chain;
+using BubbleGarage.Jobs.CarService.Zones;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Physics;
@@ -9,7 +9,7 @@ using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using Xunit;
-using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 
 namespace BubbleGarage.Game.Tests.CarService;
 
@@ -157,14 +157,14 @@ public sealed class CarServiceZoneTests : IDisposable
         var zone = Zone(EnumType.WaterMask, 2);
         var tool = zone.transform.parent!.gameObject;
         tool.AddComponent<BoxCollider2D>();
-        tool.AddComponent<Modes.CarService.Tools.SpriteDragging>();
+        tool.AddComponent<Jobs.CarService.Tools.SpriteDragging>();
         zone.LowOpacity = new GameObject("Mud").AddComponent<SpriteRenderer>();
         zone.OnTriggerEnter2D(Marker(EnumType.WaterMask));
         zone.OnTriggerEnter2D(Marker(EnumType.WaterMask));
         Assert.False(stage.IsDone(CarServiceStations.Shower));   // the mud fades first
         f.Driver.Advance(1.6f);
         Assert.True(stage.IsDone(CarServiceStations.Shower));
-        Assert.Null(tool.GetComponent<Modes.CarService.Tools.SpriteDragging>());
+        Assert.Null(tool.GetComponent<Jobs.CarService.Tools.SpriteDragging>());
         Assert.Null(tool.GetComponent<Collider2D>());
         Assert.True(Log.Problems.All(p => p.Level != LogLevel.Error), string.Join("; ", Log.Problems.Select(p => p.Message)));
     }

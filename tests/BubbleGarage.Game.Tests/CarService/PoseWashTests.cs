@@ -1,7 +1,7 @@
-using BubbleGarage.Modes.CarService;
-using BubbleGarage.Modes.CarService.Helpers;
-using BubbleGarage.Modes.CarService.Chain;
-using BubbleGarage.Modes.CarService.Tools;
+using BubbleGarage.Jobs.CarService;
+using BubbleGarage.Jobs.CarService.Helpers;
+using BubbleGarage.Jobs.CarService.Chain;
+using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.UI;

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService.EngineBay;
-using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Jobs.CarService.EngineBay;
+using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Plays;

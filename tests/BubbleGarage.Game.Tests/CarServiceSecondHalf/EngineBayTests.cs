@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.CarService.EngineBay;
+using BubbleGarage.Jobs.CarService.EngineBay;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Plays;

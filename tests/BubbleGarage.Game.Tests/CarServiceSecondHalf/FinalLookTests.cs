@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService.MirrorPaint;
-using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Jobs.CarService.MirrorPaint;
+using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;

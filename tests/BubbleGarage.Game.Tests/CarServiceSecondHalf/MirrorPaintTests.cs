@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService.MirrorPaint;
-using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Jobs.CarService.MirrorPaint;
+using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

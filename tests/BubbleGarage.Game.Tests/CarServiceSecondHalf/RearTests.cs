@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.CarService.Rear;
+using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Automation;

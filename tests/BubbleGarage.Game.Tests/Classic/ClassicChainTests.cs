@@ -2,7 +2,7 @@ using BubbleGarage.Game.Tests.Art;
 using BubbleGarage.Game.Tests.Classic.EngineLevel;
 using BubbleGarage.Game.Tests.Classic.Repair;
 using BubbleGarage.Game.Tests.Classic.Tyre;
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Storage;

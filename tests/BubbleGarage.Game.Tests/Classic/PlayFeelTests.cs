@@ -1,7 +1,7 @@
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Mathematics;
-using static BubbleGarage.Levels.Classic.CarWash_Controller;
+using static BubbleGarage.Jobs.Classic.CarWash_Controller;
 
 namespace BubbleGarage.Game.Tests.Classic;
 

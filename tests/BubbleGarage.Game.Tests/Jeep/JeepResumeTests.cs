@@ -1,7 +1,7 @@
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Animation;
-using BubbleGarage.Garage.Jeep;
+using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Shell;
 using Xunit;
 

@@ -2,7 +2,7 @@ using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Rendering;
-using BubbleGarage.Garage.Jeep;
+using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Plays;
 using BubbleGarage.Scratch;
 using Xunit;

@@ -5,7 +5,7 @@ using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Platform.UI;
-using BubbleGarage.Garage.Jeep;
+using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Shell;
 using Xunit;
 

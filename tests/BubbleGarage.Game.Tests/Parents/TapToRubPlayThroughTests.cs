@@ -35,10 +35,10 @@ public sealed class TapToRubPlayThroughTests
     {
         using var rig = new PlayRig { TapToRub = true };
         rig.Open(SceneNames.GamePlay);
-        JeepPlay.Station(rig, BubbleGarage.Garage.Jeep.JeepJob.Mud);
-        JeepPlay.Station(rig, BubbleGarage.Garage.Jeep.JeepJob.Grass);
+        JeepPlay.Station(rig, BubbleGarage.Jobs.Jeep.JeepJob.Mud);
+        JeepPlay.Station(rig, BubbleGarage.Jobs.Jeep.JeepJob.Grass);
         JeepPlay.DoorFoam(rig);
-        Assert.True(BubbleGarage.Garage.Jeep.FoamCollision.count >= BubbleGarage.Garage.Jeep.FoamCollision.PatchesNeeded);
+        Assert.True(BubbleGarage.Jobs.Jeep.FoamCollision.count >= BubbleGarage.Jobs.Jeep.FoamCollision.PatchesNeeded);
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public sealed class TapToRubPlayThroughTests
         rig.OpenGarage();
         JeepPlay.PlayFrom(rig);
         JeepPlay.FinalNext(rig);
-        Assert.Equal(BubbleGarage.Garage.Jeep.JeepJob.Stations.Append(BubbleGarage.Stations.StationChain.Finished), rig.Chain.History);
+        Assert.Equal(BubbleGarage.Jobs.Jeep.JeepJob.Stations.Append(BubbleGarage.Stations.StationChain.Finished), rig.Chain.History);
         Assert.Equal(1, BubbleGarage.Platform.Storage.Settings.GetInt("1"));
-        Assert.Equal([BubbleGarage.Garage.Jeep.JeepJob.StartEvent, BubbleGarage.Garage.Jeep.JeepJob.EndEvent], rig.AnalyticsFile());
+        Assert.Equal([BubbleGarage.Jobs.Jeep.JeepJob.StartEvent, BubbleGarage.Jobs.Jeep.JeepJob.EndEvent], rig.AnalyticsFile());
         rig.Driver.WaitForScene(SceneNames.MainMenu, 15);
         Assert.DoesNotContain(BubbleGarage.Platform.Core.Log.Problems, p => p.Level == BubbleGarage.Platform.Core.LogLevel.Error);
     }

@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.Door;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Door;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Automation;
 
 namespace BubbleGarage.Plays.Police;

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Front;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Front;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Physics;

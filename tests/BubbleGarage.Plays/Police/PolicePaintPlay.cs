@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Paint;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Paint;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Shell;

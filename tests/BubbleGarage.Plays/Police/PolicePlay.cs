@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Shell;
 

@@ -1,4 +1,4 @@
-using BubbleGarage.Levels.Classic;
+using BubbleGarage.Jobs.Classic;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Platform.UI;

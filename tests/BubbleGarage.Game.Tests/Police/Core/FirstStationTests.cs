@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.First;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.First;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Plays.Police;
 

@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.First;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.First;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

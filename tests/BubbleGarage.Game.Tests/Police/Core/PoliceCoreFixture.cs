@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Core;
+using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering;
@@ -25,7 +25,7 @@ sealed class PoliceCoreFixture : PlayRig
     }
 
     /// <summary>A tappable sprite of a kind, with a collider and a picture.</summary>
-    public static ModeTwoSpriteClicked Tappable(string name, Modes.CarService.Zones.EnumScript.EnumType kind)
+    public static ModeTwoSpriteClicked Tappable(string name, Jobs.CarService.Zones.EnumScript.EnumType kind)
     {
         var go = new GameObject(name);
         go.AddComponent<SpriteRenderer>();

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.CarService.Tools;
-using BubbleGarage.Modes.Police.Core;
+using BubbleGarage.Jobs.CarService.Tools;
+using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Input;

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Shell;
 

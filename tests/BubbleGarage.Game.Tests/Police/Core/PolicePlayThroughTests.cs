@@ -1,6 +1,6 @@
 using BubbleGarage.Game.Tests.CarService;
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays.Police;

@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Core;
+using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -6,7 +6,7 @@ using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Platform.Tweening;
 using BubbleGarage.Platform.UI;
-using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 
 namespace BubbleGarage.Game.Tests.Police.Core;
 

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.Front;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Front;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;

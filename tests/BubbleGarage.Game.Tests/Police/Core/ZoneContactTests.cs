@@ -1,13 +1,13 @@
-using BubbleGarage.Modes.CarService.Tools;
-using BubbleGarage.Modes.CarService.Zones;
-using BubbleGarage.Modes.Police.Core;
+using BubbleGarage.Jobs.CarService.Tools;
+using BubbleGarage.Jobs.CarService.Zones;
+using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Platform.Tweening;
 using BubbleGarage.Platform.UI;
-using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 
 namespace BubbleGarage.Game.Tests.Police.Core;
 

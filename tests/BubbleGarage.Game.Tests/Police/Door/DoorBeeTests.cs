@@ -1,6 +1,6 @@
-using BubbleGarage.Modes.CarService.Tools;
-using BubbleGarage.Modes.Police.Core;
-using BubbleGarage.Modes.Police.Door;
+using BubbleGarage.Jobs.CarService.Tools;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Door;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Plays.Police;

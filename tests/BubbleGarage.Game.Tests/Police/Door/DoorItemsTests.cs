@@ -1,5 +1,5 @@
 using BubbleGarage.Platform.Core;
-using BubbleGarage.Modes.Police.Door;
+using BubbleGarage.Jobs.Police.Door;
 
 namespace BubbleGarage.Game.Tests.Police.Door;
 

@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Door;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Door;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Scratch;
 
@@ -72,7 +72,7 @@ public sealed class DoorLayerTests
         rig.Frame();
         rig.Driver.Advance(1 + 0.1f);   // the dirt fades
         Assert.False(Meter(door, layer).transform.parent!.gameObject.activeSelf);
-        Assert.False(tool.GetComponent<BubbleGarage.Modes.CarService.Rear.BackSceneSPriteDragging>()!.enabled);
+        Assert.False(tool.GetComponent<BubbleGarage.Jobs.CarService.Rear.BackSceneSPriteDragging>()!.enabled);
         rig.Driver.Advance(0.5f + 0.8f + 0.1f);   // the tool goes
         Assert.Equal(ModeTwoDoorWorking.ToolExit.x, tool.transform.localPosition.x, 2);
         Assert.True(rig.Driver.IsActive(nextTool));

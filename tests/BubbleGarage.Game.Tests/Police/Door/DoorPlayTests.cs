@@ -1,5 +1,5 @@
-using BubbleGarage.Modes.Police.Door;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Door;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays.Police;
 using BubbleGarage.Shell;

@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Door;
+using BubbleGarage.Jobs.Police.Door;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Shell;

@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Front;
+using BubbleGarage.Jobs.Police.Front;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Plays;
 using BubbleGarage.Plays.Police;

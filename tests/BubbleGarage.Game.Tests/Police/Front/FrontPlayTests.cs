@@ -22,7 +22,7 @@ public sealed class FrontPlayTests
     {
         using var f = new FrontFixture(index);
         Assert.True(f.Driver.IsActive(station));
-        Assert.Contains(Modes.Police.Core.PoliceCarPlayerPref.StartEvent, f.Ads.Events);
+        Assert.Contains(Jobs.Police.Core.PoliceCarPlayerPref.StartEvent, f.Ads.Events);
         switch (index)
         {
             case FrontFixture.Filling: FillingStation(f); break;
@@ -31,7 +31,7 @@ public sealed class FrontPlayTests
         }
         f.Frame();
         Assert.False(f.Driver.IsActive(station));
-        var modes = Modes.Police.Core.ModeTwoController.Instance!.modes;
+        var modes = Jobs.Police.Core.ModeTwoController.Instance!.modes;
         Assert.Equal(station, modes[index]!.name);
         Assert.True(modes[index + 1]!.activeSelf, $"the station after {station} should show");
         Assert.Equal(index + 1, Settings.GetInt(StoredKeys.SavedMode_Police, -1));

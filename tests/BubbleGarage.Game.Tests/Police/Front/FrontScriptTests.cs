@@ -17,6 +17,6 @@ public sealed class FrontScriptTests
         var report = new ScriptRunner(f.Host).Run(script);
 
         Assert.True(report.Passed, string.Join("\n", report.failures.Concat(report.exceptions)));
-        Assert.True(Modes.Police.Core.ModeTwoController.Instance!.modes[FrontFixture.Light + 1]!.activeSelf);
+        Assert.True(Jobs.Police.Core.ModeTwoController.Instance!.modes[FrontFixture.Light + 1]!.activeSelf);
     }
 }

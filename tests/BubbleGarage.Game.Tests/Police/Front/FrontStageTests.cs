@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Core;
+using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -7,7 +7,7 @@ using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays.Police;
 using BubbleGarage.Shell;
 using Xunit;
-using static BubbleGarage.Modes.CarService.Zones.EnumScript;
+using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 
 namespace BubbleGarage.Game.Tests.Police.Front;
 

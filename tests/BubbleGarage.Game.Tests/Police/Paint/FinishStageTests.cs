@@ -65,10 +65,10 @@ public sealed class FinishStageTests
         Assert.True(rig.Final.IsDone);
         Assert.True(rig.Driver.IsActive("NextScene"));
         Assert.False(rig.Driver.IsActive("NextButton"));
-        Assert.Equal(2, rig.Ads.Events.Count(e => e == Modes.Police.Paint.ModeTwoFinalScene.EndEvent));
+        Assert.Equal(2, rig.Ads.Events.Count(e => e == Jobs.Police.Paint.ModeTwoFinalScene.EndEvent));
         Assert.True(rig.Final.SirenAudio!.isPlaying || rig.Final.loopsound!.isPlaying);
         Assert.True(rig.Final.loopsound!.loop);
-        Assert.True(rig.Final.PoliceLights[0]!.GetComponent<Modes.Police.Paint.TraficLightAnim>()!.enabled);   // the chosen light flashes
+        Assert.True(rig.Final.PoliceLights[0]!.GetComponent<Jobs.Police.Paint.TraficLightAnim>()!.enabled);   // the chosen light flashes
         Assert.False(rig.Final.PoliceLights[1]!.activeSelf);
         Assert.Empty(rig.ErrorLines);
     }

@@ -1,4 +1,4 @@
-using BubbleGarage.Modes.Police.Paint;
+using BubbleGarage.Jobs.Police.Paint;
 using BubbleGarage.Parents;
 using BubbleGarage.Plays.Police;
 

@@ -1,5 +1,5 @@
 using BubbleGarage.Game.Tests.Art;
-using BubbleGarage.Modes.Police.Scene;
+using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Shell;
 

@@ -1,9 +1,0 @@
-namespace BubbleGarage.Garage.Jeep;
-
-/// <summary>The trunk blower.</summary>
-public sealed class BlowerForBackSide : JeepDragTool
-{
-    public static BlowerForBackSide? instance;
-
-    protected override void Awake() => instance = this;
-}

@@ -1,7 +1,0 @@
-namespace BubbleGarage.Garage.Jeep;
-
-/// <summary>The touch area of the door grinder.</summary>
-public sealed class Drag_BG_Grind : JeepToolRelay
-{
-    protected override JeepDragTool? Tool => GrinderDrag.instance;
-}

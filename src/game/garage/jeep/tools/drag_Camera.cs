@@ -1,7 +1,0 @@
-namespace BubbleGarage.Garage.Jeep;
-
-/// <summary>The touch area of the mud and grass shower.</summary>
-public sealed class drag_Camera : JeepToolRelay
-{
-    protected override JeepDragTool? Tool => MyDrag.instance;
-}

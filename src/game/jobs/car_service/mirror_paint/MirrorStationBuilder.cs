@@ -1,0 +1,96 @@
+using BubbleGarage.Jobs.CarService.Rear;
+using BubbleGarage.Platform.Art;
+using BubbleGarage.Platform.Rendering.Particles;
+using static BubbleGarage.Jobs.CarService.Rear.StationParts;
+using L = BubbleGarage.Jobs.CarService.MirrorPaint.MirrorPaintLayout;
+
+namespace BubbleGarage.Jobs.CarService.MirrorPaint;
+
+/// <summary>
+/// Builds the mirror station ("BG17", hidden): the vehicle with its broken mirror in a zoomable background, the
+/// mirror to tap, the hammer with its swings, three aim circles and the button that moves on.
+/// </summary>
+public static class MirrorStationBuilder
+{
+    public const string Name = "BG17", Swing = "Swing";
+    public const float SwingSeconds = 0.5f, SwingGap = 0.1f, HammerLeaves = 0.8f;
+
+    public static MirrorSceneController Build(Transform parent, StageKit kit, GameObject? next = null)
+    {
+        var root = new GameObject(Name);
+        root.transform.SetParent(parent, false);
+        root.SetActive(false);
+        var mirror = root.AddComponent<MirrorSceneController>();
+        mirror.announce = kit.Announce;
+        mirror.Nextscen = next;
+        mirror.TaskParticles = Celebration(root.transform);
+
+        var background = Node("backgrdound", root.transform, Vector2.zero, StationScale);
+        mirror.backgrdound = background;
+        var vehicle = Vehicle(background.transform, L.MirrorVehicleAt, L.MirrorVehicleScale, paintChosen: false);
+        vehicle.Show("mirror", "mirror_broken");
+        var mirrorPicture = vehicle.Part("mirror");
+
+        var broken = Touchable("MirrorHammer", background.transform, "vehicles/service_car/mirror_broken", L.MirrorAt, 1, 90);
+        broken.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);   // the vehicle's mirror shows; this is its touch area
+        broken.AddComponent<MirrorButtonClicked>().enumType = MirrorButtonClicked.MirrorHammer;
+        RearStationBuilder.Hand("MirrorHand", broken.transform, new Vector2(0.5f, -0.9f)).SetActive(true);
+
+        // The hammer swings once per aim circle; its events pause it, show the next circle, mend the mirror, zoom out.
+        var hammer = Picture("hammerTool", background.transform, "common/tool_hammer", L.HammerStart, 0.8f, 92).gameObject;
+        var lastSwingEnds = 2 * (SwingSeconds + SwingGap) + SwingSeconds;
+        var swings = new AnimationClip(Swing, lastSwingEnds + HammerLeaves);
+        var rest = new Vector3(MirrorSceneController.HammerAt.x, MirrorSceneController.HammerAt.y, 0);
+        var hit = new Vector3(L.MirrorAt.x - 0.3f, L.MirrorAt.y - 0.3f, 0);
+        var positions = new List<(float, Vector3)>();
+        var angles = new List<(float, float)>();
+        for (var k = 0; k < 3; k++)
+        {
+            var t0 = k * (SwingSeconds + SwingGap);
+            positions.AddRange([(t0, rest), (t0 + SwingSeconds / 2, hit), (t0 + SwingSeconds, rest)]);
+            angles.AddRange([(t0, 0f), (t0 + SwingSeconds / 2, 40f), (t0 + SwingSeconds, 0f)]);
+            swings.Event(t0 + SwingSeconds / 2, nameof(MirrorAimEvents.MirrorParticlesPlay));
+            swings.Event(t0 + SwingSeconds, k < 2 ? nameof(MirrorAimEvents.MirrorAimStop) : nameof(MirrorAimEvents.MirrorCharacterZoomOut));
+        }
+        swings.Event(2 * (SwingSeconds + SwingGap) + SwingSeconds / 2 + 0.01f, nameof(MirrorAimEvents.MirroFixSound));
+        // Once the view has zoomed out the hammer goes back where it came from, so it does not hang on the door.
+        positions.Add((lastSwingEnds + HammerLeaves, new Vector3(L.HammerStart.x, L.HammerStart.y, 0)));
+        swings.Position("", positions.ToArray()).Rotation("", angles.ToArray());
+        var anim = hammer.AddComponent<Animator>();
+        anim.AddState(Swing, swings);
+        anim.enabled = false;
+        var events = hammer.AddComponent<MirrorAimEvents>();
+        events.anim = anim;
+        events.item1 = background;
+        events.mirror = mirrorPicture;
+        events.mended = ArtLibrary.LoadOrPlaceholder(VehicleRigsMirror);
+        hammer.SetActive(false);
+        mirror.hammerTool = hammer;
+
+        var circles = new GameObject?[L.AimCircles.Length];
+        var sparks = new ParticleSystem?[L.AimCircles.Length];
+        for (var i = 0; i < circles.Length; i++)
+        {
+            var circle = Touchable("Circl" + (i + 1), background.transform, "common/star_sparkle", L.AimCircles[i], 0.8f, 94);
+            var button = circle.AddComponent<MirrorButtonClicked>();
+            button.enumType = MirrorButtonClicked.WaterMask;
+            button.Item1 = hammer;
+            circle.SetActive(false);
+            circles[i] = circle;
+            sparks[i] = Effect("Spark" + (i + 1), background.transform, L.AimCircles[i], "common/spark", Sparkle, 0.25f, speed: 3, order: 95, burst: true);
+        }
+        mirror.Circl1 = circles[0];
+        events.Circles = circles;
+        events.AllPArticles = sparks;
+
+        var onward = Touchable("NextSceneActive", root.transform, "common/btn_next", L.MirrorNextAt, 1, 96);
+        onward.AddComponent<MirrorButtonClicked>().enumType = MirrorButtonClicked.CarBody;
+        onward.SetActive(false);
+        events.item2 = onward;
+
+        mirror.blackScreen = Curtain("MirrorBlackScreen", parent);
+        return mirror;
+    }
+
+    const string VehicleRigsMirror = "vehicles/service_car/mirror";
+}

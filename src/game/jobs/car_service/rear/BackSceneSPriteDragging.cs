@@ -1,0 +1,196 @@
+using BubbleGarage.Jobs.CarService.MirrorPaint;
+using BubbleGarage.Platform.Input;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Scratch;
+using BubbleGarage.Shell;
+using BubbleGarage.Stations.Tools;
+
+namespace BubbleGarage.Jobs.CarService.Rear;
+
+/// <summary>
+/// A tool of the rear and paint stations: it follows the finger and always glides back to where it was first
+/// picked up, whatever happened since. While held it may spray, switch on its hit-zone child and animator, spin
+/// a child and loop its sound; as a scratch brush its first touch wakes its surface.
+/// </summary>
+public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler
+{
+    public enum ToolControl { No = 0, Hand = 1, Particles = 2 }
+    public enum Sounds { No = 0, Yes = 1 }
+    public enum Hands { No = 0, Hand = 1 }
+
+    public const float ReturnSeconds = 0.1f, TiltDegrees = 20, TiltSeconds = 0.5f;
+
+    public ToolControl Enums;
+    public Sounds _SoundPlay;
+    public Hands Indication;
+    public GameObject? hand;
+    public bool rotation;
+    public bool Collider_Triger;
+    public ParticleSystem? particles;
+    public GameObject? Colliders;
+    public float minX = -9, maxX = 9, minY = -5, maxY = 5;
+    public bool ChildRotation;
+    public Rotate? roattionscript;
+    public ScratchCardManagerCore? ScratchManager;
+    public ScratchCardCore? inputscratch;
+
+    public Camera? cam;
+    public bool isDragging;
+    public Vector3 offset;
+    public Animator? animator;
+    public AudioSource? audioSource;
+    public Vector3 trueStartPosition;
+    public float trueStartRotation;
+    public bool hasSetTrueStart;
+
+    readonly ToolDrag drag = new();
+
+    /// <summary>A tool for a station from its set-up.</summary>
+    public static Behaviour AddTo(GameObject tool, ToolSetup setup)
+    {
+        var d = tool.AddComponent<BackSceneSPriteDragging>();
+        d.minX = setup.Clamp.xMin;
+        d.maxX = setup.Clamp.xMax;
+        d.minY = setup.Clamp.yMin;
+        d.maxY = setup.Clamp.yMax;
+        d.hand = setup.Hand;
+        d.Indication = setup.Hand != null ? Hands.Hand : Hands.No;
+        d.particles = setup.Particles;
+        d.Colliders = setup.Colliders;
+        d.Enums = setup.WorksOnlyWhileHeld ? ToolControl.Particles : ToolControl.No;
+        d.rotation = setup.Tilts;
+        d._SoundPlay = setup.LoopsSound ? Sounds.Yes : Sounds.No;
+        d.ScratchManager = setup.ScratchManager;
+        d.inputscratch = setup.Scratch;
+        ToolGrip.Cover(tool);   // taken anywhere on its picture; its own circle still does the work
+        return d;
+    }
+
+    protected override void Start()
+    {
+        cam = Camera.main;
+        animator = GetComponent<Animator>();
+        audioSource = GetComponent<AudioSource>();
+        if (roattionscript) roattionscript!.enabled = false;
+        if (Enums == ToolControl.Particles && Colliders) Colliders!.SetActive(false);
+    }
+
+    protected override void OnDisable()
+    {
+        SoundsStop();
+        if (isDragging) StopDragging();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (!isActiveAndEnabled) return;
+        StartDragging();
+        EnableScratch();
+    }
+
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        if (isActiveAndEnabled && isDragging) EnableScratch();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (isDragging && isActiveAndEnabled) drag.Follow(transform, eventData, null);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (isDragging) StopDragging();
+    }
+
+    public void StartDragging()
+    {
+        isDragging = true;
+        // Caught on its way home: it stops there, or the glide would pull it out from under the finger.
+        Tween.KillTarget(this);
+        if (!hasSetTrueStart)
+        {
+            hasSetTrueStart = true;
+            trueStartPosition = transform.position;
+            trueStartRotation = transform.eulerAngles.z;
+        }
+        drag.Feel = new DragFeel { InWorld = true, Clamp = Rect.MinMax(minX, minY, maxX, maxY), ReturnSeconds = null };
+        drag.Press(transform);
+        SoundsPlay();
+        if ((Enums == ToolControl.Hand || Indication == Hands.Hand) && hand) hand!.SetActive(false);
+        if (Enums == ToolControl.Particles && particles && !particles!.isPlaying)
+        {
+            particles.Play();
+            if (Colliders) Colliders!.SetActive(true);
+            if (animator)
+            {
+                animator!.enabled = true;
+                animator.speed = 1;
+            }
+        }
+        if (ChildRotation && roattionscript) roattionscript!.enabled = true;
+        if (Collider_Triger) SetColliderTrigger(false);
+        if (rotation) transform.TweenRotate(TiltDegrees, TiltSeconds).SetTarget(this);
+    }
+
+    public void StopDragging()
+    {
+        SoundsStop();
+        isDragging = false;
+        drag.Release(transform);
+        Tween.KillTarget(this);
+        transform.TweenMove(trueStartPosition, ReturnSeconds).SetTarget(this);
+        transform.TweenRotate(trueStartRotation, ReturnSeconds).SetTarget(this);
+        if (Collider_Triger) SetColliderTrigger(true);
+        if (ChildRotation && roattionscript) roattionscript!.enabled = false;
+        if (Enums == ToolControl.Particles && particles)
+        {
+            particles!.Stop();
+            if (Colliders) Colliders!.SetActive(false);
+            if (animator)
+            {
+                animator!.enabled = false;
+                animator.speed = 0;
+            }
+        }
+    }
+
+    /// <summary>A brush's touch wakes its surface (and the paint station's progress feed).</summary>
+    public void EnableScratch()
+    {
+        if (ScratchManager == null) return;
+        if (BodyPaintController.Instance is { } paint && paint) paint.onetime = true;
+        ScratchManager.InputEnabled = true;
+        if (inputscratch) inputscratch!.InputEnabled = true;
+    }
+
+    /// <summary>Where the finger is in the world, at the tool's own depth.</summary>
+    public Vector3 GetMouseWorldPosition()
+    {
+        var c = cam ?? Camera.main;
+        if (c == null) return transform.position;
+        var p = c.ScreenToWorldPoint(new Vector3(Input.mousePosition.x, Input.mousePosition.y, 0));
+        return new Vector3(p.x, p.y, transform.position.z);
+    }
+
+    public void SoundsPlay()
+    {
+        if (_SoundPlay != Sounds.Yes || audioSource == null || audioSource.isPlaying) return;
+        audioSource.loop = true;
+        audioSource.Play();
+    }
+
+    public void SoundsStop()
+    {
+        if (_SoundPlay != Sounds.Yes || audioSource == null) return;
+        audioSource.Stop();
+        audioSource.loop = false;
+    }
+
+    public void SetColliderTrigger(bool isTrigger)
+    {
+        if (GetComponent<Collider2D>() is { } c) c.isTrigger = isTrigger;
+    }
+}

@@ -1,0 +1,26 @@
+namespace BubbleGarage.Jobs.CarService.Rear;
+
+/// <summary>Where the rear station's pieces sit, in the station object's units (the view spans about ±16.9 by ±9.5).</summary>
+public static class RearLayout
+{
+    /// <summary>The whole vehicle, its rear on the left half of the view.</summary>
+    public static readonly Vector2 VehicleAt = new(1.9f, -0.4f);
+    public const float VehicleScale = 2.4f;
+
+    public static readonly Vector2[] Clumps =
+        [new(-10, 0.5f), new(-7, 3), new(-3, 3.6f), new(0, 2.2f), new(-8, -2.2f), new(-2, -2)];
+
+    public static readonly Vector2[] Cobwebs = [new(-9.5f, 3.2f), new(-4.5f, 4.2f), new(-1, 0.5f)];
+
+    public static readonly Vector2[] SoapPatches =
+        [new(-10, 2.6f), new(-7, 2.8f), new(-4, 2.8f), new(-1, 2.6f), new(-10, -0.4f), new(-7, -0.2f), new(-4, -0.2f), new(-1, -0.4f)];
+
+    /// <summary>Where the tools wait before they come in (off the view, bottom right) and where they park.</summary>
+    public static readonly Vector2 OffView = new(19.05f, -16), ToolPark = new(9.5f, -4.5f);
+
+    /// <summary>The dust layer lies on the vehicle as its rig places dirt.</summary>
+    public static readonly Vector2 DustAt = VehicleAt + new Vector2(0, 0.2f * VehicleScale);
+    public const float DustScale = VehicleScale;
+
+    public const int RearClumpCount = 6, CobwebCount = 3;
+}

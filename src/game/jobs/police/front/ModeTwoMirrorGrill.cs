@@ -1,0 +1,151 @@
+using System.Collections;
+using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Platform.Rendering.Particles;
+using BubbleGarage.Shell;
+using static BubbleGarage.Jobs.Police.Core.PoliceSteps;
+using L = BubbleGarage.Jobs.Police.Front.FrontLayout;
+
+namespace BubbleGarage.Jobs.Police.Front;
+
+/// <summary>
+/// The bumper-choice station: a new bumper picked (and stored for the finished car), confirmed, then the
+/// blower clears the windscreen, the hammer mends the mirror and the cleaning-machine button moves on.
+/// </summary>
+public sealed class ModeTwoMirrorGrill : Behaviour
+{
+    // Steps the station tells the chain about.
+    public const string Confirmed = "BumperConfirmed", BlowerShown = "BumperBlowerShown", MirrorDone = "BumperMirrorDone",
+        CleaningShown = "BumperCleaningShown", Leaving = "BumperLeaving";
+
+    public static ModeTwoMirrorGrill? Instance { get; private set; }
+
+    public Sprite?[] allBubmperparent = [];
+    public SpriteRenderer? Bubmperparent;
+    public GameObject? RwardBubmperparent;
+    public GameObject? NextButton;
+    public GameObject? HammmerBT;
+    public GameObject? Blower;
+    public GameObject? NextMode;
+    public GameObject? blackscreen;
+    public GameObject? CleaningMachineBT;
+    public ParticleSystem? particles;
+
+    /// <summary>The bumper choices, put away once the choice is confirmed.</summary>
+    public GameObject? bumperChoices;
+
+    /// <summary>The blower's bar, which comes with the blower.</summary>
+    public GameObject? blowerBar;
+
+    public Action<string> announce = _ => { };
+
+    public bool IsDone { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this)) Instance = null;
+    }
+
+    public void ChangeBubmper(int i)
+    {
+        if (ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) GlobalValues.SecondBubmperID = i;
+    }
+
+    public void changebumbersound() => StartCoroutine(BumperOn());
+
+    IEnumerator BumperOn()
+    {
+        PoliceSounds.Play(PoliceSounds.Hammer3);
+        yield return new WaitForSeconds(L.BumperBurstDelay);
+        PoliceSounds.Play(PoliceSounds.Done);
+        Play(particles);
+        yield return RewardButtons();
+    }
+
+    public void AppearRewardButtons() => StartCoroutine(RewardButtons());
+
+    IEnumerator RewardButtons()
+    {
+        yield return new WaitForSeconds(L.RewardButtonsDelay);
+        Show(RwardBubmperparent);
+        yield return new WaitForSeconds(L.NextButtonDelay);
+        Show(NextButton);
+    }
+
+    /// <summary>The confirm button: it shrinks away, the choices go, and the button for the blower comes.</summary>
+    public void NextButtonBumbper() => StartCoroutine(Confirm());
+
+    IEnumerator Confirm()
+    {
+        announce(Confirmed);
+        Show(bumperChoices, false);
+        Show(RwardBubmperparent, false);
+        if (Set(NextButton))
+        {
+            // Its pulse stops first, or the two would pull the button's size both ways.
+            if (NextButton!.GetComponent<TweenAnimation>() is { } pulse) pulse.enabled = false;
+            Tween.KillTarget(NextButton.transform);
+            NextButton.transform.TweenScale(0, L.ZoomSeconds).SetEase(Ease.InBack);
+        }
+        yield return new WaitForSeconds(L.HammerButtonDelay);
+        Show(NextButton, false);
+        Show(HammmerBT);
+    }
+
+    /// <summary>The tap on the hammer button: the view closes in on the windscreen and the blower comes.</summary>
+    public void HammerButtonWorking()
+    {
+        transform.TweenScale(L.HammerZoomScale, L.ZoomSeconds).SetDelay(L.ZoomDelay).SetEase(Ease.Linear);
+        transform.TweenLocalMove(L.HammerZoomAt, L.ZoomSeconds).SetDelay(L.ZoomDelay).SetEase(Ease.Linear)
+            .OnComplete(() =>
+            {
+                Show(Blower);
+                Show(blowerBar);
+                announce(BlowerShown);
+            });
+    }
+
+    public void MirroAnimComplete() => StartCoroutine(MirrorDoneSteps());
+
+    IEnumerator MirrorDoneSteps()
+    {
+        announce(MirrorDone);
+        transform.TweenScale(L.RestScale, L.ZoomSeconds).SetDelay(L.ZoomDelay).SetEase(Ease.Linear).OnStart(zommsound);
+        yield return transform.TweenLocalMove(Vector3.zero, L.ZoomSeconds).SetDelay(L.ZoomDelay).SetEase(Ease.Linear);
+        yield return new WaitForSeconds(L.MirrorSettle);
+        Play(particles);
+        PoliceSounds.Play(PoliceSounds.Done);
+        yield return new WaitForSeconds(L.CleaningButtonDelay);
+        Show(CleaningMachineBT);
+        announce(CleaningShown);
+    }
+
+    /// <summary>The cleaning-machine button: an interstitial when ads run, then the next station.</summary>
+    public void CleaningMachineFunction()
+    {
+        announce(Leaving);
+        if (IShellAds.Current is { } ads)
+        {
+            ads.ShowAdmobInterstitial();
+            // On the stage, not this station: a second press may hide the station before this wait ends.
+            Tween.DelayedCall(L.InterstitialWait, afterinterstial).SetTarget(transform.parent != null ? transform.parent : transform);
+        }
+        else afterinterstial();
+    }
+
+    public void afterinterstial()
+    {
+        PoliceSounds.Play(PoliceSounds.Tap);
+        Show(CleaningMachineBT, false);
+        Show(blackscreen);
+        Tween.DelayedCall(L.SwapDelay, () =>
+        {
+            Show(NextMode);
+            IsDone = true;
+            if (Set(this)) gameObject.SetActive(false);
+        }).SetTarget(transform.parent != null ? transform.parent : transform);
+    }
+
+    public void zommsound() => PoliceSounds.Play(PoliceSounds.Zoom);
+}
