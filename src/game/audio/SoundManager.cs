@@ -69,7 +69,8 @@ public sealed class SoundManager : Behaviour
     {
         if (!Sound || !pageTurn) return;
         if (pageTurnClip != null) pageTurn!.clip = pageTurnClip;
-        pageTurn!.Play();
+        pageTurn!.bus = AudioBus.Effects;
+        pageTurn.Play();
     }
 
     /// <summary>Plays the id's clip once on the tool source, over earlier one-shots.</summary>
@@ -91,6 +92,7 @@ public sealed class SoundManager : Behaviour
     {
         if (!Sound || !pageTurn || clip == null) return;
         pageTurn!.clip = clip;
+        pageTurn.bus = AudioBus.Voice;   // the page-turn source carries voice-overs too: they follow the voice level
         pageTurn.Play();
     }
 
@@ -167,10 +169,10 @@ public sealed class SoundManager : Behaviour
         ApplyMusicVolume(v);
     }
 
-    void ApplySoundVolume(float v)
+    // Effects follow the sound level through the mixer's effects bus (SoundLevels), wherever they play.
+    static void ApplySoundVolume(float v)
     {
-        if (toolAudioSource) toolAudioSource!.volume = v;
-        if (click) click!.volume = v;
+        if (Engine.CurrentOrNull is { } engine) SoundLevels.Apply(engine.Audio);
     }
 
     void ApplyMusicVolume(float v)

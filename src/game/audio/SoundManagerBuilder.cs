@@ -18,6 +18,7 @@ public static class SoundManagerBuilder
         var m = go.AddComponent<SoundManager>();
         m.click = AudioObjects.ChildSource(go, "click", load(ClickPath));
         m.music = AudioObjects.ChildSource(go, "music", load(MusicPath), loop: true);
+        m.music.bus = AudioBus.Music;
         m.toolAudioSource = AudioObjects.ChildSource(go, "toolAudioSource", null);
         m.loopAudioSource = AudioObjects.ChildSource(go, "loopAudioSource", null, loop: true);
         m.pageTurn = AudioObjects.ChildSource(go, "pageTurn", load(PageTurnPath));
