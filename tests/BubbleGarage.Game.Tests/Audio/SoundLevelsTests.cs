@@ -12,10 +12,14 @@ namespace BubbleGarage.Game.Tests.Audio;
 
 public sealed class SoundLevelsTests
 {
-    public static TheoryData<string> Scenes => new(
+    public static readonly string[] SceneList =
+    [
         SceneNames.MainMenu, SceneNames.Selection, SceneNames.ClassicMenu, SceneNames.GamePlay,
         SceneNames.Level_1_Wash, SceneNames.Level_2_Repair, SceneNames.Level_3_Tyre, SceneNames.Level_4_Engine,
-        SceneNames.MainScene, SceneNames.MainScene2);
+        SceneNames.MainScene, SceneNames.MainScene2,
+    ];
+
+    public static TheoryData<string> Scenes => new(SceneList);
 
     [Theory]
     [MemberData(nameof(Scenes))]
