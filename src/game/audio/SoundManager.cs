@@ -18,6 +18,8 @@ public sealed class SoundManager : Behaviour
     public AudioSource? toolAudioSource;
     public AudioSource? loopAudioSource;
     public AudioSource? pageTurn;
+    public AudioClip? padlock;
+    public AudioClip? sparkle;
     public List<Clip> toolSounds = new();
     public Dictionary<ToolsSound, AudioClip> toolSoundDict = new();
 
@@ -63,6 +65,17 @@ public sealed class SoundManager : Behaviour
     public void Click()
     {
         if (Sound && click) click!.Play();
+    }
+
+    /// <summary>The padlock's clink: a locked thing was tapped (its video is on the way).</summary>
+    public void PlayPadlock() => PlayUi(padlock);
+
+    /// <summary>The sparkle chime: something was unlocked or given as a reward.</summary>
+    public void PlaySparkle() => PlayUi(sparkle);
+
+    void PlayUi(AudioClip? clip)
+    {
+        if (Sound && click && clip != null) click!.PlayOneShot(clip);
     }
 
     public void PageTurn()

@@ -164,6 +164,13 @@ public sealed class AudioMixer : IDisposable
             if (ReferenceEquals(v.owner, owner)) v.paused = pause;
     }
 
+    internal bool IsPlaying(AudioSource owner, AudioClip clip)
+    {
+        foreach (var v in voices)
+            if (v.alive && !v.paused && ReferenceEquals(v.owner, owner) && ReferenceEquals(v.clip, clip)) return true;
+        return false;
+    }
+
     internal bool IsPlaying(AudioSource owner)
     {
         foreach (var v in voices)

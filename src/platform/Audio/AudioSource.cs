@@ -53,6 +53,9 @@ public sealed class AudioSource : Behaviour
     /// <summary>The main voice or any one-shot is sounding (paused voices do not count).</summary>
     public bool isPlaying => Mixer is { } m && m.IsPlaying(this);
 
+    /// <summary>True while <paramref name="sounding"/> plays on this source, as its main clip or a one-shot.</summary>
+    public bool IsPlayingClip(AudioClip sounding) => Mixer is { } m && m.IsPlaying(this, sounding);
+
     /// <summary>Position of the main voice in seconds; setting it seeks a voice that is playing or paused.</summary>
     public float time
     {
