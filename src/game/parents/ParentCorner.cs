@@ -60,7 +60,7 @@ public sealed class ParentCorner : Behaviour
     {
         if (!float.IsFinite(v)) return;
         ParentSettings.VoiceVolume = v;
-        ParentCare.ApplyVoice();
+        ParentCare.ApplyLevels();
     }
 
     public void AskStartAgain()
