@@ -1,9 +1,4 @@
-using System.Collections;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using BubbleGarage.Jobs.CarService.Chain;

@@ -1,7 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using BubbleGarage.Stations.Tools;
 

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Jobs.Police;

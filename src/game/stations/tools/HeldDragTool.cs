@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
-
 namespace BubbleGarage.Stations.Tools;
 
 /// <summary>

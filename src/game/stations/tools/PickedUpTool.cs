@@ -1,7 +1,4 @@
-using System.Collections;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 
 namespace BubbleGarage.Stations.Tools;

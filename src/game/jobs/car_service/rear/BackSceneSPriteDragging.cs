@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.CarService.MirrorPaint;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations.Rules;

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Stations.Tools;
 

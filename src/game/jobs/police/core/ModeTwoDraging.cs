@@ -1,5 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Input;
 using BubbleGarage.Stations.Tools;
 
 namespace BubbleGarage.Jobs.Police.Core;

@@ -2,8 +2,6 @@ using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using L = BubbleGarage.Jobs.Police.First.FirstLayout;

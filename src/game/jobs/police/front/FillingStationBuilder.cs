@@ -1,8 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Jobs.Police.Front.FrontParts;
 using L = BubbleGarage.Jobs.Police.Front.FrontLayout;

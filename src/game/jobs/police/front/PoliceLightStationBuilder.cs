@@ -1,7 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Jobs.Police.Front.FrontParts;
 using L = BubbleGarage.Jobs.Police.Front.FrontLayout;
