@@ -74,6 +74,8 @@ public sealed partial class WarWasController : Behaviour
 
     readonly HashSet<string> done = new();
 
+    static readonly StationObjectIndex Resume = new(StoredKeys.FirstTime_1, StoredKeys.SavedMode);
+
     protected override void Awake()
     {
         Instance = this;
@@ -87,11 +89,7 @@ public sealed partial class WarWasController : Behaviour
         GlobalValues.BubmperID = 0;
         GlobalValues.TyreID = 0;
         GlobalValues.PaintingID = 0;
-        if (Settings.GetInt(StoredKeys.FirstTime_1, 0) == 0)
-        {
-            Settings.SetInt(StoredKeys.FirstTime_1, 1);
-            Settings.SetInt(StoredKeys.SavedMode, 0);
-        }
+        Resume.FirstVisit();
         if (_NotMainScene == MainScene.No) Show(ShowerButton);
         var resume = PlayerPrefMain == MainController.Yes && ISingleMode;
         if (resume) SaveModes();
@@ -110,14 +108,7 @@ public sealed partial class WarWasController : Behaviour
             ShowMode(0);
             return;
         }
-        var a = Settings.GetInt(StoredKeys.SavedMode);
-        if (a < 0 || a >= modes.Length)
-        {
-            // A damaged store would leave an empty garage: the job starts over at the shower instead.
-            Log.Warn($"car service: stored station {a} is not one of the {modes.Length} stations; starting at the shower");
-            Settings.SetInt(StoredKeys.SavedMode, 0);
-            a = 0;
-        }
+        var a = Resume.Read(modes.Length, "car service");
         if (a == 1)
         {
             BuildSoapStation();
@@ -204,17 +195,13 @@ public sealed partial class WarWasController : Behaviour
     public void Next()
     {
         HapticFeedback.HeavyImpact();
-        Settings.DeleteKey(StoredKeys.SavedMode);
-        Settings.SetInt(StoredKeys.FirstTime_1, 0);
-        Settings.Save();
+        Resume.Forget();
         Loading.LoadingScene(SceneNames.GamePlay);
     }
 
     public void ReplayScene(string SceneNames)
     {
-        Settings.DeleteKey(StoredKeys.SavedMode);
-        Settings.SetInt(StoredKeys.FirstTime_1, 0);
-        Settings.Save();
+        Resume.Forget();
         SceneManager.LoadScene(SceneNames);
     }
 
