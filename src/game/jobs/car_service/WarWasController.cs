@@ -186,11 +186,7 @@ public sealed partial class WarWasController : Behaviour
 
     // ---- leaving the scene ----
 
-    public void Home()
-    {
-        HapticFeedback.HeavyImpact();
-        Loading.LoadingScene(SceneNames.MainMenu);
-    }
+    public void Home() => JobFlow.Home();
 
     public void Next()
     {

@@ -61,11 +61,7 @@ public sealed class ModeTwoController : Behaviour
         if (panel.transform.childCount > 0 && panel.transform.GetChild(0).GetComponent<TweenAnimation>() is { } slide) slide.Restart("In");
     }
 
-    public void Home()
-    {
-        HapticFeedback.HeavyImpact();
-        Loading.LoadingScene(SceneNames.MainMenu);
-    }
+    public void Home() => JobFlow.Home();
 
     public void Next()
     {

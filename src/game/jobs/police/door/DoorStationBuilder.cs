@@ -27,8 +27,8 @@ public static class DoorStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = Station(Name, kit.Holder);
-        var door = root.AddComponent<ModeTwoDoorWorking>();
+        var door = kit.Station<ModeTwoDoorWorking>(Name, StationScale);
+        var root = door.gameObject;
         door.announce = kit.Announce;
         door.NextScenes = next;
         door.taskCompleteParticles = Celebration(root.transform);

@@ -20,10 +20,9 @@ public static class FirstStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = Station(Name, kit.Holder);
+        var st = kit.Station<ModeTwoFirstScene>(Name, L.OpeningFromScale);
+        var root = st.gameObject;
         root.transform.localPosition = L.OpeningFrom;
-        root.transform.localScale = new Vector3(L.OpeningFromScale, L.OpeningFromScale, 1);
-        var st = root.AddComponent<ModeTwoFirstScene>();
         st.NextItem = next;
         st.curtain = kit.Curtain;
         st.blackScreen = kit.Curtain is { } c && c.black != null ? c.black.gameObject : null;

@@ -25,11 +25,8 @@ public static class BumperChoiceStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = new GameObject(Name);
-        root.transform.SetParent(kit.Holder, false);
-        root.transform.localScale = new Vector3(L.RestScale, L.RestScale, 1);
-        root.SetActive(false);
-        var station = root.AddComponent<ModeTwoMirrorGrill>();
+        var station = kit.Station<ModeTwoMirrorGrill>(Name, L.RestScale);
+        var root = station.gameObject;
         station.announce = kit.Announce;
         station.NextMode = next;
         station.blackscreen = Black("BumperBlack", kit.Holder);

@@ -18,10 +18,8 @@ public static class FillingStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = new GameObject(Name);
-        root.transform.SetParent(kit.Holder, false);
-        root.SetActive(false);
-        var station = root.AddComponent<ModeTwoFillingBumbperWOrking>();
+        var station = kit.Station<ModeTwoFillingBumbperWOrking>(Name);
+        var root = station.gameObject;
         station.announce = kit.Announce;
         station.NextScene = next;
         station.BlaclScreen = Black("FillingBlack", kit.Holder);
