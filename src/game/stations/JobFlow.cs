@@ -30,6 +30,17 @@ public static class JobFlow
         Loading.LoadingScene(SceneNames.MainMenu);
     }
 
+    /// <summary>
+    /// Next at the end of a job of station objects: a firm pulse, the job forgotten (its next visit begins
+    /// afresh), then the loading scene towards <paramref name="scene"/>.
+    /// </summary>
+    public static void Next(StationObjectIndex resume, string scene)
+    {
+        HapticFeedback.HeavyImpact();
+        resume.Forget();
+        Loading.LoadingScene(scene);
+    }
+
     /// <summary>Adds the job's award to the stored coins; returns the new total.</summary>
     public static int PayCoins(JobRecord job)
     {

@@ -188,12 +188,7 @@ public sealed partial class WarWasController : Behaviour
 
     public void Home() => JobFlow.Home();
 
-    public void Next()
-    {
-        HapticFeedback.HeavyImpact();
-        Resume.Forget();
-        Loading.LoadingScene(SceneNames.GamePlay);
-    }
+    public void Next() => JobFlow.Next(Resume, SceneNames.GamePlay);
 
     public void ReplayScene(string SceneNames)
     {

@@ -63,12 +63,7 @@ public sealed class ModeTwoController : Behaviour
 
     public void Home() => JobFlow.Home();
 
-    public void Next()
-    {
-        HapticFeedback.HeavyImpact();
-        Resume.Forget();
-        Loading.LoadingScene(SceneNames.MainScene);
-    }
+    public void Next() => JobFlow.Next(Resume, SceneNames.MainScene);
 
     public void GoToNextScene(string SceneNames)
     {
