@@ -1,5 +1,4 @@
 using BubbleGarage.Ads;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell.Rewards;
 

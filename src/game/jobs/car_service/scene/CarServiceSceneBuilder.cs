@@ -2,8 +2,6 @@ using BubbleGarage.Art;
 using BubbleGarage.Audio;
 using BubbleGarage.Audio.Clips;
 using BubbleGarage.Jobs.CarService.Chain;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using BubbleGarage.Jobs.CarService.EngineBay;
