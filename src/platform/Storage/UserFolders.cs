@@ -5,8 +5,8 @@ public enum DesktopSystem { Linux, Windows, MacOS }
 
 /// <summary>
 /// Where the game keeps a player's data and its art cache on each desktop: Linux by XDG, Windows in the local
-/// application-data folder, macOS in ~/Library. Builds before these followed XDG everywhere, so where their
-/// data folder differs from this system's own it is named too, to be kept in use (see <see cref="PickData"/>).
+/// application-data folder, macOS in ~/Library. Earlier builds followed XDG everywhere, so where their data
+/// folder differs from this system's own it is named too, to be kept in use (see <see cref="PickData"/>).
 /// Worked out from the system, its environment and the home folder alone, so every system's choice is testable
 /// on any of them.
 /// </summary>
