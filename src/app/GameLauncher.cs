@@ -3,6 +3,7 @@ using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Raylib;
 using BubbleGarage.Platform.Services.Simulated;
+using BubbleGarage.Platform.Storage;
 
 namespace BubbleGarage.App;
 
@@ -30,6 +31,8 @@ public sealed class GameLauncher
         {
             Log.ShowPathsRelativeTo(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
+            if (line.DataDir == null && tempDir == null && dataDir == UserFolders.ForThisMachine().EarlierData)
+                Log.Info($"the data folder is where an earlier build left it: {dataDir}");
             var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
             if (line.Headless) return RunHeadless(options, script);
             return script != null ? RunWindowScript(options, script) : RunWindow(options);
@@ -41,11 +44,7 @@ public sealed class GameLauncher
         }
     }
 
-    static int BadOption(string message)
-    {
-        Console.Error.WriteLine(message);
-        return ExitCodes.BadOptions;
-    }
+    int BadOption(string message) => BadOptions.Tell(message, line.DataDir);
 
     static void RemoveTempFolder(string folder)
     {
@@ -116,7 +115,7 @@ public sealed class GameLauncher
         try { return File.ReadAllText(line.Script!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
+            BadOption($"cannot read the script {line.Script}: {e.Message}");
             return null;
         }
     }
@@ -184,7 +183,7 @@ public sealed class GameLauncher
         GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
         if (engine.Scenes.Contains(first)) return first;
-        Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
+        BadOption($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
         return null;
     }
 

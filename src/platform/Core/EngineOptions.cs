@@ -17,13 +17,8 @@ public sealed record EngineOptions
     /// <summary>How the settings file is written; the atomic file writer unless a test fakes the disk.</summary>
     public Storage.IFileWriter? SettingsWriter { get; init; }
 
-    public static string DefaultDataDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "bubble-garage");
-    }
+    /// <summary>This system's data folder, or the one an earlier build left where that is not there yet.</summary>
+    public static string DefaultDataDirectory() => Storage.UserFolders.ForThisMachine().PickData(Directory.Exists);
 
     /// <summary>The assets folder beside the program, else the nearest one up from the working folder.</summary>
     public static string FindAssets()
