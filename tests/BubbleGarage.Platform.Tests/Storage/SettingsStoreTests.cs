@@ -313,16 +313,18 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(Log.Problems);
     }
 
-    [Fact]
-    public void Two_bad_starts_keep_two_files()
+    [Theory]
+    [InlineData("first", "second")]   // not settings files at all: moved aside whole
+    [InlineData("{\"version\":1,\"entries\":{\"a\":1}}", "{\"version\":1,\"entries\":{\"b\":2}}")]   // damaged: copied aside
+    public void Two_bad_starts_keep_two_files(string first, string second)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(FilePath, "first");
+        File.WriteAllText(FilePath, first);
         _ = new SettingsStore(FilePath);
-        File.WriteAllText(FilePath, "second");
+        File.WriteAllText(FilePath, second);
         _ = new SettingsStore(FilePath);
-        Assert.Equal("first", File.ReadAllText(Path.Combine(folder, "settings.corrupt-1.json")));
-        Assert.Equal("second", File.ReadAllText(Path.Combine(folder, "settings.corrupt-2.json")));
+        Assert.Equal(first, File.ReadAllText(Path.Combine(folder, "settings.corrupt-1.json")));
+        Assert.Equal(second, File.ReadAllText(Path.Combine(folder, "settings.corrupt-2.json")));
         Assert.Equal(2, Errors().Length);
     }
 
