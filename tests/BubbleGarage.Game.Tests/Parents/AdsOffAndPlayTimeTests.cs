@@ -71,15 +71,11 @@ public sealed class PlayTimeTests
 
         rig.Driver.Tap("GrownUps");
         Assert.True(ParentalGate.IsOpen);
-        var hold = GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
-        rig.Driver.TapAt(hold);
         new BubbleGarage.Platform.Automation.Monkey(rig, 7).Run(20);
         Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
 
         if (!ParentalGate.IsOpen) rig.Driver.Tap("GrownUps");
-        rig.Driver.Press(hold);
-        rig.Driver.Advance(3.2f);
-        rig.Driver.Release(hold);
+        GrownUp.PassGate(rig.Driver);
         rig.Driver.WaitForScene(SceneNames.MainMenu, 2);
         Assert.InRange(ParentCare.Current.Limit.PlayedSeconds, 0, 1);   // a new period began
     }
