@@ -88,8 +88,8 @@ public sealed class ConsentFormOverlay : ModalOverlay
     {
         var engine = Engine.CurrentOrNull;
         var l = ConsentFormLayout.For(engine?.ScreenWidth ?? 1280, engine?.ScreenHeight ?? 720);
-        yesTarget?.Set(Showing, l.Yes);
-        noTarget?.Set(Showing, l.No);
+        yesTarget?.Set(OnTop, l.Yes);
+        noTarget?.Set(OnTop, l.No);
         return l;
     }
 

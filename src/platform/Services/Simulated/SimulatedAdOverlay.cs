@@ -73,6 +73,9 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
 
     float CountdownSeconds => sdk?.InterstitialCountdownSeconds ?? 3f;
 
+    /// <summary>A full-screen ad is up and no grown-ups' card is open above it.</summary>
+    bool OnTop => current != null && (services == null || services.IsTopModal(this));
+
     internal static SimulatedAdOverlay Create(SimulatedAdsSdk sdk, ServiceRegistry services)
     {
         var go = new GameObject(ObjectName);
@@ -127,15 +130,16 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         {
             if (ReferenceEquals(current, ad)) ad.RaiseClicked();   // counted, and still nothing opens
         });
+        PlaceTargets();
     }
 
-    /// <summary>Puts the script-facing buttons where this frame's layout answers them.</summary>
+    /// <summary>Puts the script-facing buttons where this frame's layout answers them; under the gate they do not.</summary>
     AdOverlayLayout PlaceTargets()
     {
         var engine = Engine.CurrentOrNull;
         var layout = AdOverlayLayout.For(engine?.ScreenWidth ?? 1280, engine?.ScreenHeight ?? 720);
-        closeTarget?.Set(current != null && CanClose, layout.CloseHit);
-        cardTarget?.Set(current != null, layout.Picture);
+        closeTarget?.Set(OnTop && CanClose, layout.CloseHit);
+        cardTarget?.Set(OnTop, layout.Picture);
         return layout;
     }
 
@@ -158,7 +162,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
 
         var layout = PlaceTargets();
         // The gate (or another grown-ups' card) above the ad has the pointers and the back key.
-        if (services != null && !services.IsTopModal(this))
+        if (!OnTop)
         {
             closePointer = cardPointer = null;
             return;

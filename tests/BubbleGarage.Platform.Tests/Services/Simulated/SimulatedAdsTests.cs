@@ -154,6 +154,8 @@ public sealed class SimulatedAdsTests : IDisposable
         Assert.Equal(SimulatedAdKind.AppOpen, sdk.ShowingKind);
         host.Engine.Services.ParentalGate.Show(() => { });
         Frames(0.1f);
+        Assert.Null(GameObject.Find(SimulatedAdOverlay.CloseName));   // beneath the gate its buttons do not answer
+        Assert.Null(GameObject.Find(SimulatedAdOverlay.CardName));
         var closeCorner = new Mathematics.Vector2(Layout.CloseHit.x + 3, Layout.CloseHit.y + 3);
         Assert.False(GateLayout.For(host.Engine.ScreenWidth, host.Engine.ScreenHeight).CloseHit.Contains(closeCorner));
         Tap(closeCorner);   // the ad's close button, under the gate's card: the ad must not hear it
