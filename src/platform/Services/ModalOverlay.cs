@@ -34,6 +34,7 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
         overlay.services = services;
         overlay.key = new SortKey(SortKey.OverlayGroup, order, 0, 0);
         overlay.order = order;
+        services.ModalsChanged += overlay.OnModalsChanged;
         return overlay;
     }
 
@@ -54,7 +55,19 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
         services?.SetModal(this, false);
     }
 
-    protected override void OnDestroy() => CloseModal();
+    protected override void OnDestroy()
+    {
+        if (services != null) services.ModalsChanged -= OnModalsChanged;
+        CloseModal();
+    }
+
+    void OnModalsChanged()
+    {
+        if (this) OverlaysChanged();
+    }
+
+    /// <summary>An overlay opened or closed, this one or another: what answers may have changed.</summary>
+    private protected virtual void OverlaysChanged() { }
 
     public void Collect(DrawContext context)
     {

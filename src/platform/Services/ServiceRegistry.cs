@@ -49,9 +49,14 @@ public sealed class ServiceRegistry : IDisposable
     /// </summary>
     public void SetModal(object owner, bool open, int order = 0)
     {
+        var changed = open ? !modalOwners.TryGetValue(owner, out var was) || was != order : modalOwners.ContainsKey(owner);
         if (open) modalOwners[owner] = order;
         else modalOwners.Remove(owner);
+        if (changed) ModalsChanged?.Invoke();
     }
+
+    /// <summary>Raised when an overlay opens or closes, so the one beneath knows at once whether it is on top.</summary>
+    public event Action? ModalsChanged;
 
     /// <summary>
     /// True when <paramref name="owner"/>'s overlay is open and none above it is: only the overlay on top answers

@@ -36,6 +36,8 @@ public sealed class ConsentFormOverlay : ModalOverlay
         return form;
     }
 
+    private protected override void OverlaysChanged() => PlaceTargets();
+
     internal void Show(Action<bool> onAnswer)
     {
         answered = onAnswer;

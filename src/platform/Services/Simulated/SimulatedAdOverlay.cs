@@ -85,6 +85,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         overlay.services = services;
         overlay.closeTarget = OverlayTarget.Add(go.transform, CloseName);
         overlay.cardTarget = OverlayTarget.Add(go.transform, CardName);
+        services.ModalsChanged += overlay.OnModalsChanged;
         return overlay;
     }
 
@@ -130,7 +131,6 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         {
             if (ReferenceEquals(current, ad)) ad.RaiseClicked();   // counted, and still nothing opens
         });
-        PlaceTargets();
     }
 
     /// <summary>Puts the script-facing buttons where this frame's layout answers them; under the gate they do not.</summary>
@@ -143,8 +143,14 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         return layout;
     }
 
+    void OnModalsChanged()
+    {
+        if (this) PlaceTargets();
+    }
+
     protected override void OnDestroy()
     {
+        if (services != null) services.ModalsChanged -= OnModalsChanged;
         services?.SetModal(this, false);
         current = null;
     }
