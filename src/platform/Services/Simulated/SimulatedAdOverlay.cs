@@ -224,7 +224,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         shapes.RoundedRect(box, 28 * s, BannerOutline);
         shapes.RoundedRect(new Rect(box.x + outline, box.y + outline, box.width - 2 * outline, box.height - 2 * outline), 24 * s, BannerFill);
         context.AddTriangles(null, shapes.Vertices, BannerKey);
-        var art = HouseCards[(banner.GetHashCode() & 0x7fffffff) % HouseCards.Length];
+        var art = HouseCards[banner.Number % HouseCards.Length];
         var inner = new Rect(box.x + 20 * s, box.y + 12 * s, box.width - 40 * s, box.height - 24 * s);
         if (banner.Size == BannerSize.MediumRectangle)
         {
