@@ -9,6 +9,9 @@ public sealed record EngineOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public int Seed { get; init; } = 1;
+
+    /// <summary>The calendar and wall-clock time the game may read (what day it is); tests set their own.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public string Identifier { get; init; } = "com.bubblegarage.game";
 
     /// <summary>Folder holding art/, audio/ and fonts/.</summary>
