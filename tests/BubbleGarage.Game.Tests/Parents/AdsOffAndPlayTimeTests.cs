@@ -105,10 +105,7 @@ public sealed class PlayTimeTests
 
         // The corner shows it as no limit, and its switch steps on to the first limit.
         rig.Driver.Tap(ParentCornerBuilder.OpenerName);
-        var hold = GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
-        rig.Driver.Press(hold);
-        rig.Driver.Advance(3.2f);
-        rig.Driver.Release(hold);
+        GrownUp.PassGate(rig.Driver);
         rig.Driver.Frame();
         Assert.Equal(ParentCorner.PlayTimeText(0), rig.Driver.Find("PlayTimeValue").GetComponent<BubbleGarage.Platform.UI.Text>()!.text);
         rig.Driver.Tap("PlayTime");
