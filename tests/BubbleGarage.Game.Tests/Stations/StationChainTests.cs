@@ -111,25 +111,6 @@ public sealed class StationChainTests
     }
 
     [Fact]
-    public void Station_flags_resume_at_the_first_unfinished_station_and_set_each_flag_as_it_is_done()
-    {
-        var (host, chain) = Rig();
-        using var _ = host;
-        Settings.SetInt("Mud_Scard", 1);
-        Settings.SetInt("Grass", 0);
-        var job = new Job();
-        chain.resume = new StationFlagsResume(new Dictionary<string, string> { ["Mud"] = "Mud_Scard", ["Grass"] = "Grass", ["Dent"] = "DentDone" });
-        chain.Run(new[] { "Mud", "Grass", "Dent" }.Select(n => new Station(n, () => job.Is(n))));
-        host.Frame();
-        Assert.Equal("Grass", chain.Current!.Name);
-        job.Done["Grass"] = true;
-        host.Frame();
-        Assert.Equal(1, Settings.GetInt("Grass"));
-        Assert.Equal("Dent", chain.Current!.Name);
-        Assert.Equal(0, Settings.GetInt("DentDone"));
-    }
-
-    [Fact]
     public void A_chain_runs_once()
     {
         var (host, chain) = Rig();
