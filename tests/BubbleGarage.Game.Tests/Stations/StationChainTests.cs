@@ -111,6 +111,52 @@ public sealed class StationChainTests
     }
 
     [Fact]
+    public void Only_the_current_station_is_worked_each_frame_and_not_after_it_is_done()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        var job = new Job();
+        var worked = new List<string>();
+        Station S(string name) => new(name, () => job.Is(name)) { WhileWorked = () => worked.Add(name) };
+        chain.Run([S("Mud"), S("Soap")]);
+        host.Frame();
+        host.Frame();
+        host.Frame();
+        Assert.Equal(["Mud", "Mud", "Mud", "Mud"], worked);   // as it starts, then once a frame; Soap waits its turn
+        job.Done["Mud"] = true;
+        host.Frame();
+        worked.Clear();
+        host.Frame();
+        host.Frame();
+        Assert.Equal(["Soap", "Soap"], worked);
+        job.Done["Soap"] = true;
+        host.Frame();
+        worked.Clear();
+        host.Frame();
+        Assert.Empty(worked);
+    }
+
+    [Fact]
+    public void A_second_start_while_the_chain_works_a_station_or_after_it_finished_changes_nothing()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        var job = new Job();
+        chain.Run([new Station("A", () => job.Is("A"))]);
+        host.Frame();
+        chain.Run([new Station("B")]);   // mid-station
+        host.Advance(0.1f);
+        Assert.Equal(["A"], chain.History);
+        Assert.Single(chain.Stations);
+        job.Done["A"] = true;
+        host.Advance(0.1f);
+        chain.Run([new Station("C")]);   // finished
+        host.Advance(0.1f);
+        Assert.Equal(["A", StationChain.Finished], chain.History);
+        Assert.Equal(2, BubbleGarage.Platform.Core.Log.Problems.Count(p => p.Message.Contains("already running")));
+    }
+
+    [Fact]
     public void A_chain_runs_once()
     {
         var (host, chain) = Rig();
