@@ -15,8 +15,11 @@ public sealed class SettingsStoreTests : IDisposable
         Log.Reset();
     }
 
+    Action<LogLine>? listening;
+
     public void Dispose()
     {
+        if (listening != null) Log.Written -= listening;
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
@@ -208,6 +211,8 @@ public sealed class SettingsStoreTests : IDisposable
         { "torn before the version", "{\"vers"u8.ToArray() },
         { "array", "[1,2,3]"u8.ToArray() },
         { "no entries", "{\"version\":1}"u8.ToArray() },
+        { "entries a list", "{\"version\":1,\"entries\":[{\"Sound\":{\"int\":1}}]}"u8.ToArray() },
+        { "entries a text", "{\"version\":1,\"entries\":\"Sound\"}"u8.ToArray() },
         { "no version", "{\"entries\":{}}"u8.ToArray() },
         { "future version", "{\"version\":9,\"entries\":{}}"u8.ToArray() },
         { "torn file of a future version", "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray() },
@@ -329,6 +334,80 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void After_a_failed_save_background_saves_wait_longer_each_time_and_the_failure_is_said_once()
+    {
+        var writer = new FullDisk();
+        var s = new SettingsStore(FilePath, writer);
+        var said = new List<LogLine>();
+        listening = said.Add;
+        Log.Written += listening;
+        void Frame(int value)
+        {
+            s.SetInt("score", value);
+            s.SaveInBackground();
+            s.WaitForBackgroundSave();
+        }
+
+        Frame(1);
+        Assert.Equal(1, writer.Tries);
+        Frame(2);
+        Assert.Equal(1, writer.Tries);   // not every frame
+        Thread.Sleep(700);               // past the first wait (0.5 s)
+        Frame(3);
+        Assert.Equal(2, writer.Tries);
+        Thread.Sleep(1200);              // past the second (1 s)
+        Frame(4);
+        Assert.Equal(3, writer.Tries);
+        Thread.Sleep(1200);              // not yet past the third (2 s)
+        Frame(5);
+        Assert.Equal(3, writer.Tries);
+        Assert.Equal(3, s.FailedSaves);
+
+        var line = Assert.Single(Errors());
+        Assert.Contains(FilePath, line.Message);
+        Assert.Contains("No space left on device", line.Message);
+        Assert.Contains("kept in memory", line.Message);
+
+        writer.Full = false;
+        s.Save();   // a save the game asks for does not wait
+        Assert.Equal(4, writer.Tries);
+        Assert.False(s.IsDirty);
+        Assert.Equal(0, s.FailedSaves);
+        Assert.Contains(said, l => l.Level == LogLevel.Info && l.Message.Contains("again after 3 failed tries"));
+        Assert.Equal(5, new SettingsStore(FilePath).GetInt("score"));
+
+        // Saved again, the waits start short: a new failure is tried again after the first wait.
+        writer.Full = true;
+        Frame(7);
+        Thread.Sleep(700);
+        Frame(8);
+        Assert.Equal(6, writer.Tries);
+        Assert.Equal(2, Errors().Length);   // said once more, for the new failure
+    }
+
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_loses_nothing_and_the_game_starts_with_defaults()
+    {
+        var first = new SettingsStore(FilePath);
+        first.SetInt("score", 30);
+        first.Save();
+        var before = File.ReadAllBytes(FilePath);
+
+        SettingsStore s;
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))   // locked by another program
+            s = new SettingsStore(FilePath);
+
+        Assert.Empty(s.Keys);
+        Assert.Equal(1, s.GetInt("Sound", 1));
+        var line = Assert.Single(Errors());
+        Assert.Contains("could not be read", line.Message);
+        s.SetInt("Sound", 0);   // the game plays on
+        s.Save();
+        Assert.Equal(0, s.GetInt("Sound", 1));
+        Assert.Equal(before, File.ReadAllBytes(s.KeptAsidePath ?? FilePath));   // the child's progress is still on disk
+    }
+
+    [Fact]
     public void Concurrent_writers_lose_nothing()
     {
         var s = new SettingsStore(FilePath);
@@ -367,6 +446,19 @@ public sealed class SettingsStoreTests : IDisposable
         public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
         {
             Writes++;
+            AtomicFileWriter.Instance.WriteAllBytes(path, bytes);
+        }
+    }
+
+    /// <summary>A disk that is full while told so, counting every try.</summary>
+    sealed class FullDisk : IFileWriter
+    {
+        public bool Full = true;
+        public int Tries;
+        public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+        {
+            Tries++;
+            if (Full) throw new IOException("No space left on device");
             AtomicFileWriter.Instance.WriteAllBytes(path, bytes);
         }
     }
