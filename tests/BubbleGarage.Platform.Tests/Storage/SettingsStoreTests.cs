@@ -23,6 +23,15 @@ public sealed class SettingsStoreTests : IDisposable
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>A settings file holding a score of 30, as a game left it; its bytes.</summary>
+    byte[] SavedScore()
+    {
+        var first = new SettingsStore(FilePath);
+        first.SetInt("score", 30);
+        first.Save();
+        return File.ReadAllBytes(FilePath);
+    }
+
     static LogLine[] Errors() => Log.Problems.Where(l => l.Level == LogLevel.Error).ToArray();
 
     [Fact]
@@ -181,10 +190,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_failed_write_keeps_the_old_file_and_the_values_and_retries_later()
     {
-        var first = new SettingsStore(FilePath);
-        first.SetInt("score", 30);
-        first.Save();
-        var before = File.ReadAllBytes(FilePath);
+        var before = SavedScore();
 
         var writer = new HalfWayFailingWriter();
         var s = new SettingsStore(FilePath, writer);
@@ -388,10 +394,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_settings_file_that_cannot_be_read_loses_nothing_and_the_game_starts_with_defaults()
     {
-        var first = new SettingsStore(FilePath);
-        first.SetInt("score", 30);
-        first.Save();
-        var before = File.ReadAllBytes(FilePath);
+        var before = SavedScore();
 
         SettingsStore s;
         using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))   // locked by another program
