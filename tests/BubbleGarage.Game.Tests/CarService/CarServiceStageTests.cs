@@ -179,12 +179,12 @@ public sealed class CarServiceStageTests
     }
 
     [Theory]
-    [InlineData(CarServiceStations.Blower, 0.95f)]
-    [InlineData(CarServiceStations.Cleaner, 0.9f)]
-    [InlineData(CarServiceStations.Cloth, 0.85f)]
-    public void A_rubbed_layer_finishes_its_station_at_its_share_and_not_a_step_before(string station, float share)
+    [InlineData(CarServiceStations.Blower, 0.95f, 7)]
+    [InlineData(CarServiceStations.Cleaner, 0.9f, 8)]
+    [InlineData(CarServiceStations.Cloth, 0.85f, 9)]
+    public void A_rubbed_layer_finishes_its_station_at_its_share_and_not_a_step_before(string station, float share, int stored)
     {
-        using var f = At(station == CarServiceStations.Blower ? 7 : station == CarServiceStations.Cleaner ? 8 : 9);
+        using var f = At(stored);
         var c = f.Stage;
         EraseProgress_Quenda meter;
         if (station == CarServiceStations.Blower)
