@@ -56,9 +56,9 @@ public sealed class HeldToolTests
         host.Frame();
         var held = true;
         tool.StartCoroutine(HeldTool.TurnTo(tool.transform, to, 0.5f, () => held));
-        host.Advance(0.25f);
-        var half = Mathf.Repeat(tool.transform.eulerAngles.z - from + 180, 360) - 180;
-        Assert.InRange(half, Math.Min(way * 0.35f, way * 0.65f), Math.Max(way * 0.35f, way * 0.65f));
+        host.Advance(0.15f);   // about a third of the way, never round the long way
+        var turned = Mathf.Repeat(tool.transform.eulerAngles.z - from + 180, 360) - 180;
+        Assert.InRange(turned, Math.Min(way * 0.2f, way * 0.45f), Math.Max(way * 0.2f, way * 0.45f));
         host.Advance(0.5f);
         Assert.Equal(Mathf.Repeat(to, 360), Mathf.Repeat(tool.transform.eulerAngles.z, 360), 3);
 

@@ -99,12 +99,15 @@ public sealed class StationChainTests
     {
         var (host, chain) = Rig();
         using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
         Settings.SetInt("SavedMode", stored);
         var job = new Job();
         chain.resume = new StoredIndexResume("SavedMode");
         chain.Run(new[] { "A", "B", "C" }.Select(n => new Station(n, () => job.Is(n))));
         host.Frame();
         Assert.Equal(first, chain.Current!.Name);
+        var outOfRange = stored is < 0 or > 2;
+        Assert.Equal(outOfRange, BubbleGarage.Platform.Core.Log.Problems.Any(p => p.Message.Contains($"'SavedMode' = {stored}")));
         job.Done[first] = true;
         host.Frame();
         Assert.Equal(Array.IndexOf(new[] { "A", "B", "C" }, first) + 1, Settings.GetInt("SavedMode"));
@@ -154,6 +157,42 @@ public sealed class StationChainTests
         host.Advance(0.1f);
         Assert.Equal(["A", StationChain.Finished], chain.History);
         Assert.Equal(2, BubbleGarage.Platform.Core.Log.Problems.Count(p => p.Message.Contains("already running")));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    [InlineData(5, 0)]    // one past the last object
+    [InlineData(-1, 0)]
+    public void A_stored_station_object_is_read_back_only_when_it_is_one_of_the_jobs(int stored, int read)
+    {
+        var (host, _) = Rig();
+        using var __ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
+        var index = new StationObjectIndex("Visited", "Object");
+        Settings.SetInt("Visited", 1);   // a job under way: its stored object is kept
+        Settings.SetInt("Object", stored);
+        index.FirstVisit();
+        Assert.Equal(read, index.Read(5, "test job"));
+        Assert.Equal(read, Settings.GetInt("Object", -9));
+        Assert.Equal(read != stored, BubbleGarage.Platform.Core.Log.Problems.Any(p => p.Message.Contains($"test job: stored station {stored}")));
+    }
+
+    [Fact]
+    public void A_job_begun_afresh_starts_at_its_first_object_and_forgetting_it_is_on_disk_at_once()
+    {
+        var (host, _) = Rig();
+        using var __ = host;
+        var index = new StationObjectIndex("Visited", "Object");
+        Settings.SetInt("Object", 3);   // left from a job finished before
+        index.FirstVisit();
+        Assert.Equal((1, 0), (Settings.GetInt("Visited"), Settings.GetInt("Object", -9)));
+
+        Settings.SetInt("Object", 2);
+        index.Forget();
+        var disk = new SettingsStore(host.Engine.Settings.Path);
+        Assert.False(disk.HasKey("Object"));
+        Assert.Equal(0, disk.GetInt("Visited", -9));
     }
 
     [Fact]
