@@ -37,15 +37,33 @@ public sealed class CurtainTests
         Assert.Equal(1.5f, CurtainTiming.Standard.Total, 3);
     }
 
-    [Fact]
-    public void Without_a_picture_the_swap_still_happens()
+    [Theory]
+    [InlineData(false)]   // no picture
+    [InlineData(true)]    // a picture, but the curtain asleep
+    public void Without_a_picture_or_asleep_the_swap_happens_at_once_and_only_once_and_nothing_shows(bool picture)
     {
         using var host = new HeadlessHost();
-        var curtain = new GameObject("c").AddComponent<Curtain>();
+        Log.Reset();
+        var go = new GameObject("c", new RectTransform());
+        go.AddComponent<Canvas>();
+        var curtain = go.AddComponent<Curtain>();
+        if (picture)
+        {
+            var black = new GameObject("BlackScreen", new RectTransform());
+            black.transform.SetParent(go.transform, false);
+            curtain.black = black.AddComponent<Image>();
+            black.SetActive(false);
+        }
+        var asker = new GameObject("Station").AddComponent<Station>();
         host.Frame();
-        var swapped = false;
-        curtain.StartCoroutine(curtain.Cover(() => swapped = true));
-        Assert.True(swapped);
+        if (picture) curtain.enabled = false;
+        var swaps = 0;
+        asker.StartCoroutine(curtain.Cover(() => swaps++));
+        Assert.Equal(1, swaps);
+        host.Advance(2);
+        Assert.Equal(1, swaps);
+        Assert.False(curtain.IsShowing);
+        Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
     }
 
     sealed class Station : Behaviour { }

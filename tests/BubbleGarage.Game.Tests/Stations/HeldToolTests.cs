@@ -145,6 +145,7 @@ public sealed class HeldToolTests
         rig.Frame();
         var particles = new ParticleSystem.Particle[look.MaxParticles + 1];
         var seen = 0;
+        var largest = 0f;
         for (var frame = 0; frame < 40; frame++)
         {
             var n = ps.GetParticles(particles);
@@ -158,8 +159,10 @@ public sealed class HeldToolTests
                     Assert.InRange(p.velocity.magnitude, look.Speed * look.SlowestSpeedShare - 1e-3f, look.Speed + 1e-3f);
             }
             seen = Math.Max(seen, n);
+            foreach (var p in particles.AsSpan(0, n)) largest = Math.Max(largest, p.startSize);
             rig.Frame();
         }
+        Assert.True(largest > look.Size, $"{label}: no particle larger than the look's size ({largest})");   // sizes spread both ways
         if (look.Once)
         {
             Assert.False(ps.main.loop);

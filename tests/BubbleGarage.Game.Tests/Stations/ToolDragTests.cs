@@ -89,7 +89,21 @@ public sealed class ToolDragTests
         Assert.Equal(40, moved.x, 0);
         var lean = tool.transform.localEulerAngles.z;
         Assert.True(lean > 180, $"moving right leans it clockwise (z {lean})");
-        f.Driver.Release(at + new Vector2(40, 0));
+        f.Driver.MoveTo(at + new Vector2(44, 0));   // a small move leans it a little: half a degree a pixel
+        f.Frame();
+        Assert.Equal(358, tool.transform.localEulerAngles.z, 1);
+        f.Driver.Release(at + new Vector2(44, 0));
+        f.Driver.Advance(0.3f);
+        Assert.Equal(0, tool.transform.localEulerAngles.z, 1);   // upright again once let go
+
+        tool.canvas = null;   // without its canvas a pixel is a canvas unit
+        var from = HitAreas.ScreenRect(tool.gameObject).center;
+        f.Driver.Press(from);
+        f.Frame();
+        f.Driver.MoveTo(from + new Vector2(30, 0));
+        f.Frame();
+        Assert.Equal(30 * scale, HitAreas.ScreenRect(tool.gameObject).center.x - from.x, 0);
+        f.Driver.Release(from + new Vector2(30, 0));
         f.Frame();
     }
 
