@@ -81,10 +81,59 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(3, s.GetInt("Scale"));
         Assert.Single(Log.Problems, l => l.Level == LogLevel.Warning && l.Message.Contains("'Scale'"));
 
-        // Writing another type replaces the value and its type.
+        // Writing another type replaces the value and its type; reading it as the old one warns afresh.
         s.SetFloat("Scale", 1.5f);
         Assert.Equal(1.5f, s.GetFloat("Scale"));
         Assert.Equal(7, s.GetInt("Scale", 7));
+        Assert.Equal(2, Log.Problems.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("'Scale'")));
+        Assert.Contains(Log.Problems, l => l.Message.Contains("'Scale' holds a float; reading it as an int"));
+        Assert.Contains(Log.Problems, l => l.Message.Contains("'Scale' holds an int; reading it as a float"));
+    }
+
+    [Fact]
+    public void A_missing_key_or_text_is_refused_or_read_as_nothing_and_never_throws()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt(null!, 1);
+        s.SetFloat(null!, 1);
+        s.SetString(null!, "x");
+        Assert.Equal(3, Errors().Count(l => l.Message.Contains("stored without a key")));
+        Assert.Empty(s.Keys);
+        Assert.False(s.IsDirty);
+        Assert.Equal(5, s.GetInt(null!, 5));
+        Assert.Equal("d", s.GetString(null!, "d"));
+        Assert.False(s.HasKey(null!));
+        s.DeleteKey(null!);
+        s.DeleteAll();   // nothing there: nothing to save
+        Assert.False(s.IsDirty);
+
+        s.SetString("Name", null!);
+        Assert.Equal("", s.GetString("Name", "d"));
+        Assert.Single(Log.Problems, l => l.Level == LogLevel.Warning && l.Message.Contains("null text for 'Name'"));
+        s.SetFloat("Volume", float.NaN);
+        Assert.Contains(Errors(), l => l.Message.Contains("cannot be stored under 'Volume'; kept its old value"));
+    }
+
+    [Fact]
+    public void Entries_are_listed_in_key_order_and_an_unchanged_store_is_not_written_again()
+    {
+        var writer = new CountingWriter();
+        var s = new SettingsStore(FilePath, writer);
+        s.SetInt("b", 1);
+        s.SetString("a", "x");
+        s.SetFloat("C", 2);
+        Assert.Equal(["C", "a", "b"], s.Snapshot().Select(e => e.Key));
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        s.SaveInBackground();
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        Assert.Equal(1, writer.Writes);
+        s.SetInt("b", 1);   // the same value: no change
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        Assert.Equal(1, writer.Writes);
+        Assert.False(s.IsDirty);
     }
 
     [Fact]
@@ -209,24 +258,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(90, new SettingsStore(FilePath).GetInt("score"));
     }
 
-    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    /// <summary>Files that are no settings file: each with the reason the log gives.</summary>
+    public static TheoryData<byte[], string> UnreadableFiles => new()
     {
-        { "garbage", new byte[] { 0xFF, 0xFE, 0x00, 0x42, 0x13 } },
-        { "empty", Array.Empty<byte>() },
-        { "only a byte-order mark and blanks", "\uFEFF \n"u8.ToArray() },
-        { "torn before the version", "{\"vers"u8.ToArray() },
-        { "array", "[1,2,3]"u8.ToArray() },
-        { "no entries", "{\"version\":1}"u8.ToArray() },
-        { "entries a list", "{\"version\":1,\"entries\":[{\"Sound\":{\"int\":1}}]}"u8.ToArray() },
-        { "entries a text", "{\"version\":1,\"entries\":\"Sound\"}"u8.ToArray() },
-        { "no version", "{\"entries\":{}}"u8.ToArray() },
-        { "future version", "{\"version\":9,\"entries\":{}}"u8.ToArray() },
-        { "torn file of a future version", "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray() },
+        { new byte[] { 0xFF, 0xFE, 0x00, 0x42, 0x13 }, "not valid JSON" },
+        { Array.Empty<byte>(), "the file is empty" },
+        { "\uFEFF \n"u8.ToArray(), "the file is empty" },   // only a byte-order mark and blanks
+        { "{\"vers"u8.ToArray(), "not valid JSON" },         // torn before the version
+        { "[1,2,3]"u8.ToArray(), "the top level is not an object" },
+        { "{\"version\":1}"u8.ToArray(), "no entries object" },
+        { "{\"version\":1,\"entries\":[{\"Sound\":{\"int\":1}}]}"u8.ToArray(), "no entries object" },
+        { "{\"version\":1,\"entries\":\"Sound\"}"u8.ToArray(), "no entries object" },
+        { "{\"entries\":{}}"u8.ToArray(), "no version number" },
+        { "{\"version\":9,\"entries\":{}}"u8.ToArray(), "unknown version 9" },
+        { "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray(), "unknown version 9" },   // torn, and of a future version
     };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void A_file_that_is_not_a_settings_file_is_kept_aside_whole_and_defaults_are_used(string label, byte[] content)
+    public void A_file_that_is_not_a_settings_file_is_kept_aside_whole_and_defaults_are_used(byte[] content, string reason)
     {
         Directory.CreateDirectory(folder);
         var earlier = Path.Combine(folder, "settings.corrupt-1.json");
@@ -245,7 +295,7 @@ public sealed class SettingsStoreTests : IDisposable
         var line = Assert.Single(Log.Problems);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("settings.corrupt-2.json", line.Message);
-        _ = label;
+        Assert.Contains($"is unusable ({reason}", line.Message);
 
         // The game carries on and saves a fresh file.
         s.SetInt("Sound", 0);
@@ -282,14 +332,16 @@ public sealed class SettingsStoreTests : IDisposable
     public static TheoryData<string, byte[], string[], string[]> DamagedFiles => new()
     {
         { "byte-order mark", new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Entries(Good)).ToArray(), new[] { "1", "Scale", "score" }, Array.Empty<string>() },
-        { "bare value", Entries(Good + ",\"Sound\":1"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
-        { "unknown type", Entries("\"Sound\":{\"bool\":true}," + Good), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "bare value", Entries(Good + ",\"Sound\":1"), new[] { "1", "Scale", "score" }, new[] { "'Sound' is not an object" } },
+        { "unknown type", Entries("\"Sound\":{\"bool\":true}," + Good), new[] { "1", "Scale", "score" }, new[] { "'Sound' has an invalid value (bool: true)" } },
         { "int too big", Entries(Good + ",\"Sound\":{\"int\":99999999999}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "fractional int", Entries(Good + ",\"Sound\":{\"int\":1.5}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "number as text", Entries(Good + ",\"Sound\":{\"int\":\"1\"}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "float overflow", Entries(Good + ",\"Big\":{\"float\":1e999}"), new[] { "1", "Scale", "score" }, new[] { "'Big'" } },
-        { "two values", Entries(Good + ",\"Sound\":{\"int\":1,\"float\":2}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
-        { "two bad entries", Entries("\"a\":2," + Good + ",\"b\":{}"), new[] { "1", "Scale", "score" }, new[] { "'a'", "'b'" } },
+        { "two values", Entries(Good + ",\"Sound\":{\"int\":1,\"float\":2}"), new[] { "1", "Scale", "score" }, new[] { "'Sound' has more than one value" } },
+        { "two bad entries", Entries("\"a\":2," + Good + ",\"b\":{}"), new[] { "1", "Scale", "score" }, new[] { "'a' is not an object", "'b' has no value" } },
+        { "a long name", Entries(Good + ",\"" + new string('k', 70) + "\":1"), new[] { "1", "Scale", "score" }, new[] { "'" + new string('k', 57) + "...' is not an object" } },
+        { "a name just short enough", Entries(Good + ",\"" + new string('k', 60) + "\":1"), new[] { "1", "Scale", "score" }, new[] { "'" + new string('k', 60) + "' is not an object" } },
         { "a line broken by hand", SavedWithLine(5, l => l.Replace(":0}", ":}")), new[] { "1", "Scale", "score" }, new[] { "line 6" } },
         { "a quote lost by hand", SavedWithLine(3, l => l.Replace("\"1\"", "1\"")), new[] { "Scale", "Sound", "score" }, new[] { "line 4" } },
         { "torn in the last entry", SavedAndTornIn(6), new[] { "1", "Scale", "Sound" }, new[] { "line 7" } },
@@ -315,6 +367,10 @@ public sealed class SettingsStoreTests : IDisposable
             Assert.Null(s.KeptAsidePath);
             return;
         }
+        // Every line says where the file as it was is kept; a file read line by line says so once, with what it kept.
+        Assert.All(errors, l => Assert.Contains("the file as it was is kept as " + s.KeptAsidePath, l.Message));
+        var readByLine = dropped.Any(d => d.StartsWith("line "));
+        Assert.Equal(readByLine ? 1 : 0, errors.Count(l => l.Message.Contains("is damaged (not valid JSON") && l.Message.Contains($"kept the {kept.Length} entries")));
         // The file as it was stays beside, for a hand repair; the next save writes a clean one.
         Assert.Equal(content, File.ReadAllBytes(s.KeptAsidePath!));
         Assert.True(s.IsDirty, label);
