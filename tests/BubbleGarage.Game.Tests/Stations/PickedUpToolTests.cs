@@ -20,6 +20,9 @@ public sealed class PickedUpToolTests
     {
         public Squeegee() : base(buzzes: false) { }
         public readonly List<string> Did = new();
+        public bool needsSpray, needsHand;
+        protected override bool EffectsNeedParticles => needsSpray;
+        protected override bool HandRequired => needsHand;
     }
 
     static readonly RuleTable<Squeegee> Table = new RuleTable<Squeegee>("squeegee test")
@@ -193,5 +196,32 @@ public sealed class PickedUpToolTests
         rig.Driver.Release(rig.Screen(Start));
         rig.Frame();
         Assert.False(rig.Tool.isDragging);
+    }
+
+    [Fact]
+    public void A_tool_whose_work_needs_its_spray_does_nothing_held_without_one_and_a_missing_hint_hand_is_said_once()
+    {
+        using var rig = new Rig(t =>
+        {
+            t.needsSpray = true;
+            t.particles = null;
+            t.needsHand = true;
+            t.hand = null;
+        });
+        BubbleGarage.Platform.Core.Log.Reset();
+        for (var i = 0; i < 2; i++)
+        {
+            rig.Driver.Press(rig.Screen(Start));
+            rig.Frame();
+            Assert.True(rig.Tool.isDragging);
+            Assert.False(rig.Zone.activeSelf);
+            rig.Zone.SetActive(true);   // as if something else woke it: letting go leaves it be
+            rig.Driver.Release(rig.Screen(Start));
+            rig.Frame();
+            Assert.True(rig.Zone.activeSelf);
+            rig.Zone.SetActive(false);
+            rig.Driver.Advance(0.2f);
+        }
+        Assert.Single(BubbleGarage.Platform.Core.Log.Problems, p => p.Message == "Squeegee 'Squeegee' hides a hint hand at the grab but has none");
     }
 }
