@@ -37,6 +37,31 @@ public sealed class CurtainTests
         Assert.Equal(1.5f, CurtainTiming.Standard.Total, 3);
     }
 
+    [Fact]
+    public void A_curtain_of_its_own_timing_starts_from_clear_and_swaps_when_it_is_black()
+    {
+        using var host = new HeadlessHost();
+        var canvas = new GameObject("Canvas", new RectTransform());
+        canvas.AddComponent<Canvas>();
+        var black = new GameObject("BlackScreen", new RectTransform());
+        black.transform.SetParent(canvas.transform, false);
+        var curtain = canvas.AddComponent<Curtain>();
+        curtain.black = black.AddComponent<Image>();
+        curtain.black.color = new Color(0, 0, 0, 1);   // left black by whoever hid it
+        black.SetActive(false);
+        host.Frame();
+        var quick = new CurtainTiming(In: 0.2f, Hold: 0, Out: 0.2f);
+        float? swappedAt = null;
+        var start = Time.time;
+        curtain.StartCoroutine(curtain.Cover(() => swappedAt = Time.time - start, quick));
+        host.Frame();
+        Assert.InRange(curtain.black.color.a, 0.01f, 0.3f);   // fading in from clear, not black at once
+        host.Advance(0.3f);
+        Assert.Equal(0.2f, swappedAt!.Value, 1);
+        host.Advance(0.3f);
+        Assert.False(curtain.IsShowing);
+    }
+
     [Theory]
     [InlineData(false)]   // no picture
     [InlineData(true)]    // a picture, but the curtain asleep

@@ -87,7 +87,8 @@ public sealed class HeldToolTests
         {
             new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
             var go = new GameObject("Tool");
-            go.AddComponent<SpriteRenderer>().sprite = Sprite.Create(ScratchRig.Solid(300, 200));   // 3 x 2 units
+            go.transform.localScale = new Vector3(0.5f, 0.5f, 1);   // a picture of 3 x 2 units shown at 1.5 x 1
+            go.AddComponent<SpriteRenderer>().sprite = Sprite.Create(ScratchRig.Solid(300, 200));
             go.AddComponent<CircleCollider2D>().radius = 0.2f;   // its working tip, at the middle
             tool = go.AddComponent<Probe>();
             var grip = ToolGrip.Cover(go)!;
@@ -95,8 +96,8 @@ public sealed class HeldToolTests
             Assert.Equal(ToolGrip.Name, grip.gameObject.name);
 
             var dirt = new GameObject("Dirt");
-            dirt.transform.position = new Vector3(1.3f, 0, 0);   // under the picture's edge, not the tip
-            dirt.AddComponent<BoxCollider2D>().size = new Vector2(0.3f, 0.3f);
+            dirt.transform.position = new Vector3(0.65f, 0, 0);   // under the picture's edge, not the tip
+            dirt.AddComponent<BoxCollider2D>().size = new Vector2(0.15f, 0.15f);
             dirt.GetComponent<BoxCollider2D>()!.isTrigger = true;
             zone = dirt.AddComponent<Probe>();
         });
@@ -108,8 +109,11 @@ public sealed class HeldToolTests
         zone.transform.position = Vector3.zero;           // under the tip: the tool meets it
         rig.Driver.Advance(0.2f);
         Assert.True(zone.contacts + tool.contacts > 0);
+        zone.gameObject.SetActive(false);
 
-        rig.Driver.TapAt(HitAreas.WorldToScreen(new Vector3(-1.3f, 0.8f, 0)));   // near a corner of the picture
+        rig.Driver.TapAt(HitAreas.WorldToScreen(new Vector3(-0.65f, 0.4f, 0)));   // near a corner of the picture
+        Assert.Equal(1, tool.presses);
+        rig.Driver.TapAt(HitAreas.WorldToScreen(new Vector3(-1.1f, 0, 0)));       // beside the picture: not the tool
         Assert.Equal(1, tool.presses);
 
         Assert.Null(ToolGrip.Cover(new GameObject("NoPicture")));

@@ -23,6 +23,8 @@ public sealed class PickedUpToolTests
         public bool needsSpray, needsHand;
         protected override bool EffectsNeedParticles => needsSpray;
         protected override bool HandRequired => needsHand;
+        protected override void PickedUp() => Did.Add("picked up");
+        protected override void GoingHome() => Did.Add("going home");
     }
 
     static readonly RuleTable<Squeegee> Table = new RuleTable<Squeegee>("squeegee test")
@@ -96,7 +98,7 @@ public sealed class PickedUpToolTests
         Assert.True(rig.Spray.isPlaying);
         Assert.True(rig.Zone.activeSelf);
         Assert.True(rig.Solid);   // solid while held, so what it rubs feels it
-        Assert.Equal(["press"], rig.Tool.Did);
+        Assert.Equal(["press", "picked up"], rig.Tool.Did);
 
         rig.Driver.Advance(0.6f);   // held still: it leans to its held tilt
         Assert.Equal(PickedUpTool<Squeegee>.HeldTilt, rig.Tool.transform.eulerAngles.z, 2);
@@ -118,7 +120,7 @@ public sealed class PickedUpToolTests
         Assert.False(rig.Spray.isPlaying);
         Assert.False(rig.Zone.activeSelf);
         Assert.False(rig.Solid);
-        Assert.Equal("release", rig.Tool.Did[^1]);
+        Assert.Equal(["going home", "release"], rig.Tool.Did[^2..]);
         rig.Driver.Advance(0.2f);
         Assert.Equal(Start, rig.Tool.transform.position);
         Assert.Equal(StartTilt, rig.Tool.transform.eulerAngles.z, 2);

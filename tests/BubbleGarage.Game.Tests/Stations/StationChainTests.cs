@@ -196,6 +196,40 @@ public sealed class StationChainTests
     }
 
     [Fact]
+    public void Listeners_hear_each_station_done_and_the_end_and_one_that_throws_stops_nothing()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
+        Assert.Equal(-1, chain.CurrentIndex);   // not begun
+        Assert.Same(chain, StationChain.Instance);
+        var heard = new List<string>();
+        void Done(StationChain c, Station s) { heard.Add(s.Name); throw new InvalidOperationException("a deaf listener"); }
+        void End(StationChain c) { heard.Add("end"); throw new InvalidOperationException("a deaf listener"); }
+        StationChain.AnyStationCompleted += Done;
+        StationChain.AnyChainFinished += End;
+        try
+        {
+            chain.Run([new Station("A"), new Station("B")]);
+            host.Advance(0.1f);
+        }
+        finally
+        {
+            StationChain.AnyStationCompleted -= Done;
+            StationChain.AnyChainFinished -= End;
+        }
+        Assert.Equal(["A", "B", "end"], heard);
+        Assert.True(chain.IsFinished);
+        Assert.Equal(3, BubbleGarage.Platform.Core.Log.Problems.Count(p => p.Message.Contains("a deaf listener")));
+        Assert.Contains(BubbleGarage.Platform.Core.Log.Problems, p => p.Message.Contains("a listener of station 'B' completing"));
+        Assert.Contains(BubbleGarage.Platform.Core.Log.Problems, p => p.Message.Contains("a listener of the chain on 'Job' finishing"));
+
+        EngineObject.Destroy(chain.gameObject);
+        host.Frame();
+        Assert.Null(StationChain.Instance);
+    }
+
+    [Fact]
     public void A_chain_runs_once()
     {
         var (host, chain) = Rig();

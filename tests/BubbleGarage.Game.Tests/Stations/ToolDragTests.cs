@@ -54,6 +54,7 @@ public sealed class ToolDragTests
         var pulses = haptics.Pulses.Count;
         f.Driver.Press(at);
         f.Frame();
+        Assert.False(tool.drag.IsDragging);   // pressed, not yet moved
         Assert.False(tool.GetComponent<AudioSource>()!.enabled);
         for (var i = 1; i <= 10; i++) { f.Driver.MoveTo(at + new Vector2(200 * i, 200 * i)); f.Frame(); }
         Assert.Equal(new Vector2(300, 200), rt.anchoredPosition);
@@ -64,6 +65,7 @@ public sealed class ToolDragTests
         Assert.True(haptics.Pulses.Count > pulses + 5);
         f.Driver.Release(at + new Vector2(2000, 2000));
         f.Frame();
+        Assert.False(tool.drag.IsDragging);
         Assert.False(tool.GetComponent<AudioSource>()!.enabled);
         f.Driver.Advance(0.4f);
         Assert.Equal(home.x, tool.transform.position.x, 1);
