@@ -8,16 +8,24 @@ namespace BubbleGarage.Game.Tests.Stations;
 
 public sealed class CurtainTests
 {
-    [Fact]
-    public void The_standard_curtain_closes_in_0_7_s_swaps_unseen_holds_0_1_s_opens_in_0_7_s_and_hides()
+    /// <summary>A curtain on a canvas with its black picture, as the jobs' scenes build it.</summary>
+    static Curtain OnCanvas()
     {
-        using var host = new HeadlessHost();
         var canvas = new GameObject("Canvas", new RectTransform());
         canvas.AddComponent<Canvas>();
         var black = new GameObject("BlackScreen", new RectTransform());
         black.transform.SetParent(canvas.transform, false);
         var curtain = canvas.AddComponent<Curtain>();
         curtain.black = black.AddComponent<Image>();
+        return curtain;
+    }
+
+    [Fact]
+    public void The_standard_curtain_closes_in_0_7_s_swaps_unseen_holds_0_1_s_opens_in_0_7_s_and_hides()
+    {
+        using var host = new HeadlessHost();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
         curtain.black.color = new Color(0, 0, 0, 0);
         black.SetActive(false);
         host.Frame();
@@ -41,12 +49,8 @@ public sealed class CurtainTests
     public void A_curtain_of_its_own_timing_starts_from_clear_and_swaps_when_it_is_black()
     {
         using var host = new HeadlessHost();
-        var canvas = new GameObject("Canvas", new RectTransform());
-        canvas.AddComponent<Canvas>();
-        var black = new GameObject("BlackScreen", new RectTransform());
-        black.transform.SetParent(canvas.transform, false);
-        var curtain = canvas.AddComponent<Curtain>();
-        curtain.black = black.AddComponent<Image>();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
         curtain.black.color = new Color(0, 0, 0, 1);   // left black by whoever hid it
         black.SetActive(false);
         host.Frame();
@@ -97,12 +101,8 @@ public sealed class CurtainTests
     public void A_swap_that_hides_the_station_that_asked_for_the_curtain_still_lets_the_curtain_open()
     {
         using var host = new HeadlessHost();
-        var canvas = new GameObject("Canvas", new RectTransform());
-        canvas.AddComponent<Canvas>();
-        var black = new GameObject("BlackScreen", new RectTransform());
-        black.transform.SetParent(canvas.transform, false);
-        var curtain = canvas.AddComponent<Curtain>();
-        curtain.black = black.AddComponent<Image>();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
         black.SetActive(false);
         var station = new GameObject("Station").AddComponent<Station>();
         host.Frame();
