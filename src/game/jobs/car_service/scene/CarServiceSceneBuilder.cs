@@ -113,7 +113,7 @@ public static class CarServiceSceneBuilder
     /// <summary>The job's sound manager with its indexed clips and looping children, and its music (kept across jobs).</summary>
     static void Sounds()
     {
-        var q = SoundManagerQuendaBuilder.Create(AudioLibrary.Load, CarServiceSounds.ChildSources);
+        var q = SoundManagerQuendaBuilder.Create(AudioLibrary.Load, CarServiceSounds.ChildSources, QuendaClipRoles.CarServicePlays);
         SetChild(q, CarServiceSounds.ButtonRowChild, SoundBankCatalogue.Pop, false);
         SetChild(q, CarServiceSounds.DrillChild, "tools/Screw_in.wav", false);
         SetChild(q, CarServiceSounds.ScrapeChild, SoundBankCatalogue.ScrapeLoop, true);
