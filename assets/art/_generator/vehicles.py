@@ -192,13 +192,34 @@ def window(doc, v, name, broken):
     return "".join(out)
 
 
-def tyre_mud(cx, cy, rnd):
-    """A clod of mud stuck on the tread: a lumpy blob with darker speckles and a short drip, well inside the tyre."""
-    out = [path(blob(rnd, cx, cy, 15, 8, 0.25), "#8A5A2E", "#5A3818", 4)]
-    out.append(path(f"M {cx - 4:.1f} {cy + 10:.1f} L {cx - 3:.1f} {cy + 22:.1f} A 4 4 0 0 0 {cx + 5:.1f} {cy + 22:.1f} L {cx + 5:.1f} {cy + 10:.1f} Z", "#7A4C24", "#5A3818", 3))
-    for _ in range(3):
-        out.append(circle(cx + rnd.uniform(-8, 8), cy + rnd.uniform(-7, 6), rnd.uniform(2, 3.5), "#4A2C12", extra='opacity="0.85"'))
-    out.append(ellipse(cx - 5, cy - 6, 5, 2.5, "#C8955E", extra='opacity="0.7"'))
+def flat_blob(rnd, cx, cy, rx, ry, k=10, wobble=0.16):
+    """A lumpy closed shape wider than it is tall."""
+    pts = []
+    for i in range(k):
+        a = 2 * math.pi * i / k + rnd.uniform(-0.15, 0.15)
+        f = 1 + rnd.uniform(-wobble, wobble)
+        pts.append((cx + rx * f * math.cos(a), cy + ry * f * math.sin(a)))
+    d = [f"M {(pts[-1][0] + pts[0][0]) / 2:.1f} {(pts[-1][1] + pts[0][1]) / 2:.1f}"]
+    for i in range(k):
+        p0, p1 = pts[i], pts[(i + 1) % k]
+        d.append(f"Q {p0[0]:.1f} {p0[1]:.1f} {(p0[0] + p1[0]) / 2:.1f} {(p0[1] + p1[1]) / 2:.1f}")
+    return " ".join(d) + " Z"
+
+
+def tyre_mud(cx, cy, rnd, angle=0):
+    """Mud caked on the tread: a flat smear lying along the tyre with splats flung off it, darker speckles and a
+    wet shine. No drip under it, so it cannot read as a cap on a stalk."""
+    out = []
+    body = []
+    # one lumpy patch of two overlapping lumps, specks flung further out, darker speckles and a wet shine
+    body.append(path(flat_blob(rnd, cx, cy, 30, 15), "#8A5A2E", "#5A3818", 4))
+    body.append(path(flat_blob(rnd, cx + 12, cy - 6, 14, 10), "#96653A", "#5A3818", 4))
+    for dx, dy in ((-40, 6), (42, -2), (-34, -12), (36, 12), (2, 22)):
+        body.append(circle(cx + dx, cy + dy, rnd.uniform(2, 3.2), "#6E4420"))
+    for _ in range(6):
+        body.append(circle(cx + rnd.uniform(-20, 20), cy + rnd.uniform(-6, 6), rnd.uniform(2, 3.2), "#4A2C12", extra='opacity="0.85"'))
+    body.append(ellipse(cx - 10, cy - 6, 10, 3, "#C8955E", extra='opacity="0.7"'))
+    out.append(f'<g transform="rotate({angle:.1f} {cx:.1f} {cy:.1f})">{"".join(body)}</g>')
     return "".join(out)
 
 
@@ -215,7 +236,8 @@ def tyre(doc, cx, cy, r, old):
         for k in range(7):
             a = rr.uniform(0, 2 * math.pi)
             out.append(line(f"M {cx + (r - 8) * math.cos(a):.1f} {cy + (r - 8) * math.sin(a):.1f} L {cx + (r - 26) * math.cos(a + 0.08):.1f} {cy + (r - 26) * math.sin(a + 0.08):.1f}", "#2A2624", 5))
-        out.append(tyre_mud(cx - r * 0.5, cy - r * 0.8, rng(int(cx) + 3)))
+        # on the tread at the upper left, lying along it
+        out.append(tyre_mud(cx - r * 0.52, cy - r * 0.72, rng(int(cx) + 3), angle=-36))
     else:
         hole = r * 0.5
         ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
@@ -413,8 +435,12 @@ def police_light(doc, box, style, on):
     foot = y + h - 27
     base = rect(x + 20, foot, w - 40, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", foot, foot + 22), "#6B7A93", 5)
     if on:
+        # Each glow fades to nothing a little inside the canvas, so no edge of the sprite cuts it flat; a few
+        # overlapping rounds spread it sideways along the bar.
+        g = h * 0.5 - 3
         for cx, c in ((x + w * 0.3, red), (x + w * 0.7, blue)):
-            out.append(circle(cx, y + h * 0.5, h * 0.55, doc.rg(c, c, cx, y + h * 0.5, h * 0.55, 0.6, 0)))
+            for dx in (-g * 0.6, 0, g * 0.6):
+                out.append(circle(cx + dx, y + h * 0.5, g, doc.rg(c, c, cx + dx, y + h * 0.5, g, 0.6, 0)))
     if style == "1":
         out.append(base)
         for lx, c in ((x + 40, red), (x + w / 2 + 4, blue)):
