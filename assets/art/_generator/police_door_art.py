@@ -115,15 +115,15 @@ def cabin():
     body += rect(24, 22, 192, 104, 20, d.vg("#E3F6FD", "#8ED3F2", 22, 126), shade(SKY), 6)
     body += path("M 60 92 Q 60 74 80 76 Q 88 60 108 66 Q 126 58 134 76 Q 152 76 150 92 Z", "#FFFFFF", "#A9D8EE", 4)
     body += line("M 170 40 L 196 66 M 160 58 L 178 76", "#FFFFFF", 6, 'opacity="0.8"')
-    # the door panel: a soft grape band, the armrest, the handle, a speaker
-    body += rect(20, 140, 200, 104, 18, d.vg(tint(GRAPE, 0.45), tint(GRAPE, 0.2), 140, 244), shade(GRAPE, 0.7), 5)
+    # the door panel: a soft mint band, the armrest, the handle, a speaker
+    body += rect(20, 140, 200, 104, 18, d.vg(tint(GRASS, 0.55), tint(GRASS, 0.3), 140, 244), shade(GRASS, 0.7), 5)
     body += rect(30, 150, 110, 26, 13, d.vg(tint(TANGERINE, 0.3), TANGERINE, 150, 176), shade(TANGERINE), 5)
     body += rect(156, 156, 46, 16, 8, d.vg(tint(SUN, 0.3), SUN, 156, 172), shade(SUN), 4)
     body += circle(80, 212, 22, d.rg(tint(NAVY, 0.5), NAVY, 80, 212, 22), shade(NAVY, 0.8), 5)
     body += "".join(circle(80 + dx, 212 + dy, 3, "#FFFFFF", extra='opacity="0.7"') for dx, dy in ((-8, -6), (0, -9), (8, -6), (-9, 3), (0, 0), (9, 3), (-4, 10), (4, 10)))
     body += rect(130, 198, 70, 30, 12, tint(CHERRY, 0.35), shade(CHERRY), 4) + circle(148, 213, 6, "#FFFFFF") + circle(182, 213, 6, "#FFFFFF")
     # the floor the mat lies on
-    body += rect(6, 256, 228, 78, 24, d.vg(tint(GRAPE, 0.1), shade(GRAPE, 0.8), 256, 334), shade(GRAPE, 0.6))
+    body += rect(6, 256, 228, 78, 24, d.vg(tint(SKY, 0.1), shade(SKY, 0.75), 256, 334), shade(SKY, 0.55))
     put("cabin", d, body)
 
 

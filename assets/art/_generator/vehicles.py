@@ -150,18 +150,21 @@ def door_inside(doc, v):
     xs = [float(t) for t in dd.replace("M", " ").replace("L", " ").replace("Q", " ").replace("Z", " ").split()]
     x0, x1 = min(xs[0::2]), max(xs[0::2])
     y0, y1 = min(xs[1::2]), max(xs[1::2])
-    parts = [path(dd, doc.vg("#C7D0DE", "#9AA6BC", y0, y1))]
+    # Bright inside, like the rest of the car: a sky-tinted frame, a peach panel with a tangerine pocket, a sun
+    # handle and a grape speaker, each outlined in a darker shade of itself.
+    sky, peach = "#5EC8F2", "#FFC98A"
+    parts = [path(dd, doc.vg(tint(sky, 0.7), tint(sky, 0.35), y0, y1))]
     inner = [
-        rect(x0 + 20, v["belt"] + 30, x1 - x0 - 40, 150, 30, doc.vg("#F7E3C6", "#E8C9A0", v["belt"], v["belt"] + 180), "#B8946A", 5),
-        rect(x0 + 40, v["belt"] + 120, x1 - x0 - 80, 36, 18, "#A97F55", extra='opacity="0.5"'),
-        rect(x0 + 30, v["belt"] + 60, 80, 22, 11, doc.vg("#F2F5FA", "#AEB9C8", v["belt"] + 60, v["belt"] + 82), "#6B7A93", 4),
-        circle(x1 - 70, v["belt"] + 70, 26, "#6B7A93", "#4E5A70", 5),
-        circle(x1 - 70, v["belt"] + 70, 10, "#D5DCE6"),
+        rect(x0 + 20, v["belt"] + 30, x1 - x0 - 40, 150, 30, doc.vg(tint(peach, 0.5), peach, v["belt"], v["belt"] + 180), shade(peach, 0.7), 5),
+        rect(x0 + 40, v["belt"] + 120, x1 - x0 - 80, 36, 18, "#FF9F43", shade("#FF9F43", 0.75), 4, 'opacity="0.85"'),
+        rect(x0 + 30, v["belt"] + 60, 80, 22, 11, doc.vg(tint("#FFD23F", 0.4), "#FFD23F", v["belt"] + 60, v["belt"] + 82), shade("#FFD23F", 0.7), 4),
+        circle(x1 - 70, v["belt"] + 70, 26, "#9B7BE0", shade("#9B7BE0", 0.7), 5),
+        circle(x1 - 70, v["belt"] + 70, 10, tint("#9B7BE0", 0.6)),
     ]
     for wd in [w for k, w in v["windows"].items() if k == "window_front"]:
         inner.append(path(wd, doc.vg("#E3F6FD", "#A7DDF4", 150, 300), "#5A7FA8", OUTLINE))
     parts.append(f'<g clip-path="{cp}">{"".join(inner)}</g>')
-    parts.append(path(dd, "none", "#6B7A93", OUTLINE))
+    parts.append(path(dd, "none", shade(sky, 0.6), OUTLINE))
     return "".join(parts)
 
 
@@ -211,14 +214,14 @@ def tyre_mud(cx, cy, rnd, angle=0):
     wet shine. No drip under it, so it cannot read as a cap on a stalk."""
     out = []
     body = []
-    # one lumpy patch of two overlapping lumps, specks flung further out, darker speckles and a wet shine
-    body.append(path(flat_blob(rnd, cx, cy, 30, 15), "#8A5A2E", "#5A3818", 4))
-    body.append(path(flat_blob(rnd, cx + 12, cy - 6, 14, 10), "#96653A", "#5A3818", 4))
-    for dx, dy in ((-40, 6), (42, -2), (-34, -12), (36, 12), (2, 22)):
-        body.append(circle(cx + dx, cy + dy, rnd.uniform(2, 3.2), "#6E4420"))
-    for _ in range(6):
-        body.append(circle(cx + rnd.uniform(-20, 20), cy + rnd.uniform(-6, 6), rnd.uniform(2, 3.2), "#4A2C12", extra='opacity="0.85"'))
-    body.append(ellipse(cx - 10, cy - 6, 10, 3, "#C8955E", extra='opacity="0.7"'))
+    # one wide patch with a ragged edge, lumps of it running along the tread, darker speckles; no shine and
+    # nothing flung off it, so it reads as caked mud and not as a shell with legs
+    for dx, dy, rx, ry in ((-16, 2, 20, 12), (14, -2, 22, 13), (0, 4, 26, 10)):
+        body.append(path(flat_blob(rnd, cx + dx, cy + dy, rx, ry, 12, 0.28), "#8A5A2E", "#5A3818", 4))
+    for dx, dy, rx, ry in ((-16, 2, 16, 8), (14, -2, 18, 9), (0, 4, 22, 6)):
+        body.append(path(flat_blob(rnd, cx + dx, cy + dy, rx, ry, 12, 0.28), "#8A5A2E"))
+    for _ in range(9):
+        body.append(circle(cx + rnd.uniform(-30, 30), cy + rnd.uniform(-6, 7), rnd.uniform(2, 3.5), "#5A3818", extra='opacity="0.8"'))
     out.append(f'<g transform="rotate({angle:.1f} {cx:.1f} {cy:.1f})">{"".join(body)}</g>')
     return "".join(out)
 
