@@ -32,7 +32,19 @@ def bird_nest():
         a = r.uniform(0, math.pi)
         x1, y1 = 120 + 96 * math.cos(a), 108 + 30 * math.sin(a)
         body += line(f"M {x1:.1f} {y1:.1f} Q 120 {80 + r.uniform(-10, 10):.1f} {240 - x1:.1f} {y1 + r.uniform(-8, 8):.1f}", "#D9A566", 5, 'opacity="0.8"')
-    body += ellipse(96, 78, 22, 28, "#EAF6FB", "#5C8FA8", 5) + ellipse(142, 76, 22, 28, "#DFF2FF", "#5C8FA8", 5)
+    # Three speckled eggs of different sizes, tilted and huddled, half hidden by the nest's front rim: eggs in
+    # a nest, not two round lenses side by side.
+    eggs = ""
+    for ex, ey, rx, ry, tilt, fill in ((86, 94, 21, 27, -18, "#BFE6FF"), (152, 96, 20, 25, 20, "#FFF3C4"), (119, 84, 23, 30, 4, "#D8F1FF")):
+        egg = ellipse(ex, ey, rx, ry, d.vg("#FFFFFF", fill, ey - ry, ey + ry), shade(fill, 0.55), 5, f'transform="rotate({tilt} {ex} {ey})"')
+        dots = "".join(circle(ex + dx, ey + dy, 2.6, shade(fill, 0.6), extra=f'opacity="0.7" transform="rotate({tilt} {ex} {ey})"')
+                       for dx, dy in ((-6, -8), (5, -2), (-3, 6), (7, -12)))
+        shine = ellipse(ex - rx * 0.35, ey - ry * 0.4, rx * 0.22, ry * 0.3, "#FFFFFF", extra=f'opacity="0.8" transform="rotate({tilt} {ex} {ey})"')
+        eggs += egg + dots + shine
+    rim = path("M 18 100 Q 120 140 222 100 Q 226 126 200 140 Q 120 164 40 140 Q 14 126 18 100 Z", d.vg("#C48A48", "#8A5A28", 100, 156), "#5C3A18", 6)
+    twigs = "".join(line(f"M {x:.1f} {118 + 10 * math.sin(x / 17):.1f} q 18 {6 if k % 2 else -6} 36 0", "#E2B070", 4, 'opacity="0.8"')
+                    for k, x in enumerate(range(30, 190, 26)))
+    body += eggs + rim + twigs
     write("car_service/bird_nest", d.render(body), catalogue=False)
 
 

@@ -1,3 +1,4 @@
+using BubbleGarage.Platform.Audio;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -84,6 +85,28 @@ public sealed class BackSceneDragTests
         station.SetActive(true);
         var inside = StationParts.Touchable("ToolInside", station.transform, "common/tool_brush", new Vector2(-6, -3));
         BackSceneSPriteDragging.AddTo(inside, new ToolSetup { WorksOnlyWhileHeld = false });
+        var looping = StationParts.Touchable("LoopingTool", new GameObject("Shelf").transform, "common/tool_blower", new Vector2(5, 2));
+        BackSceneSPriteDragging.AddTo(looping, new ToolSetup { Loop = "tools/Blower.wav" });
+    }
+
+    [Fact]
+    public void A_tool_set_up_with_a_loop_plays_it_while_held_and_stops_when_let_go()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var tool = rig.Driver.Find("LoopingTool");
+        var source = tool.GetComponent<AudioSource>()!;
+        Assert.Same(AudioLibrary.Load("tools/Blower.wav"), source.clip);
+        var finger = HitAreas.ScreenRect(tool).center;
+        rig.Driver.Press(finger);
+        rig.Frame();
+        rig.Driver.MoveTo(finger + new Vector2(40, 10));
+        rig.Frame();
+        Assert.True(source.isPlaying && source.loop);
+        rig.Driver.Release(finger + new Vector2(40, 10));
+        rig.Frame();
+        Assert.False(source.isPlaying);
     }
 
     [Fact]

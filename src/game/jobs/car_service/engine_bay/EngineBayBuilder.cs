@@ -54,7 +54,7 @@ public static class EngineBayBuilder
         kit.AddDragTool(blower, new ToolSetup
         {
             Clamp = ToolClamp, Particles = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f),
-            ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true,
+            ScratchManager = dust.setUp, Scratch = dust.card, Loop = "tools/Blower.wav",
         });
         blower.SetActive(false);
         bay.blowrMachine = blower;
@@ -125,7 +125,7 @@ public static class EngineBayBuilder
             partile1 = Effect("Foam", soapTool.transform, new Vector2(-1.4f, 0.3f), "common/bubble", Foam, 0.3f), partile2 = bay.taskCompleteParticles,
         };
         kit.AddToolZone(soapZoneObject, soapZone);
-        kit.AddDragTool(soapTool, new ToolSetup { Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, LoopsSound = true });
+        kit.AddDragTool(soapTool, new ToolSetup { Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, Loop = "tools/foaming.wav" });
         soapTool.SetActive(false);
         bay.SoapTool = soapTool;
         bay.SoapHint = soapHints;

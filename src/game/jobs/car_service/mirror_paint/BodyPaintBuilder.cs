@@ -57,7 +57,7 @@ public static class BodyPaintBuilder
         paint.opacitymaskmud2 = primer.surface;
 
         var sparks = Effect("GrinderSparks", grinder.transform, new Vector2(-1.1f, 0.4f), "common/spark", Sparkle, 0.2f, rate: 40, speed: 3);
-        kit.AddDragTool(grinder, new ToolSetup { Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, LoopsSound = true });
+        kit.AddDragTool(grinder, new ToolSetup { Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, Loop = "tools/Grinder.wav" });
         grinder.SetActive(false);
         paint.blowrMachine = grinder;
 
@@ -69,7 +69,7 @@ public static class BodyPaintBuilder
         }).ToArray();
         paint.paintsprites = L.PaintColours.Select(c => (Sprite?)ArtLibrary.LoadOrPlaceholder("common/tool_paint_gun_" + c)).ToArray();
         paint.paintspriteImage = gun.GetComponent<SpriteRenderer>();
-        kit.AddDragTool(gun, new ToolSetup { Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, LoopsSound = true });
+        kit.AddDragTool(gun, new ToolSetup { Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, Loop = "tools/Shower_spray.wav" });
         gun.SetActive(false);
         paint.PaintingTool = gun;
 

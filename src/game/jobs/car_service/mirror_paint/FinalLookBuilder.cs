@@ -58,7 +58,7 @@ public static class FinalLookBuilder
         look.outline = RearStationBuilder.Hand("outline", root.transform, new Vector2(0.5f, -0.5f));
 
         look.Particles1 = Effect("WaterSpray", gun.transform, new Vector2(-1.5f, 0.3f), "common/water_drop", Water, 0.25f, rate: 50, speed: 4);
-        kit.AddDragTool(gun, new ToolSetup { Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f), Particles = look.Particles1, ScratchManager = dirt.setUp, Scratch = dirt.card, LoopsSound = true });
+        kit.AddDragTool(gun, new ToolSetup { Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f), Particles = look.Particles1, ScratchManager = dirt.setUp, Scratch = dirt.card, Loop = "tools/WaterGun.wav" });
         gun.SetActive(false);
         look.WaterGun = gun;
         gun.AddComponent<ShowHandOnEnable>().hand = look.outline;

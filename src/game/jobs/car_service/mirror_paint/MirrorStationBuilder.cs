@@ -48,6 +48,8 @@ public static class MirrorStationBuilder
             positions.AddRange([(t0, rest), (t0 + SwingSeconds / 2, hit), (t0 + SwingSeconds, rest)]);
             angles.AddRange([(t0, 0f), (t0 + SwingSeconds / 2, 40f), (t0 + SwingSeconds, 0f)]);
             swings.Event(t0 + SwingSeconds / 2, nameof(MirrorAimEvents.MirrorParticlesPlay));
+            // Two taps crack the broken glass loose; the third knocks it out, and the new mirror clicks in.
+            swings.Event(t0 + SwingSeconds / 2, k < 2 ? nameof(MirrorAimEvents.SingleMirroBrokenSound) : nameof(MirrorAimEvents.MirroBrokenDropSound));
             swings.Event(t0 + SwingSeconds, k < 2 ? nameof(MirrorAimEvents.MirrorAimStop) : nameof(MirrorAimEvents.MirrorCharacterZoomOut));
         }
         swings.Event(2 * (SwingSeconds + SwingGap) + SwingSeconds / 2 + 0.01f, nameof(MirrorAimEvents.MirroFixSound));

@@ -200,9 +200,8 @@ public static class BumperChoiceStationBuilder
     static void BuildBlower(ModeTwoMirrorGrill station, Transform root, Transform canvas, Transform body, Vector2 windowAt, GameObject next)
     {
         var rig = VehicleRigs.PoliceCar;
-        var dust = StationParts.Picture("WindowDust", body, "car_service/soft_blob", windowAt, 1, 15);
-        dust.transform.localScale = new Vector3(1.9f, 1.1f, 1);
-        dust.color = StationParts.DustGrey.WithAlpha(0.8f);
+        var dust = StationParts.Picture("WindowDust", body, "police_front/window_dust", windowAt, 1, 15);
+        dust.color = Color.white.WithAlpha(0.9f);
         var clean = StationParts.Picture("OpacityReduce", body, rig.Sprite("window_front"), windowAt, 1.02f, 16);
         clean.color = Color.white.WithAlpha(0);
         var box = clean.gameObject.AddComponent<BoxCollider2D>();

@@ -100,9 +100,12 @@ public static class FillingStationBuilder
             for (var w = 1; w <= 3; w++) keys.Add((reached + w * wipe, here + new Vector3(w % 2 == 1 ? 0.35f : -0.35f, 0, 0)));
             keys.Add((reached + L.FillerSpreadSeconds, here));
             tilt.AddRange([(reached, -15f), (reached + L.FillerSpreadSeconds, 0f)]);
-            clip.Event(reached, nameof(Mode2AnimCon.Fillersound));
-            clip.Event(reached, nameof(Mode2AnimCon.FillerParticlePlay));
+            // The knife presses into the crack (a gentle crunch), the paste squishes in, the smoothed patch dings.
+            clip.Event(reached, nameof(Mode2AnimCon.Crackcrucnksound));
+            clip.Event(reached + wipe, nameof(Mode2AnimCon.Fillersound));
+            clip.Event(reached + wipe, nameof(Mode2AnimCon.FillerParticlePlay));
             var done = reached + L.FillerSpreadSeconds;
+            clip.Event(done, nameof(Mode2AnimCon.afterfillingsound));
             clip.Event(done, nameof(Mode2AnimCon.Fillamountfunction));
             clip.Event(done, nameof(Mode2AnimCon.Fillinganimstop));
             if (i == n - 1) clip.Event(done, nameof(Mode2AnimCon.FillingComplete));
