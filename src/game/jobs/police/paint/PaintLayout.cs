@@ -78,8 +78,8 @@ public static class PaintLayout
     public static readonly Vector2[] LampsAt = [new(-0.95f, 0.05f), new(-0.45f, 0.05f), new(0.45f, 0.05f), new(0.95f, 0.05f)];
     public const float LampScale = 1.7f;
 
-    /// <summary>Seconds between two lamp steps of the flasher; slower when a grown-up asked for calm motion.</summary>
-    public const float LampStep = 0.03f, CalmLampStep = 0.25f;
+    /// <summary>Seconds of one swap of the light's soft glow (red side, blue side, back); slower when a grown-up asked for calm motion.</summary>
+    public const float GlowSeconds = 1.6f, CalmGlowSeconds = 3.2f;
 
     /// <summary>The car's shake at the finale ("Vibratinssss"): a small quick bounce, a few times (car-group units).</summary>
     public const float ShakeLift = 0.4f, ShakeSeconds = 0.08f;
