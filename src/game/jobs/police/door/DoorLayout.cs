@@ -90,6 +90,9 @@ public static class DoorLayout
     public const float MatScale = 2, BackdropScale = 1.78f;
     public const int MatOrder = 20, MatLayerTopOrder = 25;
 
+    /// <summary>Brush width of every mat and seat tool, in mask pixels: wide, so each of the six layers takes a small child a few seconds.</summary>
+    public const int Brush = 220;
+
     // ---- the canvas ----
 
     public static readonly Vector2[] Covers = [new(740, 250), new(740, 60), new(740, -130)];

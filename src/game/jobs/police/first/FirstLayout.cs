@@ -19,6 +19,9 @@ public static class FirstLayout
     public const float CleanAt = 0.8f;
     public const float BarFullSeconds = 1, LayerFadeSeconds = 1;
 
+    /// <summary>Brush width in mask pixels: wide, so a small child's loose strokes clear the car in about four seconds.</summary>
+    public const int Brush = 220;
+
     // A finished tool leaves to the left.
     public static readonly Vector3 ToolGone = new(-29.43f, -5.7f, 0);
     public const float ToolGoneDelay = 1, ToolGoneSeconds = 0.8f;

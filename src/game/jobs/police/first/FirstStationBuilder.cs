@@ -48,8 +48,8 @@ public static class FirstStationBuilder
         var grassTool = Tool("Grasstool", root.transform, "common/tool_vacuum", L.GrassToolAt);
 
         // Grass under the mud: the mud washes off first, then the grass comes away.
-        var grass = ScratchLayer("GrassLayer", root.transform, "vehicles/police_car/grass", L.DirtAt, L.VehicleScale, grassTool.transform, 43);
-        var mud = ScratchLayer("MudLayer", root.transform, "vehicles/police_car/mud", L.DirtAt, L.VehicleScale, gun.transform, 44);
+        var grass = ScratchLayer("GrassLayer", root.transform, "vehicles/police_car/grass", L.DirtAt, L.VehicleScale, grassTool.transform, 43, L.Brush);
+        var mud = ScratchLayer("MudLayer", root.transform, "vehicles/police_car/mud", L.DirtAt, L.VehicleScale, gun.transform, 44, L.Brush);
         (st.MudSprites, st.inputactive1, st.card1, st.First_EraseProgress) = (mud.surface, mud.setUp, mud.card, mud.meter);
         (st.GrassOpacity, st.inputactive2, st.card2, st.Second_EraseProgress) = (grass.surface, grass.setUp, grass.card, grass.meter);
 

@@ -29,8 +29,8 @@ public static class PaintLayout
     /// <summary>Tools are held inside the view and above the bottom banner.</summary>
     public static readonly Rect ToolClamp = Rect.MinMax(-15, -6, 15, 6.5f);
 
-    /// <summary>Brush width of the grinder and the paint gun, in mask pixels (a wide stroke: a small hand covers a lot).</summary>
-    public const int PaintBrush = 150;
+    /// <summary>Brush width of the grinder and the paint gun, in mask pixels: wide, so a small child's loose strokes cover the body in about four seconds.</summary>
+    public const int PaintBrush = 320;
 
     /// <summary>The paint colours, in the order of the colour buttons; index 0 (the fallback) is the classic police look.</summary>
     public static readonly string[] PaintColours = ["police", "blue", "red", "green", "yellow", "white"];
