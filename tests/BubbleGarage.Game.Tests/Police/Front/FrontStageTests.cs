@@ -1,4 +1,5 @@
 using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -42,6 +43,33 @@ public sealed class FrontStageTests
         Assert.True(Zone(f).enabled);   // 1.5 s after the first tap, whatever the second started
         Assert.False(station.greencrack[0]!.activeSelf);
         Assert.True(station.greencrack[1]!.activeSelf);   // the other tap counts but takes no crack mark
+        Assert.Empty(f.ErrorLines);
+    }
+
+    [Fact]
+    public void A_tap_while_the_filler_works_is_kept_until_it_is_free_and_a_finger_on_the_filler_starts_it_too()
+    {
+        using var f = new FrontFixture(FrontFixture.Filling);
+        f.WaitFor(PoliceFrontPlay.Filling);
+        var station = f.FillingStation;
+        var body = HitAreas.ScreenRect(f.Driver.Find("Colliders")).center;
+        PoliceFrontPlay.TapWhenReady(f, "Colliders");
+        Assert.Equal(1, station.counter);
+        f.Driver.Advance(0.5f);
+        f.Driver.TapAt(body);   // the filler is busy: the tap waits
+        Assert.Equal(1, station.counter);
+        Assert.True(station.tapWaiting);
+        f.Driver.Advance(1.1f);
+        Assert.Equal(2, station.counter);   // taken as soon as the filler was free
+        Assert.False(station.tapWaiting);
+        Assert.False(station.greencrack[1]!.activeSelf);
+
+        f.RunUntil(() => Zone(f).enabled, 3, "the filler to be free");
+        f.Driver.Press(HitAreas.ScreenRect(f.Driver.Find("Filler")).center);   // a child takes the filler to drag it
+        f.Frame();
+        f.Driver.Release(HitAreas.ScreenRect(f.Driver.Find("Filler")).center);
+        f.Frame();
+        Assert.Equal(3, station.counter);
         Assert.Empty(f.ErrorLines);
     }
 

@@ -27,6 +27,9 @@ public static class FrontLayout
 
     public const float ColliderOffSeconds = 1.5f;
 
+    /// <summary>The filler's own touch area, world units (about 200 canvas units: taken with a whole finger).</summary>
+    public const float FillerGrip = 1.9f;
+
     /// <summary>The front close-up of the part changes: the car's nose right of the middle.</summary>
     public static readonly Vector2 FrontCarAt = new(-6.2f, 1.2f);
     public const float FrontCarScale = 2.0f;
