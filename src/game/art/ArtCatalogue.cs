@@ -350,6 +350,7 @@ public static class ArtCatalogue
         "vehicles/police_car/soap",
         "vehicles/police_car/taillight",
         "vehicles/police_car/trunk",
+        "vehicles/police_car/tyre_mud",
         "vehicles/police_car/tyre_new",
         "vehicles/police_car/tyre_old",
         "vehicles/police_car/water",

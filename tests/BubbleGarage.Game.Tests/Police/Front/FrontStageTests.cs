@@ -1,4 +1,5 @@
 using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Front;
 using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
@@ -71,6 +72,64 @@ public sealed class FrontStageTests
         f.Frame();
         Assert.Equal(3, station.counter);
         Assert.Empty(f.ErrorLines);
+    }
+
+    [Fact]
+    public void Back_in_the_wide_view_the_new_bumper_shows_clear_of_the_bottom_banner()
+    {
+        using var f = new FrontFixture(FrontFixture.Bumper);
+        var seen = false;
+        PoliceFrontPlay.BumperStation(f, shot =>
+        {
+            if (shot != "bumper_end") return;
+            seen = true;
+            var bumper = f.BumperStation.Bubmperparent!;
+            Assert.True(bumper.gameObject.activeInHierarchy);
+            var area = HitAreas.ScreenRect(bumper.gameObject);
+            var perCanvas = f.Engine.ScreenHeight / 1080f;
+            var centre = (area.center - new Vector2(f.Engine.ScreenWidth, f.Engine.ScreenHeight) / 2) / perCanvas;
+            var size = new Vector2(area.width, area.height) / perCanvas;
+            Assert.True(BannerSafeArea.Clear(centre, size), $"the new bumper at {centre} ({size.x:0}x{size.y:0}) lies under a banner");
+        });
+        Assert.True(seen);
+    }
+
+    [Fact]
+    public void The_star_makes_the_new_bumper_gleam_once_a_tap_and_a_glow_shows_where_to_blow_until_the_windscreen_is_clean()
+    {
+        using var f = new FrontFixture(FrontFixture.Bumper);
+        var station = f.BumperStation;
+        var steps = new List<string>();
+        PoliceFrontPlay.BumperStation(f, shot =>
+        {
+            if (shot == "bumper_chosen")
+            {
+                PoliceFrontPlay.Touch(f, "ShineBumper");
+                f.Driver.Advance(0.1f);
+                Assert.True(station.bumperStars!.isPlaying);
+                f.Driver.Advance(0.35f);
+                Assert.InRange(station.bumperShine!.color.a, 0.6f, 1);   // a gleam a child sees
+                var alpha = station.bumperShine.color.a;
+                PoliceFrontPlay.Touch(f, "ShineBumper");   // a tap during the gleam does not start another
+                f.Frame();
+                Assert.True(station.bumperShine.color.a <= alpha + 0.05f);
+                f.Driver.Advance(1);
+                Assert.False(station.bumperShine.gameObject.activeSelf);
+                steps.Add(shot);
+            }
+            if (shot == "bumper_blower")
+            {
+                Assert.True(station.blowTarget!.activeInHierarchy);   // the blower came, and the glow shows where it blows
+                steps.Add(shot);
+            }
+            if (shot == "bumper_mid")
+            {
+                Assert.False(station.blowTarget!.activeSelf);   // the windscreen is clean: nothing left to blow at
+                steps.Add(shot);
+            }
+        });
+        Assert.Equal(["bumper_chosen", "bumper_blower", "bumper_mid"], steps);
+        Assert.Contains(ModeTwoMirrorGrill.BlowerShown, f.Chain.History);
     }
 
     [Fact]

@@ -28,9 +28,9 @@ public static class FirstLayout
 
     public const float ExitDelay = 1, BlackSeconds = 0.7f;
 
-    // The car and its dirt.
-    public static readonly Vector2 VehicleAt = new(0, -0.9f);
-    public const float VehicleScale = 2.35f;
+    // The car and its dirt: its tyres stand just clear of the bottom banner, its roof light under the bar.
+    public static readonly Vector2 VehicleAt = new(0, -0.2f);
+    public const float VehicleScale = 2.1f;
     public static readonly Vector2 DirtAt = VehicleAt + new Vector2(0, 0.2f * VehicleScale);
 
     // The tools park at the right, inside the view and clear of the banners.

@@ -34,6 +34,10 @@ public static class FirstStationBuilder
         var car = VehicleRigBuilder.Build(VehicleRigs.PoliceCar, root.transform, VehicleChoices.Arrival);
         car.Root.transform.localPosition = new Vector3(L.VehicleAt.x, L.VehicleAt.y, 0);
         car.Root.transform.localScale = new Vector3(L.VehicleScale, L.VehicleScale, 1);
+        // The tyres' mud clods, washed off with the mud (the clean car's old tyres have none).
+        st.wheelMud = new[] { "wheel_rear", "wheel_front" }
+            .Select(w => (SpriteRenderer?)Picture("WheelMud", car.Root.transform, "vehicles/police_car/tyre_mud", car.Part(w)!.transform.localPosition, 1, car.Part(w)!.sortingOrder + 1))
+            .ToArray();
         st.taskCompleteParticles = Celebration(root.transform);
 
         // The bar's canvas sits beside the station, not in it: the station zooms, and a canvas keeps the scale it had when shown.

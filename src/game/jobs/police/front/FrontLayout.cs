@@ -67,6 +67,9 @@ public static class FrontLayout
 
     public const float HammerKnocks = 3, KnockSeconds = 0.5f;
 
+    /// <summary>The star's gleam on the new bumper: how long, how bright, how high it hops (a once-off, never a flicker).</summary>
+    public const float ShineSeconds = 0.9f, ShineAlpha = 0.85f, ShineHop = 1.18f;
+
     // ---- police-light station ----
 
     public static readonly Vector2 LightCarAt = new(0.72f, -1.05f);
@@ -77,6 +80,9 @@ public static class FrontLayout
     public const float SelectionDelay = 0.5f, MultiSelectionDelay = 0.7f, GrinderDelay = 0.4f;
 
     public static readonly Vector2 GrinderAt = new(-25.5f, -2.5f);
+
+    /// <summary>A light style's picture on its 190-unit choice button (the bar is 3.6 times as wide as high).</summary>
+    public static readonly Vector2 LightChoiceLook = new(224, 62);
 
     /// <summary>The light's show: the old one lifts off, the new one drops on and blinks (slowly) twice.</summary>
     public const float OldLightGone = 1.0f, GreenLightAt = 1.1f, NewLightDown = 1.9f, LightShowEnd = 3.3f;

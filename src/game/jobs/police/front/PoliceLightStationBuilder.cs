@@ -85,6 +85,9 @@ public static class PoliceLightStationBuilder
             station.LightSelectionFunction(i);
             station.MultiSelectionActive();
         });
+        // A light bar is long and low: drawn as wide as its round button (a little over it), it reads at a glance.
+        foreach (var picture in station.LightSelection.GetComponentsInChildren<BubbleGarage.Platform.UI.Image>(true).Where(im => im.name == "Look"))
+            picture.rectTransform!.sizeDelta = L.LightChoiceLook;
         GameObject? nextButton = null;
         nextButton = Button("NextBT", canvas, "common/btn_next", L.NextAt, () =>
         {
