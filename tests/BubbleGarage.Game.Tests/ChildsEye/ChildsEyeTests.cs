@@ -1,0 +1,35 @@
+using BubbleGarage.Plays;
+using BubbleGarage.Plays.ChildsEye;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace BubbleGarage.Game.Tests.ChildsEye;
+
+/// <summary>
+/// Every step of every job's play table, looked at as a child would: the thing touched is seen, one hand points
+/// at it, and no bar lies. What it finds must be on the known list (faults awaiting their job's fix), and every
+/// entry there must still be found.
+/// </summary>
+public sealed class ChildsEyeTests
+{
+    readonly ITestOutputHelper output;
+    public ChildsEyeTests(ITestOutputHelper output) { this.output = output; }
+
+    public static TheoryData<string> Jobs => new(EveryJob.All.Select(j => j.Name));
+
+    [Theory]
+    [MemberData(nameof(Jobs))]
+    public void Every_step_is_seen_pointed_at_and_honest(string job)
+    {
+        using var rig = new PlayRig();
+        using var check = new ChildsEyeCheck(rig, job);
+        EveryJob.Named(job).Play(rig);
+        Assert.True(check.StepsSeen >= 5, $"the check saw only {check.StepsSeen} steps of the {job}");
+        var (unknown, stale) = KnownFailures.Compare(job, check.Findings);
+        foreach (var f in check.Findings) output.WriteLine(f.ToString());
+        output.WriteLine("bars: " + string.Join(", ", check.BarsShown));
+        Assert.True(unknown.Count == 0 && stale.Count == 0,
+            (unknown.Count > 0 ? $"a child would be stuck or misled:\n  {string.Join("\n  ", unknown)}\n" : "")
+            + (stale.Count > 0 ? $"known failures no longer found (delete them):\n  {string.Join("\n  ", stale)}" : ""));
+    }
+}
