@@ -25,11 +25,32 @@ public sealed class ChildsEyeTests
         using var check = new ChildsEyeCheck(rig, job);
         EveryJob.Named(job).Play(rig);
         Assert.True(check.StepsSeen >= 5, $"the check saw only {check.StepsSeen} steps of the {job}");
-        var (unknown, stale) = KnownFailures.Compare(job, check.Findings);
+        var (unknown, stale) = KnownFailures.Compare(job, check.Findings, Look.Seen, Look.PointedAt, Look.HonestBar);
         foreach (var f in check.Findings) output.WriteLine(f.ToString());
         output.WriteLine("bars: " + string.Join(", ", check.BarsShown));
         Assert.True(unknown.Count == 0 && stale.Count == 0,
             (unknown.Count > 0 ? $"a child would be stuck or misled:\n  {string.Join("\n  ", unknown)}\n" : "")
+            + (stale.Count > 0 ? $"known failures no longer found (delete them):\n  {string.Join("\n  ", stale)}" : ""));
+    }
+
+    public static TheoryData<string> ResumingJobs => new(EveryJob.All.Where(j => j.Resumes).Select(j => j.Name));
+
+    /// <summary>Resuming at every station shows what playing through to it shows (the classic levels always start at their first).</summary>
+    [Theory]
+    [MemberData(nameof(ResumingJobs))]
+    public void Resuming_at_every_station_shows_what_playing_through_shows(string job)
+    {
+        var j = EveryJob.Named(job);
+        var reached = ResumeCheck.PlayThrough(j);
+        Assert.True(reached.Count >= 5, $"the {job} play-through reached only {reached.Count} stations");
+        var resumed = reached.Select(r => (r, shown: ResumeCheck.Resume(j, r))).ToList();
+        foreach (var (r, _) in resumed.Where(x => x.shown == null)) output.WriteLine($"{job} keeps no resume point at {r.Station} ({r.Index})");
+        Assert.True(resumed.Count(x => x.shown != null) >= 5, $"only {resumed.Count(x => x.shown != null)} stations of the {job} are resume points");
+        var found = resumed.SelectMany(x => ResumeCheck.Compare(j, x.r, x.shown)).ToList();
+        foreach (var f in found) output.WriteLine(f.ToString());
+        var (unknown, stale) = KnownFailures.Compare(job, found.Where(f => f.Look == Look.FaithfulResume), Look.FaithfulResume);
+        Assert.True(unknown.Count == 0 && stale.Count == 0,
+            (unknown.Count > 0 ? $"a resume differs from the play-through:\n  {string.Join("\n  ", unknown)}\n" : "")
             + (stale.Count > 0 ? $"known failures no longer found (delete them):\n  {string.Join("\n  ", stale)}" : ""));
     }
 }

@@ -53,6 +53,13 @@ public static class ChildsEyeRules
 
     const string ClassicHose = "a classic level's hose nozzle: its grip is a finger-wide circle around a small nozzle, drawn at its centre";
 
+    /// <summary>What the resume check looks past: effects of the moment, not the state of the job, with the reason.</summary>
+    public static readonly IReadOnlyList<(string job, string pathPart, string why)> Transients =
+    [
+    ];
+
+    public static bool IsTransient(string job, string shown) => Transients.Any(t => t.job == job && shown.Contains(t.pathPart, StringComparison.Ordinal));
+
     static bool Matches(StepOf s, string job, string station, string touched) =>
         s.Job == job && (s.Station == "*" || s.Station == station) && s.Touched == touched;
 
