@@ -40,6 +40,8 @@ public static class ChildsEyeRules
         (new(EveryJob.Jeep, "Tyre", "Camera_for_Tyre"), ["wheel_front"], "a tap area over the jeep's own front wheel"),
         .. new[] { 1, 5, 9, 13 }.Select(i => (new StepOf(EveryJob.PoliceCar, "Door", $"Item{i}/Tap"), new[] { $"Item{i}" },
             "the glow under a seat item takes its tap; the item drawn over it is what a child taps")),
+        (new(EveryJob.PoliceCar, "Filling", "Colliders"), ["police_car", .. Enumerable.Range(1, 8).SelectMany(i => new[] { $"Crack{i}", $"Filled{i}" }), "Filler", "CrackHand"],
+            "a tap anywhere on the cracked car sends the filler on: the car, its cracks and patches are what a child taps"),
     ];
 
     /// <summary>Targets whose hit area reaches well past their picture on purpose, with the reason.</summary>

@@ -65,11 +65,6 @@ public static class KnownFailures
             "drag blowrMachine over Screatchcard1Surface", "tap PaintSelecition(2)", "drag PaintingTool over scratchcard2Surface" },
         { ServiceHands, EveryJob.CarService, "FinalLook", Look.PointedAt, "no hand on the final Next", "tap Next" },
 
-        { PoliceHands, EveryJob.PoliceCar, "Door", Look.PointedAt, "the hand points at Next while the seat-cover choice is open", "tap Seats_Selections(1)" },
-        { PoliceHands, EveryJob.PoliceCar, "Filling", Look.Seen, "the cracks' tap area draws nothing of its own", "tap Colliders" },
-        { PoliceHands, EveryJob.PoliceCar, "PoliceLight", Look.Seen, "the light choices' icons are tiny inside their big circles", "tap LightSelectionFunction(1)" },
-        { PoliceHands, EveryJob.PoliceCar, "BumperChoice", Look.PointedAt, "no hand on the bumper choice", "tap ChangeBubmper(2)" },
-        { PoliceHands, EveryJob.PoliceCar, "Finish", Look.PointedAt, "the hand points at Next while the tyre choice is open", "tap TyreSelectionScen(2)" },
 
         { ClassicHands, EveryJob.Engine, "Battery", Look.PointedAt, "both battery terminals show a hand at once", "tap Terminal_1" },
         { ClassicHands, EveryJob.Engine, "Rinse", Look.PointedAt, "no hand on the rinse hose", "drag WaterPipe2 over CarBefore" },

@@ -80,6 +80,7 @@ public static class BumperChoiceStationBuilder
         reward.SetActive(false);
         station.RwardBubmperparent = reward;
         station.NextButton = Button("NextButton", canvas, "common/btn_next", L.NextAt, station.NextButtonBumbper);
+        HandUntil(choices, station.NextButton);
 
         // The blower button, then the blower on the dusty windscreen.
         var blowerButton = Tap("HammmerBT", root.transform, "common/tool_blower", L.HammerButtonAt, 2, EnumType.BirdNest1, new Vector2(4.4f, 4.4f), 72);
@@ -218,7 +219,7 @@ public static class BumperChoiceStationBuilder
         clean.gameObject.AddComponent<EnumAssigns>().enumType = EnumType.ModeTowBlowr;
 
         // Where to blow: a soft glow over the dusty windscreen, until it is clean.
-        var target = Halo("BlowHere", body, windowAt, new Vector2(2.3f, 1.5f), Glow.WithAlpha(0.55f), 17);
+        var target = Halo("BlowHere", clean.transform, Vector2.zero, new Vector2(2.3f, 1.5f) / 1.02f, Glow.WithAlpha(0.55f), 17);
         target.gameObject.SetActive(false);
         station.blowTarget = target.gameObject;
 

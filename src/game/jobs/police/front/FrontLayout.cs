@@ -81,8 +81,8 @@ public static class FrontLayout
 
     public static readonly Vector2 GrinderAt = new(-25.5f, -2.5f);
 
-    /// <summary>A light style's picture on its 190-unit choice button (the bar is 3.6 times as wide as high).</summary>
-    public static readonly Vector2 LightChoiceLook = new(224, 62);
+    /// <summary>A light style's picture on its 190-unit choice button: the bar is 3.6 times as wide as high, so it spans the button and a little past it.</summary>
+    public static readonly Vector2 LightChoiceLook = new(270, 75);
 
     /// <summary>The light's show: the old one lifts off, the new one drops on and blinks (slowly) twice.</summary>
     public const float OldLightGone = 1.0f, GreenLightAt = 1.1f, NewLightDown = 1.9f, LightShowEnd = 3.3f;

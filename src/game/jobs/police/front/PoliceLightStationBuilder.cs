@@ -95,6 +95,7 @@ public static class PoliceLightStationBuilder
             PoliceSteps.Show(nextButton, false);   // confirmed: the grinder comes instead
         });
         station.NextBT = nextButton;
+        HandUntil(station.LightSelection, nextButton);
 
         var grinder = Tap("PaintGrinder", root.transform, "common/tool_grinder", L.GrinderAt, 2, EnumType.PoliceLightGrinder, new Vector2(4.4f, 4.4f), 72);
         Halo("Glow", grinder.transform, Vector2.zero, new Vector2(3.6f, 3.6f), Green.WithAlpha(0.5f), 71);

@@ -71,9 +71,13 @@ public static class FinishStationBuilder
         // The choices and Next, in the right-hand column.
         var canvas = Canvas("FinalCanvas", root.transform);
         final.SideLightselection = Column("SideLightselection", canvas, final.SideLightSprite, i => $"SideLightSpriteChange({i})", final.SideLightSpriteChange, 0.7f, hinted: true);
-        final.TyreSelection = Column("TyreSelection", canvas, final.backtyresprites, i => $"TyreSelectionScen({i})", final.TyreSelectionScen, 0.85f, hinted: false);
+        // The tyres' hand shows until a tyre is picked; then Next's hand does.
+        final.TyreSelection = Column("TyreSelection", canvas, final.backtyresprites, i => $"TyreSelectionScen({i})", final.TyreSelectionScen, 0.85f, hinted: true);
+        final.tyreHint = final.TyreSelection.transform.Find("Hint")!.gameObject;
         var nextButton = ShellUi.Button("NextButton", canvas, "common/btn_next", L.FinishNextAt, new Vector2(L.FinishNextSize, L.FinishNextSize), final.NextButtonFunction);
-        Bob(ShellUi.Picture("Hint", nextButton.transform, "common/hint_hand", new Vector2(40, -80), new Vector2(110, 134)).gameObject);
+        final.nextHint = ShellUi.Picture("Hint", nextButton.transform, "common/hint_hand", new Vector2(40, -80), new Vector2(110, 134)).gameObject;
+        Bob(final.nextHint);
+        final.nextHint.SetActive(false);
         nextButton.gameObject.SetActive(false);
         final.NextButton = nextButton.gameObject;
 

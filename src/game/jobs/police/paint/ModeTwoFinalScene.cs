@@ -46,6 +46,9 @@ public sealed class ModeTwoFinalScene : Behaviour
     public SpriteRenderer? FrontDoorPaint, RearDoorPaint;
     public Sprite?[] FrontDoorColors = [], RearDoorColors = [];
 
+    /// <summary>The hands of the tyre choice: on the tyres until one is picked, then on Next.</summary>
+    public GameObject? tyreHint, nextHint;
+
     /// <summary>The tyre work's bar (its panel slides in when the close-up starts).</summary>
     public GameObject? tyreBarPanel;
 
@@ -140,6 +143,8 @@ public sealed class ModeTwoFinalScene : Behaviour
     {
         if (backTyre && i >= 0 && i < backtyresprites.Length) backTyre!.sprite = backtyresprites[i];
         if (fronttyre && i >= 0 && i < fronttyresprites.Length) fronttyre!.sprite = fronttyresprites[i];
+        Show(tyreHint, false);
+        Show(nextHint);
     }
 
     /// <summary>Next: the finale. Each press runs it again and counts the job once more.</summary>
