@@ -75,23 +75,27 @@ public sealed class FrontStageTests
     }
 
     [Fact]
-    public void Back_in_the_wide_view_the_new_bumper_shows_clear_of_the_bottom_banner()
+    public void The_new_bumper_stays_clear_of_the_bottom_banner_and_the_blowers_bar_shows_below_the_top_one()
     {
         using var f = new FrontFixture(FrontFixture.Bumper);
-        var seen = false;
+        var perCanvas = f.Engine.ScreenHeight / 1080f;
+        (Vector2 centre, Vector2 size) Canvas(GameObject go)
+        {
+            var area = HitAreas.ScreenRect(go);
+            return ((area.center - new Vector2(f.Engine.ScreenWidth, f.Engine.ScreenHeight) / 2) / perCanvas, new Vector2(area.width, area.height) / perCanvas);
+        }
+        var seen = new List<string>();
         PoliceFrontPlay.BumperStation(f, shot =>
         {
-            if (shot != "bumper_end") return;
-            seen = true;
-            var bumper = f.BumperStation.Bubmperparent!;
-            Assert.True(bumper.gameObject.activeInHierarchy);
-            var area = HitAreas.ScreenRect(bumper.gameObject);
-            var perCanvas = f.Engine.ScreenHeight / 1080f;
-            var centre = (area.center - new Vector2(f.Engine.ScreenWidth, f.Engine.ScreenHeight) / 2) / perCanvas;
-            var size = new Vector2(area.width, area.height) / perCanvas;
-            Assert.True(BannerSafeArea.Clear(centre, size), $"the new bumper at {centre} ({size.x:0}x{size.y:0}) lies under a banner");
+            if (shot is not ("bumper_blower" or "bumper_end")) return;
+            seen.Add(shot);
+            var (centre, size) = Canvas(f.BumperStation.Bubmperparent!.gameObject);   // in the blower's close-up and back in the wide view
+            Assert.True(BannerSafeArea.Clear(centre, size), $"{shot}: the new bumper at {centre} ({size.x:0}x{size.y:0}) lies under a banner");
+            if (shot != "bumper_blower") return;
+            var (barAt, barSize) = Canvas(f.BumperStation.blowerBar!);
+            Assert.InRange(barAt.y + barSize.y / 2, 0, BannerSafeArea.Top + BannerSafeArea.Margin);   // on the screen, below the top banner
         });
-        Assert.True(seen);
+        Assert.Equal(["bumper_blower", "bumper_end"], seen);
     }
 
     [Fact]

@@ -58,7 +58,11 @@ public static class BumperChoiceStationBuilder
         station.Bubmperparent = newBumper;
         station.allBubmperparent = Bumpers.Select(b => ArtLibrary.LoadOrPlaceholder(rig.Sprite(b))).ToArray();
 
-        var canvas = Canvas("BumperCanvas", root.transform);
+        // The canvas sits beside the station, not in it: the station zooms in on the windscreen while the
+        // blower's bar shows, and a canvas inside it would grow with it and push the bar off the screen.
+        var canvas = Canvas("BumperCanvas", kit.Holder);
+        canvas.gameObject.SetActive(false);
+        station.stationUi = canvas.gameObject;
         var choices = Choices("HammerBT2", canvas, nameof(ModeTwoMirrorGrill.ChangeBubmper), Bumpers.Select(rig.Sprite).ToArray(), i =>
         {
             station.ChangeBubmper(i);

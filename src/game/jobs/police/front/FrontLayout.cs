@@ -45,8 +45,8 @@ public static class FrontLayout
 
     // ---- bumper-choice station ----
 
-    /// <summary>The car on the left, so the choices fit on the right; its bumper where the close-up looks.</summary>
-    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.85f);
+    /// <summary>The car on the left, so the choices fit on the right; high enough that its new bumper stays clear of the bottom banner in the blower's close-up.</summary>
+    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.42f);
     public const float BumperCarScale = 0.8f;
 
     public static readonly Vector3 HammerZoomAt = new(-0.27f, 0, 0);

@@ -49,7 +49,14 @@ public sealed class ModeTwoMirrorGrill : Behaviour
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The station's screen canvas (choices, bars, buttons), shown and hidden with the station.</summary>
+    public GameObject? stationUi;
+
     protected override void Awake() => Instance = this;
+
+    protected override void OnEnable() => Show(stationUi);
+
+    protected override void OnDisable() => Show(stationUi, false);
 
     protected override void OnDestroy()
     {
