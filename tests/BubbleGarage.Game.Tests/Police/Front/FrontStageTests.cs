@@ -99,7 +99,7 @@ public sealed class FrontStageTests
     }
 
     [Fact]
-    public void The_star_makes_the_new_bumper_gleam_once_a_tap_and_a_glow_shows_where_to_blow_until_the_windscreen_is_clean()
+    public void The_star_makes_the_new_bumper_gleam_once_a_tap_a_glow_shows_where_to_blow_until_the_windscreen_is_clean_and_the_blower_keeps_its_hand()
     {
         using var f = new FrontFixture(FrontFixture.Bumper);
         var station = f.BumperStation;
@@ -124,6 +124,12 @@ public sealed class FrontStageTests
             if (shot == "bumper_blower")
             {
                 Assert.True(station.blowTarget!.activeInHierarchy);   // the blower came, and the glow shows where it blows
+                var hand = station.Blower!.GetComponent<ModeTwoDraging>()!.hand!;
+                Assert.True(hand.activeInHierarchy);
+                f.Driver.Drag("Blower", "OpacityReduce", 0.5f);   // a short blow, let go before the windscreen is clean
+                f.Frame();
+                Assert.False(station.blowerZone!.hasPrinted);
+                Assert.True(hand.activeInHierarchy);   // the hand points at the blower again
                 steps.Add(shot);
             }
             if (shot == "bumper_mid")

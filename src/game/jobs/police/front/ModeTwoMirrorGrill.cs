@@ -72,6 +72,10 @@ public sealed class ModeTwoMirrorGrill : Behaviour
     {
         // The windscreen is clean: nothing is left to blow at.
         if (Set(blowTarget) && blowTarget!.activeSelf && Set(blowerZone) && blowerZone!.hasPrinted) blowTarget.SetActive(false);
+        // Let go before the windscreen is clean, the blower points its hand again (the grab hid it).
+        if (Set(Blower) && Blower!.activeInHierarchy && Blower.GetComponent<ModeTwoDraging>() is { isDragging: false, hand: { } hand } && hand
+            && !hand.activeSelf && Set(blowerZone) && !blowerZone!.hasPrinted)
+            hand.SetActive(true);
     }
 
     public void changebumbersound() => StartCoroutine(BumperOn());

@@ -42,8 +42,8 @@ public static class PaintLayout
     /// <summary>The covers sit on the rig's rear and front windows.</summary>
     public static readonly Vector2 RearWindow = new(-1.28f, 0.94f), FrontWindow = new(0.91f, 0.94f);
 
-    /// <summary>The colour buttons: a column at the right edge, outside the banners' width.</summary>
-    public const float ColourButtonsX = 790, ColourButtonTop = 375, ColourButtonStep = 150;
+    /// <summary>The colour buttons: a column at the right edge, outside the banners' width, its tray below the sound button.</summary>
+    public const float ColourButtonsX = 790, ColourButtonTop = 325, ColourButtonStep = 144;
     public static readonly Vector2 ColourButtonSize = new(240, 120);
 
     // ---- the finishing station ----
