@@ -17,7 +17,6 @@ public static class KnownFailures
     const string ClassicHands = "CLASSIC LEVELS, NO FIX UNDER WAY";
     // ---- the honest bars: mended next on the check's own branch ----
     const string BarsMended = "BARS BEING MENDED";
-    const string ResumesMended = "RESUMES BEING MENDED";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
@@ -90,14 +89,6 @@ public static class KnownFailures
         { BarsMended, EveryJob.CarService, "Blower", Look.HonestBar, "the blower's bar is short of full when done", "(station done)" },
         { BarsMended, EveryJob.CarService, "Cleaner", Look.HonestBar, "the cleaner's bar is short of full when done", "(station done)" },
         { BarsMended, EveryJob.CarService, "Cloth", Look.HonestBar, "the cloth's bar is short of full when done", "(station done)" },
-
-        { ResumesMended, EveryJob.Jeep, Look.FaithfulResume, "a resume shows the old bumper, headlight and tyre, and the hub the bumper's hand",
-            (4, "Engine", false), (5, "InnerDoor", false), (6, "Trunk", false), (7, "Dent", false), (8, "Paint", false) },
-        { ResumesMended, EveryJob.PoliceCar, Look.FaithfulResume, "the paint station shows the bumper and light stored before the scene opened", (5, "Paint", false) },
-        { ResumesMended, EveryJob.CarService, Look.FaithfulResume, "a resume resets the chosen looks and leaves out the finished stations' bars",
-            (1, "Soap", true), (4, "Rinse", true), (5, "BumperHammer", true), (6, "Lights", true), (7, "Tyres", false), (8, "WindowCircles", false), (11, "Cleaner", false), (12, "Cloth", false),
-            (13, "WindowStrips", false), (14, "Door", false), (15, "BeforeEngine", false), (17, "BeforeRear", false), (18, "Rear", false), (19, "Mirror", false), (20, "BodyPaint", false),
-            (21, "FinalLook", false) },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>
@@ -106,16 +97,6 @@ public static class KnownFailures
         public void Add(string awaiting, string job, string station, Look look, string why, params string[] steps)
         {
             foreach (var step in steps) Add(new Finding(job, station, step, look, why).Key, $"{awaiting}: {why}");
-        }
-
-        /// <summary>Resume findings at stations (index, name): what is missing, and what shows only after the resume unless <c>missingOnly</c>.</summary>
-        public void Add(string awaiting, string job, Look look, string why, params (int index, string station, bool missingOnly)[] at)
-        {
-            foreach (var (index, station, missingOnly) in at)
-            {
-                Add(new Finding(job, station, $"resume at {index}", look, why).Key, $"{awaiting}: {why}");
-                if (!missingOnly) Add(new Finding(job, station, $"resume at {index} (extra)", look, why).Key, $"{awaiting}: {why}");
-            }
         }
     }
 

@@ -49,10 +49,10 @@ public static class FinishStationBuilder
         final.fronttyre = car.Part("wheel_front");
         final.backtyresprites = final.fronttyresprites = rig.Tyres.Select(t => Art(rig.Sprite("wheel_" + t))).ToArray();
 
-        var side = Picture("SideLight", car.Root.transform, "police_paint/side_light_1", L.SideLightAt, 1, 19);
+        var side = Picture("SideLight", car.Root.transform, VehicleLooks.PoliceSideLights[0], L.SideLightAt, 1, VehicleLooks.PoliceSideLightOrder);
         side.gameObject.SetActive(false);
         final.SideLight = side;
-        final.SideLightSprite = Enumerable.Range(1, 3).Select(i => Art($"police_paint/side_light_{i}")).ToArray();
+        final.SideLightSprite = VehicleLooks.PoliceSideLights.Select(Art).ToArray();
 
         var lightSlot = car.Part("police_light")!;
         lightSlot.gameObject.SetActive(false);
