@@ -1,3 +1,4 @@
+using BubbleGarage.Stations;
 using BubbleGarage.Jobs.CarService;
 using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Jobs.CarService.Tools;
@@ -48,7 +49,7 @@ public sealed class CarServiceStageTests
         f.RunUntil(() => f.Driver.IsActive("allCirclesButton_0"), 3, "the last circle to come back");
         f.Driver.Tap("allCirclesButton_0");
         f.RunUntil(() => f.Chain.HasCompleted(CarServiceStations.ScrapeCircles), 3, "the circles' finish");
-        Assert.Equal(3 * CarServiceTaps.CircleBarStep, c.InnerSoupbar3!.fillAmount, 3);
+        Assert.Equal(1, c.InnerSoupbar3!.fillAmount);   // the third circle ends the station: the bar is full
 
         // A late report or a stale index changes nothing.
         c.CircleActive();
@@ -111,7 +112,7 @@ public sealed class CarServiceStageTests
 
         f.Driver.DragPath("blowrMachine", [new Vector2(-2, 0.5f), new Vector2(0, 0.5f)], 0.5f);
         Assert.True(c.onetime);
-        Assert.Equal(c.eraseProgress.currentProgress, c.InnerSoupbar5.fillAmount, 3);
+        Assert.Equal(BarReading.Toward(c.eraseProgress.currentProgress, CarServiceLayout.BlowerDoneAt), c.InnerSoupbar5.fillAmount, 3);
     }
 
     [Fact]

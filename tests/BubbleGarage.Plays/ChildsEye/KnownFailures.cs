@@ -15,8 +15,6 @@ public static class KnownFailures
     const string PoliceHands = "AWAITING THE POLICE CAR'S HAND FIXES";
     // ---- the classic levels: no job branch mends them yet ----
     const string ClassicHands = "CLASSIC LEVELS, NO FIX UNDER WAY";
-    // ---- the honest bars: mended next on the check's own branch ----
-    const string BarsMended = "BARS BEING MENDED";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
@@ -76,19 +74,6 @@ public static class KnownFailures
             "tap pump", "drag Grinder over rust" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's tap area draws nothing of its own", "tap sprayMachine" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
-
-        { BarsMended, EveryJob.Jeep, "Engine", Look.HonestBar, "the sponge's bar reads full before its done test", "drag Sponge over Engine" },
-        { BarsMended, EveryJob.Jeep, "InnerDoor", Look.HonestBar, "the shower's and the vacuum's bar read full before their done tests",
-            "drag Shower over DoorInside", "drag Vaccum over DoorInside" },
-        { BarsMended, EveryJob.Jeep, "Trunk", Look.HonestBar, "the blower's bar reads full before its done test", "drag blower over Trunk" },
-        { BarsMended, EveryJob.Jeep, "Paint", Look.HonestBar, "the grinder's bar reads full before its done test",
-            "drag Grinder over Painted_Door", "drag Spray over Painted_Door" },
-        { BarsMended, EveryJob.CarService, "Shower", Look.HonestBar, "the shower's bar reads full before its done test", "drag ShowerTool over BgMove1/WetPatches" },
-        { BarsMended, EveryJob.CarService, "Rear", Look.HonestBar, "the rear blower's bar reads full before its done test", "drag blowrMachine over scratchcardSurface" },
-        { BarsMended, EveryJob.CarService, "ScrapeCircles", Look.HonestBar, "the circles' bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Blower", Look.HonestBar, "the blower's bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Cleaner", Look.HonestBar, "the cleaner's bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Cloth", Look.HonestBar, "the cloth's bar is short of full when done", "(station done)" },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>

@@ -75,7 +75,7 @@ internal static class JeepPaintBuilder
         g.Fillbar_Grinder = fill;
         g.dummyIcon = icon;
         g.PaintIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Sprays[0]);
-        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, GrinderScript.GroundAt);
         var chooser = s.chooser;
         s.Gates.sprayIcons = JeepHud.Choices("sprayIcons", hud, JeepArt.Sprays, nameof(Rewarded_Script.Spray_Sprite1), 2,
             chooser.Spray_Sprite1, _ => g.sprayButton());
