@@ -21,4 +21,19 @@ public sealed class ShowsStoredLooks : Behaviour
     {
         if (vehicle != null && looks != null) vehicle.Apply(station(looks.Read(under)));
     }
+
+    /// <summary>Puts <paramref name="looks"/> on <paramref name="vehicle"/> now and whenever it shows.</summary>
+    public static ShowsStoredLooks On(BuiltVehicle vehicle, VehicleLooks looks, VehicleChoices under)
+    {
+        var shows = vehicle.Root.AddComponent<ShowsStoredLooks>();
+        (shows.vehicle, shows.looks, shows.under) = (vehicle, looks, under);
+        return shows;
+    }
+
+    /// <summary>A choice was just stored: every vehicle on the screen wears it at once, all its parts (both bumpers, both wheels).</summary>
+    public static void ApplyEverywhere()
+    {
+        foreach (var shows in FindObjectsOfType<ShowsStoredLooks>())
+            if (shows.isActiveAndEnabled) shows.Apply();
+    }
 }

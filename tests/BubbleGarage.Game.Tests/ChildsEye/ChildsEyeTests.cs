@@ -1,3 +1,4 @@
+using BubbleGarage.Parents.Album;
 using BubbleGarage.Plays;
 using BubbleGarage.Plays.ChildsEye;
 using Xunit;
@@ -51,6 +52,47 @@ public sealed class ChildsEyeTests
         var (unknown, stale) = KnownFailures.Compare(job, found.Where(f => f.Look == Look.FaithfulResume), Look.FaithfulResume);
         Assert.True(unknown.Count == 0 && stale.Count == 0,
             (unknown.Count > 0 ? $"a resume differs from the play-through:\n  {string.Join("\n  ", unknown)}\n" : "")
+            + (stale.Count > 0 ? $"known failures no longer found (delete them):\n  {string.Join("\n  ", stale)}" : ""));
+    }
+
+    public static TheoryData<string> ChoosingJobs => new(EveryJob.All.Where(j => j.Looks != null).Select(j => j.Name));
+
+    /// <summary>
+    /// Every stored choice shows wherever its part shows, at every later step, after a resume at every station,
+    /// and in the album's picture of the finished vehicle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ChoosingJobs))]
+    public void Every_stored_choice_shows_at_every_later_step_after_a_resume_and_in_the_album(string job)
+    {
+        var j = EveryJob.Named(job);
+        var found = new List<Finding>();
+        string? album = null;
+        var reached = ResumeCheck.PlayThrough(j, (rig, _) => { }, rig =>
+        {
+            var check = new ChoicesKeptCheck(rig, j, j.Looks!);
+            return () =>
+            {
+                found.AddRange(check.Findings);
+                PictureAlbum.WaitForPictures();
+                album = PictureAlbum.Entries().FirstOrDefault()?.Job;
+                var look = FinishedJobs.For(j.Scene)!;
+                found.AddRange(check.AlbumAgainstLastStep(look.Choices(), look.Extras()));
+                check.Dispose();
+            };
+        });
+        foreach (var r in reached)
+            ResumeCheck.Resume(j, r, rig =>
+            {
+                using var check = new ChoicesKeptCheck(rig, j, j.Looks!);
+                check.Look(r.Station, $"resume at {r.Index}", new Sight(rig.Engine.BuildDrawList(), new()));
+                found.AddRange(check.Findings);
+            });
+        foreach (var f in found) output.WriteLine(f.ToString());
+        Assert.True(album == FinishedJobs.For(j.Scene)!.Job.Replace(' ', '_'), $"the newest album picture after the {job} is {album ?? "none"}");
+        var (unknown, stale) = KnownFailures.Compare(job, found, Look.ChoicesKept);
+        Assert.True(unknown.Count == 0 && stale.Count == 0,
+            (unknown.Count > 0 ? $"a stored choice does not show:\n  {string.Join("\n  ", unknown)}\n" : "")
             + (stale.Count > 0 ? $"known failures no longer found (delete them):\n  {string.Join("\n  ", stale)}" : ""));
     }
 }

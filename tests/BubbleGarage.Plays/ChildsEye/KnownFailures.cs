@@ -1,3 +1,5 @@
+using BubbleGarage.Stations;
+
 namespace BubbleGarage.Plays.ChildsEye;
 
 /// <summary>
@@ -60,7 +62,9 @@ public static class KnownFailures
             "tap Circl1", "tap Circl2", "tap Circl3", "tap NextSceneActive" },
         { ServiceHands, EveryJob.CarService, "BodyPaint", Look.PointedAt, "no hand on the grinder, the colours or the paint gun",
             "drag blowrMachine over Screatchcard1Surface", "tap PaintSelecition(2)", "drag PaintingTool over scratchcard2Surface" },
-        { ServiceHands, EveryJob.CarService, "FinalLook", Look.PointedAt, "no hand on the final Next", "tap Next" },
+        { ServiceHands, EveryJob.CarService, StationChain.Finished, Look.PointedAt, "no hand on the final Next", "tap Next" },
+        { JeepHands, EveryJob.Jeep, "album", Look.ChoicesKept, "the garage renews only the front tyre and bumper; the album pictures all four new",
+            "wheel_rear", "bumper_rear" },
 
         { PoliceHands, EveryJob.PoliceCar, "Door", Look.PointedAt, "the hand points at Next while the seat-cover choice is open", "tap Seats_Selections(1)" },
         { PoliceHands, EveryJob.PoliceCar, "Filling", Look.Seen, "the cracks' tap area draws nothing of its own", "tap Colliders" },

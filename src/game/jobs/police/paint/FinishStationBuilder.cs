@@ -36,7 +36,9 @@ public static class FinishStationBuilder
         var group = Node("ElevenScene", root.transform, Vector2.zero, L.FinishGroupScale);
         final.ElevenScene = group;
         var carNode = Node("Car", group.transform, L.FinishCarAt, L.FinishCarScale);
-        var car = VehicleRigBuilder.Build(rig, carNode.transform, new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0));
+        var arrives = new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0);
+        var car = VehicleRigBuilder.Build(rig, carNode.transform, arrives);
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, arrives);
         final.BubmperParent = car.Part("bumper_front");
         final.BubmperSprite = rig.Bumpers.Select(b => Art(rig.Sprite("bumper_front_" + b))).ToArray();
         final.BodyPaint = car.Part("body");

@@ -143,6 +143,7 @@ public sealed class ModeTwoFinalScene : Behaviour
         if (backTyre && i >= 0 && i < backtyresprites.Length) backTyre!.sprite = backtyresprites[i];
         if (fronttyre && i >= 0 && i < fronttyresprites.Length) fronttyre!.sprite = fronttyresprites[i];
         if (i >= 0 && i < fronttyresprites.Length) Settings.SetInt(VehicleLooks.PoliceTyreKey, i);
+        ShowsStoredLooks.ApplyEverywhere();
     }
 
     /// <summary>Next: the finale. Each press runs it again and counts the job once more.</summary>
