@@ -197,8 +197,9 @@ public sealed class ChildsEyeCheck : IDisposable
     /// <summary>A hint hand, or a holder whose only pictures are hands.</summary>
     internal static bool IsHandObject(GameObject go)
     {
-        var pictures = go.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite?.texture?.name)
-            .Concat(go.GetComponentsInChildren<Image>(true).Select(i => i.sprite?.texture?.name)).Where(n => n != null).ToList();
+        // A blank image (a button's invisible hit area) is a picture of its own, not a hand.
+        var pictures = go.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite?.texture?.name ?? "")
+            .Concat(go.GetComponentsInChildren<Image>(true).Select(i => i.sprite?.texture?.name ?? "")).ToList();
         return pictures.Count > 0 && pictures.All(n => n == "common/hint_hand");
     }
 

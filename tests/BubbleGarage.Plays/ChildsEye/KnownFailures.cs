@@ -76,7 +76,8 @@ public static class KnownFailures
         { ClassicHands, EveryJob.Engine, "Rinse", Look.PointedAt, "no hand on the rinse hose", "drag WaterPipe2 over CarBefore" },
         { ClassicHands, EveryJob.Tyres, "Rust", Look.PointedAt, "the pump's and the grinder's hands point past their tools",
             "tap pump", "drag Grinder over rust" },
-        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's tap area draws nothing of its own", "tap sprayMachine" },
+        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
+            "tap sprayMachine", "tap brokenGlass_Indi" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
     };
 
