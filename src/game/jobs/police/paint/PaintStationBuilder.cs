@@ -32,9 +32,8 @@ public static class PaintStationBuilder
         // The car: the rig's parts over the painted bodies and under the covers; its own body and doors make way.
         var rig = VehicleRigs.PoliceCar;
         var car = VehicleRigBuilder.Build(rig, root.transform, Worn);
-        var looks = car.Root.AddComponent<ShowsStoredLooks>();
-        (looks.vehicle, looks.looks, looks.under) = (car, VehicleLooks.PoliceCar, Worn);
-        looks.station = c => c with { Paint = 0, Tyre = null };   // this station paints the body; the tyres come later
+        // This station paints the body itself, and the tyres come later.
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, Worn).station = c => c with { Paint = 0, Tyre = null };
         car.Root.transform.localPosition = new Vector3(L.PaintCarAt.x, L.PaintCarAt.y, 0);
         car.Root.transform.localScale = new Vector3(L.PaintCarScale, L.PaintCarScale, 1);
         foreach (var slot in new[] { "body", "door_front", "door_rear" }) car.Part(slot)!.gameObject.SetActive(false);
