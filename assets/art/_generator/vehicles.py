@@ -65,7 +65,7 @@ VEHICLES = {
 }
 
 VEHICLE_PAINTS = {
-    "jeep": ["red", "blue", "green", "yellow", "orange"],
+    "jeep": ["red", "blue", "green", "yellow", "orange", "white", "golden"],
     "classic_car": ["white", "golden", "red", "blue", "green", "yellow"],
     "service_car": ["red", "blue", "green", "yellow", "purple", "orange"],
     "police_car": ["police", "white", "blue", "red", "green", "yellow"],
@@ -226,7 +226,17 @@ def tyre_mud(cx, cy, rnd, angle=0):
     return "".join(out)
 
 
-def tyre(doc, cx, cy, r, old):
+# Vehicles whose wash takes the mud off their tyres too: their old wheels come without the clod, which is
+# drawn on its own (tyre_mud) for the station that washes it away.
+MUD_APART = {"police_car"}
+
+
+def tyre_mud_at(cx, cy, r):
+    # on the tread at the upper left, lying along it
+    return tyre_mud(cx - r * 0.52, cy - r * 0.72, rng(int(cx) + 3), angle=-36)
+
+
+def tyre(doc, cx, cy, r, old, mud=True):
     out = []
     if old:
         hole = r * 0.5
@@ -239,8 +249,8 @@ def tyre(doc, cx, cy, r, old):
         for k in range(7):
             a = rr.uniform(0, 2 * math.pi)
             out.append(line(f"M {cx + (r - 8) * math.cos(a):.1f} {cy + (r - 8) * math.sin(a):.1f} L {cx + (r - 26) * math.cos(a + 0.08):.1f} {cy + (r - 26) * math.sin(a + 0.08):.1f}", "#2A2624", 5))
-        # on the tread at the upper left, lying along it
-        out.append(tyre_mud(cx - r * 0.52, cy - r * 0.72, rng(int(cx) + 3), angle=-36))
+        if mud:
+            out.append(tyre_mud_at(cx, cy, r))
     else:
         hole = r * 0.5
         ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
@@ -291,8 +301,8 @@ def rim(doc, cx, cy, r, style, rust=True):
     return "".join(out)
 
 
-def wheel(doc, cx, cy, r, style):
-    return tyre(doc, cx, cy, r, style == "old") + rim(doc, cx, cy, r, style)
+def wheel(doc, cx, cy, r, style, mud=True):
+    return tyre(doc, cx, cy, r, style == "old", mud) + rim(doc, cx, cy, r, style)
 
 
 BUMPERS = {"old": ("#A7A29A", "#6E675F"), "1": ("#EEF2F8", "#8A9BB5"), "2": ("#F2545B", "#A8333A"), "3": ("#7BD389", "#3E8A4E")}
@@ -647,10 +657,13 @@ def part_list(name, v):
     r = v["tyre_r"]
     wb = wheel_box(v, 0)
     cxy = (wb[0] + wb[2] / 2, wb[1] + wb[3] / 2)
+    mud = name not in MUD_APART
     for style in ["old"] + NEW_STYLES:
         out.append(("wheel", f"wheel_{'old' if style == 'old' else 'new_' + style}", wb, WHEEL_ORDER, style == "old",
-                    lambda d, s=style: wheel(d, *cxy, r, s)))
-    out.append(("tyre", "tyre_old", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, True)))
+                    lambda d, s=style: wheel(d, *cxy, r, s, mud)))
+    out.append(("tyre", "tyre_old", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, True, mud)))
+    if not mud:
+        out.append(("tyre", "tyre_mud", wb, WHEEL_ORDER + 2, False, lambda d: tyre_mud_at(*cxy, r)))
     out.append(("tyre", "tyre_new", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, False)))
     for style in ["old"] + NEW_STYLES:
         # The loose old rim wears its rust as a layer of its own (rubbed off by the grinder), so not here.

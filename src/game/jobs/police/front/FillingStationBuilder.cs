@@ -78,6 +78,19 @@ public static class FillingStationBuilder
         zone.Item2 = zone.gameObject;
         station.Colliders = zone.gameObject;
         station.crackHand = StationParts.Picture("CrackHand", work, "common/hint_hand", at: Vector2.zero, scale: 0.9f, order: HintOrder).gameObject;
+
+        // While a stroke runs, a tap on the body is kept for the next; the filler answers a finger too, pressed or dragged.
+        var resting = StationParts.Node("RestingZone", work, zone.transform.localPosition);
+        var restHit = resting.AddComponent<BoxCollider2D>();
+        restHit.isTrigger = true;
+        restHit.size = zone.GetComponent<BoxCollider2D>()!.size;
+        restHit.enabled = false;
+        resting.AddComponent<FillerTouch>();
+        station.restingZone = resting;
+        var grip = filler.gameObject.AddComponent<BoxCollider2D>();
+        grip.isTrigger = true;
+        grip.size = new Vector2(L.FillerGrip, L.FillerGrip) / 0.85f;
+        filler.gameObject.AddComponent<FillerTouch>();
         _ = car;
     }
 
