@@ -140,6 +140,7 @@ public static class JeepPlay
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
         rig.Driver.Advance(0.3f);
         Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
+        TapWhenShown(rig, "InDoorHandle_Sprite1(0)", 6);   // the handle the hand points at, then Next
         TapWhenShown(rig, "NextBTN", 6);
     }
 
