@@ -65,6 +65,14 @@ internal static class JeepKit
         a.Play(clip.name);
     }
 
+    /// <summary>Moves a hint hand onto <paramref name="target"/> (its fingertip on the middle) and shows it.</summary>
+    internal static void PointHint(GameObject? hint, GameObject? target)
+    {
+        if (!hint || !target) return;
+        hint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
+        Show(hint);
+    }
+
     internal static GameObject? Child(GameObject? go, int index) =>
         go && go!.transform.childCount > index ? go.transform.GetChild(index).gameObject : null;
 

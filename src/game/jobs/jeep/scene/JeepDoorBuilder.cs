@@ -37,7 +37,7 @@ internal static class JeepDoorBuilder
             anim.AddState(a.Animclip[i]!.name, a.Animclip[i]!);
         }
         anim.enabled = false;
-        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero);
+        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero, passesTaps: true);
 
         BuildFoam(s, a, door, doorPicture);
         BuildHud(s, a, door);

@@ -44,7 +44,7 @@ internal static class JeepEngineBuilder
         for (var i = 0; i < 5; i++)
         {
             var piece = JeepWorld.Tap($"GarbageAnim_{i + 1}", t, JeepArt.Junk[i], at + GarbageAt[i] * JeepLayout.OnEngine, 1.2f, 121, throwers[i], takesTaps: false);
-            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero);
+            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, passesTaps: true);
             hint.transform.localScale = Vector3.one / piece.transform.localScale.x;
             e.Garbage[i] = piece;
         }

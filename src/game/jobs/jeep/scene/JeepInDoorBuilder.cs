@@ -35,12 +35,12 @@ internal static class JeepInDoorBuilder
         for (var i = 0; i < 3; i++)
         {
             gumObjects[i] = JeepWorld.Tap($"Chwingum_{i + 1}", gums.transform, JeepArt.Gum, GumAt[i], 1.1f, 122, ops[i], takesTaps: i == 0);
-            var hint = JeepWorld.Hint("Hint", gumObjects[i].transform, Vector3.zero);
+            var hint = JeepWorld.Hint("Hint", gumObjects[i].transform, Vector3.zero, passesTaps: true);
             hint.transform.localScale = Vector3.one / gumObjects[i].transform.localScale.x;
         }
         d.firstGum = gumObjects[0];
         d.Chwingums = [gumObjects[1], gumObjects[2]];
-        d.gumHint = JeepWorld.Hint("gumHint", t, Vector3.zero);
+        d.gumHint = JeepWorld.Hint("gumHint", t, Vector3.zero, passesTaps: true);
         var scraper = JeepWorld.Picture("Scraper", t, JeepArt.Scraper, Vector3.zero, 1.6f, 130);
         scraper.gameObject.SetActive(false);
 

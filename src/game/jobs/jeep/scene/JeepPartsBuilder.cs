@@ -58,11 +58,11 @@ internal static class JeepPartsBuilder
         p.tyreAfter_Anim = newWheel.gameObject;
         p.Old_Tyre_Click = JeepWorld.TapArea("Old_Tyre_Click", dummy.transform, wheelAt, new Vector2(2.2f, 2.2f), p.click_Old_Tyre);
         p.Old_Tyre_Click.SetActive(false);
-        p.handIndi = JeepWorld.Hint("handIndi", dummy.transform, wheelAt + new Vector3(0.3f, -0.2f, 0) * 1.33f);
+        p.handIndi = JeepWorld.Hint("handIndi", dummy.transform, wheelAt + new Vector3(0.3f, -0.2f, 0) * 1.33f, passesTaps: true);
         p.tyreButton = JeepWorld.TapArea("Camera_for_Tyre", j, wheelAt, new Vector2(2.4f, 2.4f), p.Camera_for_Tyre);
         p.tyreButton.SetActive(false);
         s.Gates.TyreBTN = p.tyreButton.GetComponent<Button>();
-        p.click = JeepWorld.Hint("click", j, bumperAt);
+        p.click = JeepWorld.Hint("click", j, bumperAt, passesTaps: true);
 
         // Everything of the jeep that the stand-in replaces, in drawing order.
         p.jeepChild = s.parts.Where(kv => kv.Key is not ("body" or "window_front")).Select(kv => (GameObject?)kv.Value)

@@ -34,7 +34,7 @@ internal static class JeepRearBuilder
         for (var i = 0; i < 5; i++)
         {
             var piece = JeepWorld.Tap(names[i], t, JeepArt.Junk[i], at + JunkAt[i], 1.2f, 120 + i, ops[i], takesTaps: i == 0);
-            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, shown: i == 0);
+            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, shown: i == 0, passesTaps: true);
             hint.transform.localScale = Vector3.one / piece.transform.localScale.x;
             b.garbage[i] = piece;
         }

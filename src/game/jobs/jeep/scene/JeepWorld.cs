@@ -94,14 +94,29 @@ internal static class JeepWorld
         return go;
     }
 
-    /// <summary>A hint hand that bobs toward what it points at; its fingertip is at the holder's top left.</summary>
-    internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180)
+    /// <summary>
+    /// A hint hand that bobs toward what it points at; its fingertip is at the holder's top left. A hand that
+    /// <paramref name="passesTaps"/> takes a tap on its picture to what it points at (not for hands on tools to drag).
+    /// </summary>
+    internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180, bool passesTaps = false)
     {
         var holder = Group(name, parent, at, shown);
-        var hand = Picture("Hand", holder.transform, JeepArt.Hint, new Vector3(0.35f, -0.45f, 0), 0.9f, order);
-        hand.transform.TweenLocalMove(new Vector3(0.15f, -0.2f, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = Picture("Hand", holder.transform, JeepArt.Hint, HandRest, 0.9f, order);
+        hand.transform.TweenLocalMove(HandBob, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        if (passesTaps)
+        {
+            var box = holder.AddComponent<BoxCollider2D>();
+            var s = NonZero(holder.transform.lossyScale.x);
+            box.size = new Vector2(MathF.Max(0.9f, JeepLayout.MinTap / s), MathF.Max(1.1f, JeepLayout.MinTap / s));
+            box.offset = (HandRest + HandBob) / 2;
+            holder.AddComponent<Stations.Tools.HintTap>().Fingertip = (HandRest + HandBob) / 2 + HandToFingertip;
+        }
         return holder;
     }
+
+    static readonly Vector3 HandRest = new(0.35f, -0.45f, 0), HandBob = new(0.15f, -0.2f, 0);
+    /// <summary>From the hand picture's middle to its fingertip (the art's top, a little left of centre).</summary>
+    static readonly Vector3 HandToFingertip = new(-0.03f, 0.5f, 0);
 
     /// <summary>With tap-to-rub on, a tool's hint hand points at what a tapping child touches instead of the tool.</summary>
     internal static GameObject ForTaps(GameObject hint, Behaviour tool, Func<GameObject?> target)

@@ -168,10 +168,5 @@ public sealed class AnimationScript : Behaviour
         for (var i = 0; i < parent!.transform.childCount; i++) SetCollider(parent.transform.GetChild(i).gameObject, true);
     }
 
-    void HintAt(GameObject? target)
-    {
-        if (!scrapHint || !target) return;
-        scrapHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(scrapHint);
-    }
+    void HintAt(GameObject? target) => PointHint(scrapHint, target);
 }

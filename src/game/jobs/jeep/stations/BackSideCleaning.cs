@@ -167,10 +167,5 @@ public sealed class BackSideCleaning : Behaviour
         PlayerPref_Script.Store(StoredKeys.Clean_Trunk, () => PlayerPref_Script.Instance?.setTrunk());
     }
 
-    void HintAt(GameObject? target)
-    {
-        if (!junkHint || !target) return;
-        junkHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(junkHint);
-    }
+    void HintAt(GameObject? target) => PointHint(junkHint, target);
 }

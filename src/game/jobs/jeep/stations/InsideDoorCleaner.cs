@@ -62,10 +62,10 @@ public sealed class InsideDoorCleaner : Behaviour
         Hide(gum);
         if (i < 2 && i < Chwingums.Length)
         {
+            // One hand at a time: the next gum's own hand, the first gum's has gone.
             var next = Chwingums[i];
             Show(Child(next, 0));
             SetButton(next, true);
-            HintAt(next);
             yield break;
         }
         SetAnimator(gameObject, false);
@@ -240,10 +240,5 @@ public sealed class InsideDoorCleaner : Behaviour
     public void Screw_In_view() => OneShot(ToolsSound.Screw_in);
     public void NutTight() => OneShot(ToolsSound.tightNut);
 
-    void HintAt(GameObject? target)
-    {
-        if (!gumHint || !target) return;
-        gumHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(gumHint);
-    }
+    void HintAt(GameObject? target) => PointHint(gumHint, target);
 }

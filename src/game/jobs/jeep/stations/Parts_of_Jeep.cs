@@ -153,11 +153,5 @@ public sealed class Parts_of_Jeep : Behaviour
         else if (go.transform.Find(JeepLayout.BodyName)?.GetComponent<SpriteRenderer>() is { } body) body.enabled = on;
     }
 
-    /// <summary>The hint hand moves to the next thing to tap.</summary>
-    void HintAt(GameObject? target)
-    {
-        if (!click || !target) return;
-        click!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(click);
-    }
+    void HintAt(GameObject? target) => PointHint(click, target);
 }
