@@ -82,6 +82,7 @@ internal static class JeepDoorBuilder
         var picture = JeepWorld.CanvasPicture("GunPicture", gun.transform, JeepArt.SoapGun, Vector3.zero, JeepLayout.ToolWidth, 150);
         picture.transform.localScale = new Vector3(-picture.transform.localScale.x, picture.transform.localScale.y, 1);   // nozzle toward the door
         s.chooser!.dummySoapGun = picture;
+        a.soapGunPicture = picture;
         JeepWorld.ForTaps(JeepWorld.Hint("Hint", area.transform, new Vector3(-0.2f, 0.2f, 0), shown: true), tool, () => doorPicture);
         _ = foamSpray;
         a.Shampoo = area;

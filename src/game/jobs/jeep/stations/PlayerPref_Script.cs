@@ -31,6 +31,7 @@ public sealed class PlayerPref_Script : Behaviour
     protected override void Start()
     {
         new InOrderFlagsResume(JeepJob.Keys).Normalise();
+        resuming = true;
         PlayerPref_Mud();
         PlayerPref_Grass();
         PlayerPref_Door();
@@ -39,6 +40,20 @@ public sealed class PlayerPref_Script : Behaviour
         InnerDoorSet();
         setTrunk();
         BgDentDone();
+        resuming = false;
+    }
+
+    /// <summary>While the gates bring a resumed visit up to date: nothing is celebrated again.</summary>
+    bool resuming;
+
+    /// <summary>A big station done: the corner sparkle pops up and goes again, a small well done rather than a star that stays and means nothing.</summary>
+    void Twinkle()
+    {
+        if (!S_Card || resuming) return;
+        Show(S_Card);
+        S_Card!.transform.localScale = Vector3.one * 0.2f;
+        S_Card.transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
+        Tween.DelayedCall(1.5f, () => Hide(S_Card)).SetTarget(this);
     }
 
     /// <summary>Stores a station's flag and advances the hub past it.</summary>
@@ -81,7 +96,7 @@ public sealed class PlayerPref_Script : Behaviour
     public void PlayerPref_Door()
     {
         if (!Open(2)) return;
-        Show(S_Card);
+        Twinkle();
         Show(partsScripts);
         if (GamePlay.instance is { } g && g) Hide(g.scrap_popup);
         Hide(DoorClean);
@@ -122,7 +137,7 @@ public sealed class PlayerPref_Script : Behaviour
     public void setTrunk()
     {
         if (!Open(6)) return;
-        Show(S_Card);
+        Twinkle();
         Show(BgDent);
         Hide(TrunkIcon);
         Hide(TrunkClean);
