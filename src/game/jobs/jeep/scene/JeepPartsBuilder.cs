@@ -48,7 +48,8 @@ internal static class JeepPartsBuilder
         var dummy = JeepWorld.Group("DummyBody", j, Vector3.zero, false);
         foreach (var slot in new[] { "body", "door_front", "window_rear", "window_front", "wheel_rear", "bumper_rear", "taillight", "mirror" })
             Copy(s, slot, dummy.transform);
-        JeepWorld.Picture("bumper_front", dummy.transform, JeepArt.BumperNew, bumperAt, 1.04f, 20);
+        // Behind the wheels, so the tyre that rolls out and the new one that rolls in pass in front of it.
+        JeepWorld.Picture("bumper_front", dummy.transform, JeepArt.BumperNew, bumperAt, 1.04f, 4);
         JeepWorld.Picture("headlight", dummy.transform, JeepArt.HeadlightNew, lightAt, 0.96f, 18);
         var oldWheel = JeepWorld.Picture("wheel_front", dummy.transform, JeepArt.WheelOld, wheelAt, 2.44f, 5);
         var newWheel = JeepWorld.Picture("wheel_new", dummy.transform, JeepArt.WheelNew, wheelAt + new Vector3(3, 0, 0), 2.44f, 6);
@@ -65,6 +66,9 @@ internal static class JeepPartsBuilder
         p.click = JeepWorld.Hint("click", j, bumperAt, passesTaps: true);
 
         // Everything of the jeep that the stand-in replaces, in drawing order.
+        // The rear bumper and tyre are renewed with the front ones, once the jeep is down again.
+        p.rearParts = [s.parts["bumper_rear"].GetComponent<SpriteRenderer>(), s.parts["wheel_rear"].GetComponent<SpriteRenderer>()];
+        p.rearLooks = [ArtLibrary.LoadOrPlaceholder(JeepArt.BumperRearNew), ArtLibrary.LoadOrPlaceholder(JeepArt.WheelNew)];
         p.jeepChild = s.parts.Where(kv => kv.Key is not ("body" or "window_front")).Select(kv => (GameObject?)kv.Value)
             .Append(newBumper.gameObject).Append(newLight).ToArray();
 

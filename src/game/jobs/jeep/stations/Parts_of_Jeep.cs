@@ -27,6 +27,10 @@ public sealed class Parts_of_Jeep : Behaviour
     /// <summary>The tap target that takes the camera to the tyre, shown once the jeep is back in view.</summary>
     public GameObject? tyreButton;
 
+    /// <summary>The rear bumper and rear wheel, and the new looks they get when the front ones are done.</summary>
+    public SpriteRenderer?[] rearParts = [];
+    public Sprite?[] rearLooks = [];
+
     /// <summary>The step now playing, so a second tap on a target never starts it twice.</summary>
     string? busy;
 
@@ -142,7 +146,22 @@ public sealed class Parts_of_Jeep : Behaviour
         SetPicture(jeep, true);
         SetPicture(SideWindow, true);
         yield return JeepLayout.Overview.Frame(mainCamera);
+        yield return RenewRear();
         Show(Next_BTN);
+    }
+
+    /// <summary>The rear bumper and tyre turn new too, each with a little pop, so the whole jeep is mended.</summary>
+    IEnumerator RenewRear()
+    {
+        for (var i = 0; i < rearParts.Length && i < rearLooks.Length; i++)
+        {
+            if (rearParts[i] is not { } part || !part || rearLooks[i] is not { } look) continue;
+            part.sprite = look;
+            var size = part.transform.localScale;
+            part.transform.localScale = size * 0.8f;
+            OneShot(i == 0 ? ToolsSound.NewBumper : ToolsSound.NewTyreIn);
+            yield return part.transform.TweenScale(size.x, 0.35f).SetEase(Ease.OutBack);
+        }
     }
 
     /// <summary>The jeep's own picture (its body) or a part's, drawn or not.</summary>
