@@ -138,6 +138,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         SetFill(Fillbar, 1);
         Hide(CleaningBar);
         Fade(DustBrown, 0, 1);
+        // Both dust films go with the blower, so the engine looks blown clean, not half done.
+        Fade(DustBlack, 0, 1);
         if (Blower && Blower!.GetComponent<BlowerDrag>() is { } blower) blower.Retire();
         StopLoop();
         if (Blower) yield return Blower!.transform.TweenLocalMove(JeepLayout.CanvasToStation(new Vector2(1150, -570)), 1.5f).SetEase(Ease.Linear);
@@ -145,6 +147,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         foreach (var s in Spider) Hide(s);
         Hide(Blower);
         Hide(S_card_blower);
+        Hide(DustBrown);
+        Hide(DustBlack);
         isFinish = false;
         garbageCollect_1();
         SetFill(Fillbar, 0);
