@@ -16,6 +16,8 @@ public sealed class InsideDoorCleaner : Behaviour
 {
     public const string FoamPatch = "Foam_Parent", TopHole = "Top Collider", BottomHole = "Bottom Collider";
     public const float FillPerPatch = 0.035f;
+    /// <summary>The vacuum is done when its bar looks full (a last speck of a percent is not asked for).</summary>
+    public const float VacuumedAt = 0.99f;
 
     public static InsideDoorCleaner? instance;
 
@@ -31,6 +33,9 @@ public sealed class InsideDoorCleaner : Behaviour
 
     /// <summary>The hint hand on the next gum.</summary>
     public GameObject? gumHint;
+
+    /// <summary>The hand on the bent door, shown with its tap target.</summary>
+    public GameObject? DoorHint;
 
     bool lockSwapped, vacuumDone, doorStraightened;
 
@@ -109,7 +114,7 @@ public sealed class InsideDoorCleaner : Behaviour
 
     protected override void Update()
     {
-        if (!vacuumDone && isVaccumTrue && Fill(FillBar) == 1) StartCoroutine(Vacuumed());
+        if (!vacuumDone && isVaccumTrue && Fill(FillBar) >= VacuumedAt) StartCoroutine(Vacuumed());
     }
 
     IEnumerator Vacuumed()
@@ -133,6 +138,7 @@ public sealed class InsideDoorCleaner : Behaviour
         Hide(Towel);
         Hide(icon_bar);
         Show(Arrow);
+        Show(DoorHint);
     }
 
     // ---- the bent door ----
@@ -147,6 +153,7 @@ public sealed class InsideDoorCleaner : Behaviour
     IEnumerator Straighten()
     {
         Hide(Arrow);
+        Hide(DoorHint);
         OneShot(ToolsSound.Door_Fixed);
         if (R_Door) yield return R_Door!.transform.TweenRotate(0, 0.5f);
         yield return Pause(this, 0.5f);
