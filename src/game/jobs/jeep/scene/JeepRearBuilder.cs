@@ -120,7 +120,8 @@ internal static class JeepRearBuilder
             circle.transform.TweenScale(circle.transform.localScale.x * 1.12f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
             circle.SetActive(false);
             hammer.circles[i] = circle;
-            hammer.hammerStops[i] = at + new Vector3(0.75f, 0.55f, 0);
+            // Right of the pane and a little low: its head swings over the glass, clear of the bar above.
+            hammer.hammerStops[i] = at + new Vector3(0.8f, -0.15f, 0);
         }
         hammer.hammerStops[3] = new Vector3(JeepLayout.ToolExitX, 1.5f, 0);
         var h = JeepWorld.Group("Hammar", t, new Vector3(JeepLayout.ToolExitX, 1.5f, 0));
