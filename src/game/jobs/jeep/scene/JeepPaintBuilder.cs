@@ -51,7 +51,7 @@ internal static class JeepPaintBuilder
         JeepWorld.Box(area, new Vector2(2.6f, 2.8f));
         area.AddComponent<Drag_BG_Grind>();
         g.dragBG = area;
-        var rust = JeepWorld.Layer("Rusted_Door", t, JeepArt.RustPatch, at, w * 0.95f, 113, tip, null, JeepTuning.BayBrush, true);
+        var rust = JeepWorld.Layer("Rusted_Door", t, JeepArt.RustPatch, at, w * 0.95f, 113, tip, null, JeepTuning.GrindBrush, true);
         g.rustPicture = rust;
 
         // The spray: child 0 its paint mist (tinted by the chosen colour), then its picture.
