@@ -221,7 +221,7 @@ public sealed class JeepStageTests
         Assert.Equal(0.9f, paint.paint.fillAmount, 3);
         Assert.False(f.Driver.IsActive("NextBTN"));
         f.Driver.Drag("Spray", "Painted_Door", 0.4f);
-        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 3, "the final Next");
+        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 6, "the final Next, after the celebration");
         Assert.Equal(0, Rewarded_Script.isPaint);
     }
 

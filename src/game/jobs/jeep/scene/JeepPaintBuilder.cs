@@ -79,6 +79,43 @@ internal static class JeepPaintBuilder
         var chooser = s.chooser;
         s.Gates.sprayIcons = JeepHud.Choices("sprayIcons", hud, JeepArt.Sprays, nameof(Rewarded_Script.Spray_Sprite1), 2,
             chooser.Spray_Sprite1, _ => g.sprayButton());
-        door.NextBTN = JeepHud.Next("NextBTN", hud, g.Next, () => GameManager.instance?.NextBT());
+        door.finish = BuildFinish(s, bay, paint, () => { g.Next(); GameManager.instance?.NextBT(); });
+    }
+
+    static readonly Vector3[] SparkleAt = [new(-3.0f, 1.3f, 0), new(0.2f, 1.7f, 0), new(3.2f, 0.5f, 0), new(-1.4f, -0.5f, 0), new(1.9f, -0.9f, 0)];
+
+    /// <summary>The garage's finish: on the root (it outlives the bays it hides), sparkles on the jeep, and the win card with the final Next.</summary>
+    static JeepFinish BuildFinish(JeepScene s, GameObject paintBay, Image sprayedDoor, Action next)
+    {
+        var finish = s.Root.gameObject.AddComponent<JeepFinish>();
+        finish.mainCamera = s.camera;
+        finish.jeep = s.jeep;
+        finish.paintBay = paintBay;
+        finish.washBay = s.outerBG;
+        finish.jeepDoor = s.parts["door_front"].GetComponent<SpriteRenderer>();
+        finish.sprayedDoor = sprayedDoor;
+        finish.sparkles = SparkleAt.Select(at =>
+        {
+            var sparkle = JeepWorld.Picture("FinishSparkle", s.jeep!.transform, JeepArt.Sparkle, at, 0.9f, 60);
+            sparkle.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+            sparkle.gameObject.SetActive(false);
+            return (GameObject?)sparkle.gameObject;
+        }).ToArray();
+
+        // The win card over a dimmed screen, below the curtain; its Next ends the job.
+        var win = ShellUi.Fill("JeepWin", s.Hud);
+        win.AddComponent<Canvas>().sortingOrder = 70;
+        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
+        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(Classic.ClassicArt.WinCard);
+        var star = ShellUi.Picture("Star", card.transform, JeepArt.Sparkle, new Vector2(0, 205), new Vector2(210, 210));
+        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+        var holder = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -150), new Vector2(200, 200));
+        holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(200, 200), next);
+        win.AddComponent<Classic.PopupPop>();
+        win.SetActive(false);
+        finish.card = win;
+        return finish;
     }
 }
