@@ -23,7 +23,6 @@ public static class KnownFailures
     {
         { JeepHands, EveryJob.Jeep, "Tyre", Look.PointedAt, "no hand on the tyre station's Next", "tap Next_BTN" },
         { JeepHands, EveryJob.Jeep, "Engine", Look.PointedAt, "the decoration's hand stays while Next waits", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.Seen, "the bent door's tap area is an invisible strip", "tap DoorStraight" },
         { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the door handle's hand stays while Next waits", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Trunk", Look.PointedAt, "no hand on the trunk's Next", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Dent", Look.PointedAt, "no hand on the dents or on Next", "tap H1", "tap H2", "tap H3", "tap NextBTN" },

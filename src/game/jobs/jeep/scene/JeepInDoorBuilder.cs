@@ -93,7 +93,11 @@ internal static class JeepInDoorBuilder
         arrow.transform.TweenLocalMoveX(arrow.transform.localPosition.x - 0.3f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         arrow.SetActive(false);
         d.Arrow = arrow;
-        d.Click = JeepWorld.TapArea("DoorStraight", t, JeepLayout.InDoorAt, new Vector2(w, h), d.DoorStraight);
+        // The target is the door itself: a soft glow over it, bent with it, that pulses until the tap.
+        d.Click = JeepWorld.Tap("DoorStraight", dt, JeepArt.DoorInside, Vector3.zero, w, 136, d.DoorStraight);
+        var glow = d.Click.GetComponent<SpriteRenderer>()!;
+        glow.color = Color.Hex("#FFF3B0").WithAlpha(0.55f);
+        glow.TweenFade(0.38f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         d.Click.SetActive(false);
         d.DoorHint = JeepWorld.Hint("DoorHint", t, JeepLayout.InDoorAt + new Vector3(w / 4, 0.6f, 0) + JeepLayout.HintOffset, passesTaps: true);
 
