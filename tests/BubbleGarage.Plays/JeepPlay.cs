@@ -140,7 +140,9 @@ public static class JeepPlay
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
         rig.Driver.Advance(0.3f);
         Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
-        TapWhenShown(rig, "NextBTN", 6);
+        // The handle's choice comes with Next; its hand points at the choice first, as the script picks.
+        TapWhenShown(rig, "InDoorHandle_Sprite1(0)", 6);
+        TapWhenShown(rig, "NextBTN", 3);
     }
 
     /// <summary>The inner door from its icon until the first dotted cut line shows.</summary>

@@ -21,13 +21,6 @@ public static class KnownFailures
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
-        { JeepHands, EveryJob.Jeep, "Tyre", Look.PointedAt, "no hand on the tyre station's Next", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "Engine", Look.PointedAt, "the decoration's hand stays while Next waits", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the door handle's hand stays while Next waits", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Trunk", Look.PointedAt, "no hand on the trunk's Next", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Dent", Look.PointedAt, "no hand on the dents or on Next", "tap H1", "tap H2", "tap H3", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Paint", Look.PointedAt, "the colour tray's hand stays beside the spray's", "drag Spray over Painted_Door" },
-        { JeepHands, EveryJob.Jeep, "Paint", Look.PointedAt, "no hand on the final Next", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Paint", Look.Seen, "the grinder's grip reaches far past its picture", "drag Grinder over Painted_Door" },
 
         { ServiceHands, EveryJob.CarService, "Lights", Look.PointedAt, "no hand on the light choices", "tap LightButtonClicked(1)" },

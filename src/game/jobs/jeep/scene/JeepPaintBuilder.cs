@@ -112,7 +112,8 @@ internal static class JeepPaintBuilder
         star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
         var holder = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -150), new Vector2(200, 200));
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(200, 200), next);
+        var nextButton = ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(200, 200), next);
+        JeepHud.HandOnNext(nextButton.gameObject, win.transform);
         win.AddComponent<Classic.PopupPop>();
         win.SetActive(false);
         finish.card = win;

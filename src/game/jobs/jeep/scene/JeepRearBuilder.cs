@@ -118,6 +118,8 @@ internal static class JeepRearBuilder
             hammer.windows[i] = fresh.gameObject;
             var circle = JeepWorld.Tap($"H{i + 1}", t, JeepArt.Target, at, 1.0f, 60, blows[i]);
             circle.transform.TweenScale(circle.transform.localScale.x * 1.12f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            var hand = JeepWorld.Hint("Hint", circle.transform, Vector3.zero, shown: true, passesTaps: true);
+            hand.transform.localScale = Vector3.one / circle.transform.localScale.x;
             circle.SetActive(false);
             hammer.circles[i] = circle;
             // Right of the pane and a little low: its head swings over the glass, clear of the bar above.
