@@ -105,11 +105,9 @@ internal static class JeepWorld
         hand.transform.TweenLocalMove(HandBob, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         if (passesTaps)
         {
-            var box = holder.AddComponent<BoxCollider2D>();
-            var s = NonZero(holder.transform.lossyScale.x);
-            box.size = new Vector2(MathF.Max(0.9f, JeepLayout.MinTap / s), MathF.Max(1.1f, JeepLayout.MinTap / s));
-            box.offset = (HandRest + HandBob) / 2;
-            holder.AddComponent<Stations.Tools.HintTap>().Fingertip = (HandRest + HandBob) / 2 + HandToFingertip;
+            // On the hand itself: it moves with the bob and is ranked by the hand's drawing order, above what it points at.
+            Box(hand.gameObject, hand.bounds.size);
+            hand.gameObject.AddComponent<Stations.Tools.HintTap>().Fingertip = HandToFingertip / NonZero(hand.transform.localScale.x);
         }
         return holder;
     }
