@@ -111,7 +111,7 @@ public sealed class JeepStageTests
         { 5, "inDoorIconBG", "gumHint/Hand", "Chwingum_1" },
     };
 
-    X
+    /// <summary>A child taps the hand as readily as the thing: a tap on the hand, off the target, is the target's tap.</summary>
     [Theory]
     [MemberData(nameof(HandsOnTaps))]
     public void A_tap_on_a_hint_hand_off_its_target_taps_what_it_points_at(int done, string icon, string hand, string target)

@@ -63,9 +63,9 @@ public static class JeepLayout
     /// <summary>Engine-local places were laid out on an engine 2.2 times its art's size.</summary>
     public const float OnEngine = EngineScale / 2.2f;
     public static readonly Vector3 InDoorAt = new(-0.9f, -0.5f, 0);
-    /// <summary>The trunk stands clear of the bottom banner strip (its top edge is at -3.8 on the overview).</summary>
-    public static readonly Vector3 TrunkAt = new(-0.8f, 0, 0);
-    public const float TrunkScale = 1.7f;
+    /// <summary>The trunk stands between the bar (its lower edge at 2.4 on the overview) and the bottom banner strip (its top at -3.8).</summary>
+    public static readonly Vector3 TrunkAt = new(-0.8f, -0.7f, 0);
+    public const float TrunkScale = 1.45f;
 
     // ---- timings the stations share ----
     public const float FoamRows = 7, FoamCols = 7;

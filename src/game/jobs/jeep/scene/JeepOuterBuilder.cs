@@ -58,7 +58,7 @@ internal static class JeepOuterBuilder
 
         // The bar both washes fill.
         var hud = JeepSceneBuilder.HudFor(s, "barMud", gp);
-        var (bar, fill, _) = JeepHud.Bar("barMud", hud, JeepArt.Shower);
+        var (bar, fill, barIcon) = JeepHud.Bar("barMud", hud, JeepArt.Shower);
         g.Fillbar = fill;
         bar.SetActive(false);
         g.barMud = bar;
@@ -98,7 +98,12 @@ internal static class JeepOuterBuilder
         s.chooser.waterGun = looks.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();
         var grassPicture = g.grass_popup.transform.Find("Picture")?.GetComponent<Image>();
         var panel = JeepHud.Choices("waterGunPanel", icons, looks, nameof(Rewarded_Script.waterGun_Sprite), null, s.chooser.waterGun_Sprite,
-            i => { if (grassPicture) grassPicture!.sprite = s.chooser.waterGun[i]; });
+            i =>
+            {
+                // The grass button and the washes' bar show the shower as the child dressed it.
+                if (grassPicture) grassPicture!.sprite = s.chooser.waterGun[i];
+                if (barIcon) barIcon.sprite = s.chooser.waterGun[i];
+            });
         // The looks are a free extra beside the station button: the one hand points at the button.
         JeepKit.Hide(panel.transform.Find("Hint")?.gameObject);
         panel.SetActive(true);

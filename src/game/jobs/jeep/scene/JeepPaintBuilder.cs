@@ -102,17 +102,16 @@ internal static class JeepPaintBuilder
             return (GameObject?)sparkle.gameObject;
         }).ToArray();
 
-        // The win card over a dimmed screen, below the curtain; its Next ends the job.
+        // The win card, below the curtain and beside the jeep, not over it: a big star above the jeep and the
+        // final Next where every station's Next stands, with its hand.
         var win = ShellUi.Fill("JeepWin", s.Hud);
         win.AddComponent<Canvas>().sortingOrder = 70;
-        win.AddComponent<Image>().color = new Color(0.17f, 0.23f, 0.4f, 0.35f);
-        var card = ShellUi.Node("Card", win.transform, new Vector2(0, -40), new Vector2(760, 600));
-        card.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder(Classic.ClassicArt.WinCard);
-        var star = ShellUi.Picture("Star", card.transform, JeepArt.Sparkle, new Vector2(0, 205), new Vector2(210, 210));
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, 270), new Vector2(200, 200));
+        var star = ShellUi.Picture("Star", card.transform, JeepArt.Sparkle, Vector2.zero, new Vector2(200, 200));
         star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
-        var holder = ShellUi.Node("NextHolder", card.transform, new Vector2(0, -150), new Vector2(200, 200));
+        var holder = ShellUi.Node("NextHolder", win.transform, JeepHud.NextAt, new Vector2(JeepHud.NextSize, JeepHud.NextSize));
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var nextButton = ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(200, 200), next);
+        var nextButton = ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(JeepHud.NextSize, JeepHud.NextSize), next);
         JeepHud.HandOnNext(nextButton.gameObject, win.transform);
         win.AddComponent<Classic.PopupPop>();
         win.SetActive(false);

@@ -105,9 +105,14 @@ internal static class JeepWorld
         hand.transform.TweenLocalMove(HandBob, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         if (passesTaps)
         {
-            // On the hand itself: it moves with the bob and is ranked by the hand's drawing order, above what it points at.
-            Box(hand.gameObject, hand.bounds.size);
-            hand.gameObject.AddComponent<Stations.Tools.HintTap>().Fingertip = HandToFingertip / NonZero(hand.transform.localScale.x);
+            // A box that stays still over the whole bob (a bobbing one would take a finger's lift from under it),
+            // ranked with the hand's drawing order by a picture that draws nothing, so it is above what it points at.
+            var box = holder.AddComponent<BoxCollider2D>();
+            var size = hand.sprite is { } art ? new Vector2(art.rect.width, art.rect.height) / 100f * hand.transform.localScale.x : Vector2.one;
+            box.size = size + new Vector2(MathF.Abs(HandRest.x - HandBob.x), MathF.Abs(HandRest.y - HandBob.y));
+            box.offset = (HandRest + HandBob) / 2;
+            holder.AddComponent<SpriteRenderer>().sortingOrder = order;
+            holder.AddComponent<Stations.Tools.HintTap>().Fingertip = (HandRest + HandBob) / 2 + HandToFingertip;
         }
         return holder;
     }

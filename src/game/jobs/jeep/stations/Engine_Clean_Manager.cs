@@ -117,7 +117,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         Show(Sponge);
         SetFill(Fillbar, 0);
         Hide(DustBlack);
-        if (dummy_sponge_icon && sponge_icon != null) dummy_sponge_icon!.sprite = sponge_icon;
+        // The bar shows the sponge in hand at its left end, as it showed the blower and the shower.
+        if (Dummy_barIcon && sponge_icon != null) Dummy_barIcon!.sprite = sponge_icon;
         Hide(S_card_blower);
         Show(S_card_Sponge);
     }
