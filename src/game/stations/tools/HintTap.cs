@@ -5,25 +5,19 @@ namespace BubbleGarage.Stations.Tools;
 
 /// <summary>
 /// A hint hand that passes a tap on it to what it points at: a child taps the hand as readily as the thing under
-/// its fingertip. Put it on the hand's holder with a still collider over the hand's bob; only for hands that point
-/// at something tapped, never at a tool to drag (the hand would take the drag). The tap counts on the finger's
-/// lift, as long as the finger did not slide away.
+/// its fingertip. Put it on the hand's holder with a collider that stays still over the hand's bob (a bobbing one
+/// could slip out from under a finger between its press and its lift); only for hands that point at something
+/// tapped, never at a tool to drag (the hand would take the drag).
 /// </summary>
-public sealed class HintTap : Behaviour, IPointerDownHandler, IPointerUpHandler
+public sealed class HintTap : Behaviour, IPointerClickHandler
 {
     /// <summary>Where the fingertip is, in the holder's own units (the middle of its bob).</summary>
     public Vector3 Fingertip;
 
-    /// <summary>How far a finger may slide, in screen heights, and still be a tap.</summary>
-    public const float SlideOfHeight = 0.04f;
-
     readonly List<Collider2D> under = new();
 
-    public void OnPointerDown(PointerEventData e) { }
-
-    public void OnPointerUp(PointerEventData e)
+    public void OnPointerClick(PointerEventData e)
     {
-        if ((e.position - e.pressPosition).magnitude > SlideOfHeight * Engine.Current.ScreenHeight) return;
         var tip = transform.TransformPoint(Fingertip);
         Physics2D.OverlapPointAll(new Vector2(tip.x, tip.y), under);
         foreach (var c in under)

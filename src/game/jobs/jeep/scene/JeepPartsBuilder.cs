@@ -65,10 +65,11 @@ internal static class JeepPartsBuilder
         s.Gates.TyreBTN = p.tyreButton.GetComponent<Button>();
         p.click = JeepWorld.Hint("click", j, bumperAt, passesTaps: true);
 
-        // Everything of the jeep that the stand-in replaces, in drawing order.
         // The rear bumper and tyre are renewed with the front ones, once the jeep is down again.
         p.rearParts = [s.parts["bumper_rear"].GetComponent<SpriteRenderer>(), s.parts["wheel_rear"].GetComponent<SpriteRenderer>()];
         p.rearLooks = [ArtLibrary.LoadOrPlaceholder(JeepArt.BumperRearNew), ArtLibrary.LoadOrPlaceholder(JeepArt.WheelNew)];
+
+        // Everything of the jeep that the stand-in replaces, in drawing order.
         p.jeepChild = s.parts.Where(kv => kv.Key is not ("body" or "window_front")).Select(kv => (GameObject?)kv.Value)
             .Append(newBumper.gameObject).Append(newLight).ToArray();
 

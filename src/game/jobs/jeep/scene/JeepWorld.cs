@@ -95,8 +95,9 @@ internal static class JeepWorld
     }
 
     /// <summary>
-    /// A hint hand that bobs toward what it points at; its fingertip is at the holder's top left. A hand that
-    /// <paramref name="passesTaps"/> takes a tap on its picture to what it points at (not for hands on tools to drag).
+    /// A hint hand that bobs toward what it points at; its fingertip is a little up and right of the holder (see
+    /// <see cref="JeepLayout.HintOffset"/>). A hand that <paramref name="passesTaps"/> takes a tap on it to what it
+    /// points at (not for hands on tools to drag).
     /// </summary>
     internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180, bool passesTaps = false)
     {
