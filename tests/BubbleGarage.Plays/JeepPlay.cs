@@ -85,7 +85,7 @@ public static class JeepPlay
         DoorFoam(rig);
         TapWhenShown(rig, "waterGun_Sprite1(1)");
         rig.Driver.Advance(0.8f);
-        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= AnimationScript.RinsedAt);
+        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= 1);
     }
 
     /// <summary>The outer door up to its foam: four scrapers, then the foam gun until every patch is foamed.</summary>

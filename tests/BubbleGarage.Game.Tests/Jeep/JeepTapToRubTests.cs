@@ -116,7 +116,8 @@ public sealed class JeepTapToRubTests
     {
         var stroke = Ground(held: false, 0.7f);
         var held = Ground(held: true, 0.7f);
-        Assert.True(held < GrinderScript.GroundAt && stroke < GrinderScript.GroundAt, $"held {held:0.00}, stroke {stroke:0.00}");
+        // The bar reads full when the rust is ground: neither a held tap nor a stroke gets there in 0.7 s.
+        Assert.True(held < 1 && stroke < 1, $"held {held:0.00}, stroke {stroke:0.00}");
         Assert.InRange(held, stroke * 0.5f, stroke * 1.5f);
     }
 

@@ -1,31 +1,28 @@
 using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
+using BubbleGarage.Platform.Rendering;
 
 namespace BubbleGarage.Stations.Tools;
 
 /// <summary>
-/// A hint hand that passes a tap on it to what it points at: a child taps the hand as readily as the thing under
-/// its fingertip. Put it on the hand's holder with a collider that stays still over the hand's bob (a bobbing one
-/// could slip out from under a finger between its press and its lift); only for hands that point at something
-/// tapped, never at a tool to drag (the hand would take the drag).
+/// Hint hands that pass a tap on them to what they point at: a child taps the hand as readily as the thing. The
+/// hand's picture takes touches and the hand hangs under its target, so a tap that lands on the hand goes up to
+/// the target's own handler (and a press on one and a lift on the other is still one tap). Only for hands that
+/// point at something tapped, never at a tool to drag (the hand would take the drag).
 /// </summary>
-public sealed class HintTap : Behaviour, IPointerClickHandler
+public static class HintTap
 {
-    /// <summary>Where the fingertip is, in the holder's own units (the middle of its bob).</summary>
-    public Vector3 Fingertip;
-
-    readonly List<Collider2D> under = new();
-
-    public void OnPointerClick(PointerEventData e)
+    /// <summary>Lets the hand's picture take touches, drawn where it is drawn (it may bob: it stays under its target either way).</summary>
+    public static void Touchable(SpriteRenderer hand)
     {
-        var tip = transform.TransformPoint(Fingertip);
-        Physics2D.OverlapPointAll(new Vector2(tip.x, tip.y), under);
-        foreach (var c in under)
-        {
-            if (c.gameObject == gameObject || c.GetComponentInParent<Button>() is not { } button || !button.isActiveAndEnabled) continue;
-            button.OnPointerClick(e);
-            return;
-        }
-        Log.WarnOnce($"hint-tap {name}", $"hint '{name}' was tapped with nothing to tap under its fingertip");
+        var box = hand.gameObject.AddComponent<BoxCollider2D>();
+        if (hand.sprite is { } art) box.size = new Vector2(art.rect.width, art.rect.height) / art.pixelsPerUnit;
+    }
+
+    /// <summary>Hangs the hint (its holder) under <paramref name="target"/>, <paramref name="offset"/> (world units) from its middle, and shows it.</summary>
+    public static void PointAt(GameObject hint, GameObject target, Vector3 offset)
+    {
+        hint.transform.SetParent(target.transform, worldPositionStays: true);
+        hint.transform.position = target.transform.position + offset;
+        hint.SetActive(true);
     }
 }

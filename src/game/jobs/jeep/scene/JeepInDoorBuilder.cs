@@ -99,7 +99,9 @@ internal static class JeepInDoorBuilder
         glow.color = Color.Hex("#FFF3B0").WithAlpha(0.55f);
         glow.TweenFade(0.38f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         d.Click.SetActive(false);
-        d.DoorHint = JeepWorld.Hint("DoorHint", t, JeepLayout.InDoorAt + new Vector3(w / 4, 0.6f, 0) + JeepLayout.HintOffset, passesTaps: true);
+        d.DoorHint = JeepWorld.Hint("DoorHint", d.Click.transform, Vector3.zero, passesTaps: true);
+        d.DoorHint.transform.localScale = Vector3.one / d.Click.transform.localScale.x;
+        d.DoorHint.transform.position = d.Click.transform.position + new Vector3(w / 4, 0.6f, 0) + JeepLayout.HintOffset;
 
         // Two torn covers and the dotted lines that cut them.
         d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.3f, 0));
@@ -201,7 +203,7 @@ internal static class JeepInDoorBuilder
         d.FillBar = fill;
         d.dummy_icon = icon;
         d.vaccum_icon = ArtLibrary.LoadOrPlaceholder(JeepArt.Vacuum);
-        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, Stations.BarReading.CleanAt);
         d.NextBTN = JeepHud.Next("NextBTN", hud, d.setInDoor);
         var handles = new[] { JeepArt.LockNew, JeepArt.Padlock, JeepArt.Screw };
         s.chooser!.Handle = handles.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();

@@ -96,31 +96,20 @@ internal static class JeepWorld
 
     /// <summary>
     /// A hint hand that bobs toward what it points at; its fingertip is a little up and right of the holder (see
-    /// <see cref="JeepLayout.HintOffset"/>). A hand that <paramref name="passesTaps"/> takes a tap on it to what it
-    /// points at (not for hands on tools to drag).
+    /// <see cref="JeepLayout.HintOffset"/>). A hand that <paramref name="passesTaps"/>, put under what it points
+    /// at, takes a tap on it to that (not for hands on tools to drag).
     /// </summary>
     internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180, bool passesTaps = false)
     {
         var holder = Group(name, parent, at, shown);
         var hand = Picture("Hand", holder.transform, JeepArt.Hint, HandRest, 0.9f, order);
         hand.transform.TweenLocalMove(HandBob, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        if (passesTaps)
-        {
-            // A box that stays still over the whole bob (a bobbing one would take a finger's lift from under it),
-            // ranked with the hand's drawing order by a picture that draws nothing, so it is above what it points at.
-            var box = holder.AddComponent<BoxCollider2D>();
-            var size = hand.sprite is { } art ? new Vector2(art.rect.width, art.rect.height) / 100f * hand.transform.localScale.x : Vector2.one;
-            box.size = size + new Vector2(MathF.Abs(HandRest.x - HandBob.x), MathF.Abs(HandRest.y - HandBob.y));
-            box.offset = (HandRest + HandBob) / 2;
-            holder.AddComponent<SpriteRenderer>().sortingOrder = order;
-            holder.AddComponent<Stations.Tools.HintTap>().Fingertip = (HandRest + HandBob) / 2 + HandToFingertip;
-        }
+        // Under its target (made so by the builder, or by PointHint), a tap on the hand is the target's tap.
+        if (passesTaps) Stations.Tools.HintTap.Touchable(hand);
         return holder;
     }
 
     static readonly Vector3 HandRest = new(0.35f, -0.45f, 0), HandBob = new(0.15f, -0.2f, 0);
-    /// <summary>From the hand picture's middle to its fingertip (the art's top, a little left of centre).</summary>
-    static readonly Vector3 HandToFingertip = new(-0.03f, 0.5f, 0);
 
     /// <summary>With tap-to-rub on, a tool's hint hand points at what a tapping child touches instead of the tool.</summary>
     internal static GameObject ForTaps(GameObject hint, Behaviour tool, Func<GameObject?> target)

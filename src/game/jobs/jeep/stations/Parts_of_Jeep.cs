@@ -14,6 +14,8 @@ public sealed class Parts_of_Jeep : Behaviour
 {
     public static Parts_of_Jeep? instance;
 
+    internal static readonly int TyreIndex = JeepJob.Stations.ToList().IndexOf(JeepJob.Tyre);
+
     public Camera? mainCamera;
     public GameObject? jeep, bumpergreen, Headlightshadow, Head_light_Click, headLight_image, handIndi, tyreBefore_Anim,
         tyreAfter_Anim, DummyBody, SideWindow, Old_Tyre_Click, Next_BTN, click;
@@ -27,10 +29,6 @@ public sealed class Parts_of_Jeep : Behaviour
     /// <summary>The tap target that takes the camera to the tyre, shown once the jeep is back in view.</summary>
     public GameObject? tyreButton;
 
-    /// <summary>The rear bumper and rear wheel, and the new looks they get when the front ones are done.</summary>
-    public SpriteRenderer?[] rearParts = [];
-    public Sprite?[] rearLooks = [];
-
     /// <summary>The step now playing, so a second tap on a target never starts it twice.</summary>
     string? busy;
 
@@ -43,9 +41,43 @@ public sealed class Parts_of_Jeep : Behaviour
 
     protected override void Start()
     {
+        if (JeepJob.IsStored(TyreIndex))
+        {
+            ShowFinished();
+            return;
+        }
         Show(click);
         Show(bumpergreen);
         HintAt(bumpergreen);
+    }
+
+    /// <summary>
+    /// A garage opened after this station: the new parts are on, as the station's clips left them, and nothing
+    /// of the station glows or points (the hub shows only the next station's icon).
+    /// </summary>
+    internal void ShowFinished()
+    {
+        if (jeep && jeep!.GetComponent<Animator>() is { } animator)
+        {
+            animator.enabled = true;
+            foreach (var clip in Animclip)
+                if (clip != null)
+                {
+                    animator.Play(clip.name, 1);
+                    animator.Update(0);
+                }
+        }
+        SetAnimator(jeep, false);
+        foreach (var part in jeepChild) Show(part);
+        Hide(DummyBody);
+        SetPicture(jeep, true);
+        SetPicture(SideWindow, true);
+        Hide(click);
+        Hide(bumpergreen);
+        Hide(Headlightshadow);
+        Hide(Head_light_Click);
+        Show(headLight_image);
+        SetButton(headLight_image, false);
     }
 
     public void BumperClick() => Begin(nameof(BumperClick), Bumper());
@@ -150,9 +182,11 @@ public sealed class Parts_of_Jeep : Behaviour
         Show(Next_BTN);
     }
 
-    /// <summary>The rear bumper and tyre turn new too, each with a little pop, so the whole jeep is mended.</summary>
+    /// <summary>The rear bumper and tyre turn new too, each with a little pop, so the whole jeep is mended (the hub's gate keeps them new).</summary>
     IEnumerator RenewRear()
     {
+        if (PlayerPref_Script.Instance is not { } gates || !gates) yield break;
+        var (rearParts, rearLooks) = (gates.rearParts, gates.rearLooks);
         for (var i = 0; i < rearParts.Length && i < rearLooks.Length; i++)
         {
             if (rearParts[i] is not { } part || !part || rearLooks[i] is not { } look) continue;

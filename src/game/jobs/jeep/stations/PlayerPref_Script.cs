@@ -18,6 +18,10 @@ public sealed class PlayerPref_Script : Behaviour
 
     public Button? TyreBTN;
 
+    /// <summary>The rear bumper and rear wheel, and the new looks they wear once the tyre station is done.</summary>
+    public SpriteRenderer?[] rearParts = [];
+    public Sprite?[] rearLooks = [];
+
     protected override void Awake()
     {
         if (Instance == null || !Instance) Instance = this;
@@ -107,6 +111,8 @@ public sealed class PlayerPref_Script : Behaviour
     public void Set_Tyre()
     {
         if (!Open(3)) return;
+        for (var i = 0; i < rearParts.Length && i < rearLooks.Length; i++)
+            if (rearParts[i] is { } part && part && rearLooks[i] is { } look) part.sprite = look;
         Show(engineIconBG);
         Hide(outerBG);
         Hide(gamePlay);
