@@ -1,9 +1,12 @@
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 using Xunit;
@@ -99,6 +102,33 @@ public sealed class JeepStageTests
         // Were it started twice, the second run would play the new bumper again over the headlight.
         f.Driver.Advance(1.2f);
         Assert.Equal("Headlight_Glow", anim.currentStateName);
+    }
+
+    public static TheoryData<int, string, string, string> HandsOnTaps => new()
+    {
+        // station done before, the station's icon, the hand, the button it points at
+        { 2, "scrap_popup", "scrapHint/Hand", "scrap1" },
+        { 5, "inDoorIconBG", "gumHint/Hand", "Chwingum_1" },
+    };
+
+    /// <summary>A child taps the hand as readily as the thing: a tap on the hand, off the target, is the target's tap.</summary>
+    [Theory]
+    [MemberData(nameof(HandsOnTaps))]
+    public void A_tap_on_a_hint_hand_off_its_target_taps_what_it_points_at(int done, string icon, string hand, string target)
+    {
+        using var f = new JeepFixture();
+        JeepFixture.StoreDone(done);
+        f.OpenGarage();
+        f.Driver.Tap(icon);
+        f.Driver.Advance(1.6f);
+        var picture = f.Driver.Find(hand).GetComponent<SpriteRenderer>()!.bounds;
+        var cuff = HitAreas.WorldToScreen(new Vector3(picture.center.x, picture.min.y + picture.size.y * 0.1f, 0));   // the cuff
+        Assert.False(HitAreas.ScreenRect(f.Driver.Find(target)).Contains(cuff));
+        var button = f.Driver.Find(target).GetComponent<Button>()!;
+        Assert.True(button.interactable);
+        f.Driver.TapAt(cuff);
+        f.Driver.Advance(0.2f);
+        Assert.False(button.interactable);   // its step began: the target takes no second tap
     }
 
     [Fact]
@@ -221,7 +251,7 @@ public sealed class JeepStageTests
         Assert.Equal(0.9f, paint.paint.fillAmount, 3);
         Assert.False(f.Driver.IsActive("NextBTN"));
         f.Driver.Drag("Spray", "Painted_Door", 0.4f);
-        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 3, "the final Next");
+        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 6, "the final Next, after the celebration");
         Assert.Equal(0, Rewarded_Script.isPaint);
     }
 

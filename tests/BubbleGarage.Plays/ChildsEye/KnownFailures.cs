@@ -20,22 +20,7 @@ public static class KnownFailures
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
-        { JeepHands, EveryJob.Jeep, "Mud", Look.PointedAt, "two hands at the start, on the mud icon and the tray's shower", "tap Mud1" },
-        { JeepHands, EveryJob.Jeep, "Grass", Look.PointedAt, "the tray's shower hand stays beside the grass icon's", "tap grass_popup" },
-        { JeepHands, EveryJob.Jeep, "Tyre", Look.PointedAt, "no hand on the tyre station's Next", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "Engine", Look.PointedAt, "the decoration choice's hand stays on it once one is chosen, while Next waits", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the first gum's hand stays while gums 2 and 3 show theirs",
-            "tap Chwingum_2/Hint", "tap Chwingum_3/Hint" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the bent door and the line tracing have no hand",
-            "tap DoorStraight", "drag dotLine_1 over dotLine_1", "drag dotLine_2 over dotLine_2" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.Seen, "the bent door's tap area is an invisible strip", "tap DoorStraight" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the handle choice's hand stays on it once a handle is chosen, while Next waits", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Trunk", Look.PointedAt, "no hand on the trunk's Next", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Dent", Look.PointedAt, "no hand on the dents or on Next", "tap H1", "tap H2", "tap H3", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Paint", Look.PointedAt, "the colour tray's hand stays beside the spray's", "drag Spray over Painted_Door" },
-        { JeepHands, EveryJob.Jeep, "Paint", Look.PointedAt, "no hand on the final Next", "tap NextBTN" },
-        { JeepHands, EveryJob.Jeep, "Paint", Look.Seen, "the grinder's and the spray's grips reach far past their pictures",
-            "drag Grinder over Painted_Door", "drag Spray over Painted_Door" },
+        { JeepHands, EveryJob.Jeep, "Paint", Look.Seen, "the grinder's grip reaches far past its picture", "drag Grinder over Painted_Door" },
 
         { ServiceHands, EveryJob.CarService, "Lights", Look.PointedAt, "no hand on the light choices", "tap LightButtonClicked(1)" },
         { ServiceHands, EveryJob.CarService, "Lights", Look.PointedAt, "the hand points at Next while the bumper choice is open", "tap BubmperSelection(2)" },
@@ -63,8 +48,6 @@ public static class KnownFailures
         { ServiceHands, EveryJob.CarService, "BodyPaint", Look.PointedAt, "no hand on the grinder, the colours or the paint gun",
             "drag blowrMachine over Screatchcard1Surface", "tap PaintSelecition(2)", "drag PaintingTool over scratchcard2Surface" },
         { ServiceHands, EveryJob.CarService, StationChain.Finished, Look.PointedAt, "no hand on the final Next", "tap Next" },
-        { JeepHands, EveryJob.Jeep, "album", Look.ChoicesKept, "the garage renews only the front tyre and bumper; the album pictures all four new",
-            "wheel_rear", "bumper_rear" },
 
 
         { ClassicHands, EveryJob.Engine, "Battery", Look.PointedAt, "both battery terminals show a hand at once", "tap Terminal_1" },

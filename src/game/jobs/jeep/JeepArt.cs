@@ -10,7 +10,7 @@ public static class JeepArt
     public const string Mud = V + "mud", Grass = V + "grass", Soap = V + "soap", Dust = V + "dust";
     public const string EngineBay = V + "engine_bay", Trunk = V + "trunk", Battery = V + "battery";
     public const string WheelOld = V + "wheel_old", WheelNew = V + "wheel_new_1", TyreOld = V + "tyre_old";
-    public const string BumperOld = V + "bumper_front_old", BumperNew = V + "bumper_front_1";
+    public const string BumperOld = V + "bumper_front_old", BumperNew = V + "bumper_front_1", BumperRearNew = V + "bumper_rear_1";
     public const string HeadlightOld = V + "headlight_old", HeadlightNew = V + "headlight_1";
     public const string WindowFront = V + "window_front", WindowRear = V + "window_rear";
     public const string WindowFrontBroken = V + "window_front_broken", WindowRearBroken = V + "window_rear_broken";

@@ -35,7 +35,7 @@ internal static class JeepDoorBuilder
             anim.AddState(a.Animclip[i]!.name, a.Animclip[i]!);
         }
         anim.enabled = false;
-        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero);
+        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero, passesTaps: true);
 
         BuildFoam(s, a, door, doorPicture);
         BuildHud(s, a, door);
@@ -80,6 +80,7 @@ internal static class JeepDoorBuilder
         var picture = JeepWorld.CanvasPicture("GunPicture", gun.transform, JeepArt.SoapGun, Vector3.zero, JeepLayout.ToolWidth, 150);
         picture.transform.localScale = new Vector3(-picture.transform.localScale.x, picture.transform.localScale.y, 1);   // nozzle toward the door
         s.chooser!.dummySoapGun = picture;
+        a.soapGunPicture = picture;
         JeepWorld.ForTaps(JeepWorld.Hint("Hint", area.transform, new Vector3(-0.2f, 0.2f, 0), shown: true), tool, () => doorPicture);
         _ = foamSpray;
         a.Shampoo = area;
