@@ -140,6 +140,27 @@ public sealed class CarServiceToolTests
     }
 
     [Fact]
+    public void A_tap_in_the_frame_a_clump_appears_is_not_lost()
+    {
+        using var f = new CarServiceFixture();
+        f.Open(SceneNames.DefaultScene);
+        var bay = new Bay();
+        IDustClumpBay.Current = bay;
+        try
+        {
+            var go = new GameObject("Dust0");
+            go.AddComponent<CircleCollider2D>().isTrigger = true;
+            var tap = go.AddComponent<SpritesClicked>();
+            tap.enumType = EnumType.EngineParticles;
+            // the engine hands out pointer events before the new component's Start
+            tap.OnPointerDown(null!);
+            f.Driver.Advance(1.2f);
+            Assert.Equal(1, bay.AllDustParticlesCount);
+        }
+        finally { IDustClumpBay.Current = null; }
+    }
+
+    [Fact]
     public void Relay_events_raise_the_count_before_showing_and_reset_the_lights_at_once()
     {
         using var f = new CarServiceFixture();
