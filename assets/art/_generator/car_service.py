@@ -4,6 +4,7 @@ The job names these paths in its own code, so they stay out of the shared art ca
 """
 import math
 from svgkit import *
+import vehicles as V
 
 
 def scrape_circle():
@@ -65,6 +66,17 @@ def screw():
     write("car_service/screw", d.render(body), catalogue=False)
 
 
+def dust_inside():
+    """Dust that sits on the glass or on the engine, inside their outline, in the body's frame so it lines up with the rig."""
+    v = V.VEHICLES["service_car"]
+    seed = 100 + V.DIRT.index("dust") * 7 + len("service_car")
+    glass = " ".join(v["windows"].values())
+    write("car_service/dust_glass", V.draw_part("dust_glass", V.BODY_BOX, lambda d: V.dirt(d, v, "dust", seed, glass)), catalogue=False)
+    # the engine bay's picture (engine_bay at 7x) under the body-sized dust (at 2.2x): the bay and its block
+    engine = "M 250 110 L 945 110 Q 995 110 995 160 L 995 500 Q 995 550 945 550 L 250 550 Q 200 550 200 500 L 200 160 Q 200 110 250 110 Z"
+    write("car_service/dust_engine", V.draw_part("dust_engine", V.BODY_BOX, lambda d: V.dirt(d, v, "dust", seed + 1, engine)), catalogue=False)
+
+
 def draw_all():
     scrape_circle()
     scrape_mark()
@@ -73,6 +85,7 @@ def draw_all():
     soft_blob()
     window_strip()
     screw()
+    dust_inside()
 
 
 if __name__ == "__main__":

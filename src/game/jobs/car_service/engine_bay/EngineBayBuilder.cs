@@ -1,4 +1,5 @@
 using BubbleGarage.Jobs.CarService.Rear;
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -48,15 +49,15 @@ public static class EngineBayBuilder
         var blower = Touchable("blowrMachine", tools.transform, "common/tool_blower", L.BlowerAt, 1.3f, 60);
         var nozzle = Node("Nozzle", blower.transform, Vector2.zero);
         var hazeRoot = Node("DustHaze", moving.transform, Vector2.zero);
-        var haze = Picture("opacitymaskmud", hazeRoot.transform, "vehicles/service_car/dust", new Vector2(0, 0.5f), 2.2f, 30);
+        var haze = Picture("opacitymaskmud", hazeRoot.transform, CarServiceArt.EngineDust, new Vector2(0, 0.5f), 2.2f, 30);
         haze.color = haze.color.WithAlpha(0.5f);
         bay.opacitymaskmud = haze;
-        var dust = ScratchLayer("scratchcard", moving.transform, "vehicles/service_car/dust", new Vector2(0, 0.5f), 2.2f, nozzle.transform, 31);
+        var dust = ScratchLayer("scratchcard", moving.transform, CarServiceArt.EngineDust, new Vector2(0, 0.5f), 2.2f, nozzle.transform, 31);
         bay.scratchcard = dust.layer;
         bay.eraseProgress = dust.meter;
         kit.AddDragTool(blower, new ToolSetup
         {
-            Clamp = ToolClamp, Particles = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f),
+            Hand = DragHint.On(blower, 95), Clamp = ToolClamp, Particles = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f),
             ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true,
         });
         blower.SetActive(false);
@@ -116,7 +117,7 @@ public static class EngineBayBuilder
             partile1 = Effect("WipeSparkle", wiper.transform, Vector2.zero, "common/star_sparkle", Sparkle, 0.3f), partile2 = bay.taskCompleteParticles,
         };
         kit.AddToolZone(wiper, wipeZone);
-        kit.AddDragTool(wiper, new ToolSetup { Clamp = ToolClamp, WorksOnlyWhileHeld = false });
+        kit.AddDragTool(wiper, new ToolSetup { Hand = DragHint.On(wiper, 95), Clamp = ToolClamp, WorksOnlyWhileHeld = false });
         wiper.SetActive(false);
 
         var soapTool = Touchable("SoapTool", tools.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62);
@@ -128,7 +129,7 @@ public static class EngineBayBuilder
             partile1 = Effect("Foam", soapTool.transform, new Vector2(-1.4f, 0.3f), "common/bubble", Foam, 0.3f), partile2 = bay.taskCompleteParticles,
         };
         kit.AddToolZone(soapZoneObject, soapZone);
-        kit.AddDragTool(soapTool, new ToolSetup { Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, LoopsSound = true });
+        kit.AddDragTool(soapTool, new ToolSetup { Hand = DragHint.On(soapTool, 95), Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, LoopsSound = true });
         soapTool.SetActive(false);
         bay.SoapTool = soapTool;
         bay.SoapHint = soapHints;

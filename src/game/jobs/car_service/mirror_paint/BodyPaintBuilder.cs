@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -60,7 +61,7 @@ public static class BodyPaintBuilder
         paint.opacitymaskmud2 = primer.surface;
 
         var sparks = Effect("GrinderSparks", grinder.transform, new Vector2(-1.1f, 0.4f), "common/spark", Sparkle, 0.2f, rate: 40, speed: 3);
-        kit.AddDragTool(grinder, new ToolSetup { Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, LoopsSound = true });
+        kit.AddDragTool(grinder, new ToolSetup { Hand = DragHint.On(grinder, 95), Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, LoopsSound = true });
         grinder.SetActive(false);
         paint.blowrMachine = grinder;
 
@@ -72,7 +73,7 @@ public static class BodyPaintBuilder
         }).ToArray();
         paint.paintsprites = L.PaintColours.Select(c => (Sprite?)ArtLibrary.LoadOrPlaceholder("common/tool_paint_gun_" + c)).ToArray();
         paint.paintspriteImage = gun.GetComponent<SpriteRenderer>();
-        kit.AddDragTool(gun, new ToolSetup { Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, LoopsSound = true });
+        kit.AddDragTool(gun, new ToolSetup { Hand = DragHint.On(gun, 95), Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, LoopsSound = true });
         gun.SetActive(false);
         paint.PaintingTool = gun;
 

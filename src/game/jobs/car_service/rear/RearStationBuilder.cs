@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -58,7 +59,7 @@ public static class RearStationBuilder
         rear.scratchcard = dust.layer;
         rear.eraseProgress = dust.meter;
         var blowerSpray = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f);
-        kit.AddDragTool(blower, new ToolSetup { Clamp = Clamp, Particles = blowerSpray, ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true });
+        kit.AddDragTool(blower, new ToolSetup { Hand = DragHint.On(blower, 95), Clamp = Clamp, Particles = blowerSpray, ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true });
         blower.SetActive(false);
         rear.blowrMachine = blower;
 
@@ -124,7 +125,7 @@ public static class RearStationBuilder
         vacuumZone.counter = patches.Length;
         vacuumZone.BGMove = hints;
         vacuumZone.partile2 = rear.taskCompleteParticles;
-        kit.AddDragTool(vacuum, new ToolSetup { Clamp = Clamp, Colliders = vacuumZone.gameObject, Particles = Effect("Suction", vacuum.transform, new Vector2(-1.2f, -0.8f), "common/bubble", Foam, 0.25f), LoopsSound = true });
+        kit.AddDragTool(vacuum, new ToolSetup { Hand = DragHint.On(vacuum, 95), Clamp = Clamp, Colliders = vacuumZone.gameObject, Particles = Effect("Suction", vacuum.transform, new Vector2(-1.2f, -0.8f), "common/bubble", Foam, 0.25f), LoopsSound = true });
         vacuum.SetActive(false);
 
         var sprayer = Touchable("WebTool", bg.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62, colliderOn: false);
@@ -136,7 +137,7 @@ public static class RearStationBuilder
         sprayZone.MaskParent = null;
         sprayZone.partile1 = Effect("Foam", sprayer.transform, new Vector2(-1.4f, 0.3f), "common/bubble", Foam, 0.3f);
         sprayZone.partile2 = rear.taskCompleteParticles;
-        kit.AddDragTool(sprayer, new ToolSetup { Clamp = Clamp, Colliders = sprayZone.gameObject, Particles = sprayZone.partile1, LoopsSound = true });
+        kit.AddDragTool(sprayer, new ToolSetup { Hand = DragHint.On(sprayer, 95), Clamp = Clamp, Colliders = sprayZone.gameObject, Particles = sprayZone.partile1, LoopsSound = true });
         sprayer.SetActive(false);
         rear.WebTool = sprayer;
 

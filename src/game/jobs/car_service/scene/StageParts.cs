@@ -137,13 +137,7 @@ public static class StageParts
             source.clip = AudioLibrary.Load(loop);
             drag._SoundPlay = SpriteDragging.Sounds.Yes;
         }
-        var hand = Sprite("Hint", go.transform, CarServiceArt.Hand, new Vector2(size.x * 0.3f, -size.y * 0.45f), size.x * 0.6f, HintOrder);
-        hand.gameObject.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
-        {
-            id = "Point", kind = TweenKind.LocalMoveY, fromCurrent = true, endValue = hand.transform.localPosition.y + size.y * 0.15f,
-            duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true,
-        });
-        drag.hand = hand.gameObject;
+        drag.hand = DragHint.On(go, HintOrder);
         return drag;
     }
 
