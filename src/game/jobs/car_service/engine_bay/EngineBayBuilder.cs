@@ -150,14 +150,22 @@ public static class EngineBayBuilder
 
         // The engine look and Next.
         var looks = BubbleGarage.Shell.ShellUi.Node("EngineBar", canvas, new Vector2(-780, 0), new Vector2(260, 700));
+        var pick = ChoiceHint.On(looks, new Vector2(30, 210));
         for (var i = 0; i < EngineLooks.Length; i++)
         {
             var look = i;
-            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 230 - 230 * i), new Vector2(230, 160), () => bay.ChangeEngine(look));
+            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 230 - 230 * i), new Vector2(230, 160), () =>
+            {
+                pick.Picked();
+                bay.ChangeEngine(look);
+            });
         }
+        pick.hand!.transform.SetAsLastSibling();
         looks.SetActive(false);
         bay.EngineBar = looks;
         bay.EngineNextBT = Button("EngineNextBT", canvas, "common/btn_next", new Vector2(760, -300), bay.EngineNextBTFunction);
+        ChoiceHint.NextHand(bay.EngineNextBT);
+        pick.next = bay.EngineNextBT;
         bay.smoke = smoke;
         return bay;
     }

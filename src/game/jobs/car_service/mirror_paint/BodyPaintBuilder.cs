@@ -83,6 +83,7 @@ public static class BodyPaintBuilder
 
         // The colours: each a big gun-shaped button; the last ones open after a rewarded video.
         var choices = ShellUi.Node("paintSelections", canvas, new Vector2(790, 0), new Vector2(200, 960));
+        var pick = ChoiceHint.On(choices, new Vector2(10, 300));
         for (var i = 0; i < L.PaintColours.Length; i++)
         {
             var colour = i;
@@ -90,7 +91,11 @@ public static class BodyPaintBuilder
             var at = new Vector2(0, 320 - 150 * i);
             if (i < L.FirstLockedColour)
             {
-                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () => paint.PaintSelecition(colour));
+                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () =>
+                {
+                    pick.Picked();
+                    paint.PaintSelecition(colour);
+                });
                 continue;
             }
             var locked = ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146));
@@ -99,9 +104,14 @@ public static class BodyPaintBuilder
             unlock.Item_name = L.PaintLockName;
             unlock.item_Id = i;
             unlock.item_Lock = padlock.gameObject;
-            unlock.perform_Function.AddListener(() => paint.PaintSelecition(colour));
+            unlock.perform_Function.AddListener(() =>
+            {
+                pick.Picked();
+                paint.PaintSelecition(colour);
+            });
             locked.onClick.AddListener(unlock.Unlock_Item);
         }
+        pick.hand!.transform.SetAsLastSibling();
         choices.SetActive(false);
         paint.paintSelections = choices;
 

@@ -81,7 +81,7 @@ public static class FinalLookBuilder
         var canvas = Canvas("FinalCanvas", root.transform);
         var buttons = ShellUi.Fill("NextButtonReplay", canvas);
         ShellUi.Button($"ReplayScene({MainScene})", buttons.transform, "common/btn_replay", new Vector2(-760, -290), new Vector2(200, 200), () => kit.Replay(MainScene));
-        ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(760, -290), new Vector2(200, 200), kit.Next);
+        ChoiceHint.NextHand(ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(760, -290), new Vector2(200, 200), kit.Next).gameObject);
         buttons.SetActive(false);
         look.NextButtonReplay = buttons;
         return look;

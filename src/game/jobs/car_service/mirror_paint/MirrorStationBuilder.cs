@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -75,6 +76,8 @@ public static class MirrorStationBuilder
             var button = circle.AddComponent<MirrorButtonClicked>();
             button.enumType = MirrorButtonClicked.WaterMask;
             button.Item1 = hammer;
+            // Each target shows its own hand: the child taps one star after another.
+            RearStationBuilder.Hand("Hint", circle.transform, new Vector2(0.5f, -0.8f), 1 / 0.8f).SetActive(true);
             circle.SetActive(false);
             circles[i] = circle;
             sparks[i] = Effect("Spark" + (i + 1), background.transform, L.AimCircles[i], "common/spark", Sparkle, 0.25f, speed: 3, order: 95, burst: true);
@@ -85,6 +88,7 @@ public static class MirrorStationBuilder
 
         var onward = Touchable("NextSceneActive", root.transform, "common/btn_next", L.MirrorNextAt, 1, 96);
         onward.AddComponent<MirrorButtonClicked>().enumType = MirrorButtonClicked.CarBody;
+        RearStationBuilder.Hand("Hint", onward.transform, new Vector2(0.5f, -0.8f)).SetActive(true);
         onward.SetActive(false);
         events.item2 = onward;
 

@@ -142,6 +142,7 @@ public static class RearStationBuilder
         rear.WebTool = sprayer;
 
         rear.EngineNextBT = Button("EngineNextBT", canvas, "common/btn_next", new Vector2(760, -300), rear.EngineNextBTFunction);
+        ChoiceHint.NextHand(rear.EngineNextBT);
         rear.Blackscreen = Curtain("Blackscreen", parent);
         return rear;
     }

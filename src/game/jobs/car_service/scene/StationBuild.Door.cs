@@ -27,6 +27,7 @@ internal sealed partial class StationBuild
         leaf.Anim = swing;
         c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
         c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
+        c.DoorSelection.GetComponent<ChoiceHint>()!.next = c.DoorNextButtonObject;
         // The door drill: shown by the door leaf, it takes the four screws out and then offers the door choice and Next.
         var drill = EngineBay.DoorDrillBuilder.Build(st.transform, kit, c.DoorSelection, c.DoorNextButtonObject);
         leaf.hammer = drill.gameObject;

@@ -125,6 +125,7 @@ internal sealed partial class StationBuild
         c.bubmerSprite = Sprites(Range(3, CarServiceArt.Bumper));
         c.BubmperParent = ui.Choices("BubmperParent", "BubmperSelection", Range(3, CarServiceArt.Bumper), c.BubmperSelection);
         c.NextButton = ui.Button("NextButton", CarServiceArt.Next, c.NextButtonLights);
+        c.BubmperParent.GetComponent<ChoiceHint>()!.next = c.NextButton;
         c.DrillButton = ui.Button("DrillButton", CarServiceArt.Drill, c.DrillButtonWorking);
         return st;
     }
@@ -217,6 +218,7 @@ internal sealed partial class StationBuild
         c.backTyres = c.FrontTyres1 = Sprites(Range(3, CarServiceArt.Wheel));
         c.TyreBar = ui.Choices("TyreBar", "TyreSelection", Range(3, CarServiceArt.Wheel), c.TyreSelection);
         c.TyreNextButton = ui.Button("TyreNextButton", CarServiceArt.Next, c.NextButtonTyre);
+        c.TyreBar.GetComponent<ChoiceHint>()!.next = c.TyreNextButton;
         return st;
     }
 
