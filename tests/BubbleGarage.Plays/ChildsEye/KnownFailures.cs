@@ -48,8 +48,6 @@ public static class KnownFailures
         { ServiceHands, EveryJob.CarService, "Door", Look.PointedAt, "no hand on the drill", "tap DrillMachine" },
         { ServiceHands, EveryJob.CarService, "EngineBay", Look.PointedAt, "no hand on the soap", "drag SoapTool along a path" },
         { ServiceHands, EveryJob.CarService, "EngineBay", Look.Seen, "the soap tool draws nothing where it is taken", "drag SoapTool along a path" },
-        { ServiceHands, EveryJob.CarService, "EngineBay", Look.Seen, "cobwebs lie under the engine bar",
-            "drag WebTool over EngineWeb1", "drag WebTool over EngineWeb2", "drag WebTool over EngineWeb3", "drag WebTool over EngineWeb4" },
         { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot's tap area draws nothing of its own", "tap CloseDoor" },
         { ServiceHands, EveryJob.CarService, "Mirror", Look.Seen, "the broken mirror's tap area draws nothing of its own", "tap MirrorHammer" },
 
