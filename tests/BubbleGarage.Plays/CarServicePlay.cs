@@ -68,9 +68,10 @@ public static class CarServicePlay
         new(CarServiceStations.Tyres, r =>
         {
             TapWhenTappable(r, "DrillZoomButton");
-            r.RunUntil(() => r.Driver.Find("DrillZoomButton").GetComponent<Collider2D>() is { enabled: true }, 10, "the drill button to wake again");
+            r.RunUntil(() => r.Driver.IsActive("WheelDrill") && r.Driver.Find("WheelDrill").GetComponent<Collider2D>() is { enabled: true }, 10,
+                "the drill at the wheel to wake");
             r.Driver.Advance(0.3f);
-            r.Driver.Tap("DrillZoomButton");
+            r.Driver.Tap("WheelDrill");
             TapWhenShown(r, "DrillZoomButton2");
             TapWhenShown(r, "TyreSelection(2)");
             TapWhenShown(r, "TyreNextButton");
