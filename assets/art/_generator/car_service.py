@@ -77,6 +77,14 @@ def dust_inside():
     write("car_service/dust_engine", V.draw_part("dust_engine", V.BODY_BOX, lambda d: V.dirt(d, v, "dust", seed + 1, engine)), catalogue=False)
 
 
+def bonnet():
+    """The service car's closed bonnet over the engine bay, in the car's red (the classic level's is blue)."""
+    write("car_service/bonnet_closed", BONNET, catalogue=False)
+
+
+BONNET = ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1350 950" width="1350" height="950"><defs><linearGradient id="b" x1="0" y1="60" x2="0" y2="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#FF9A9E"/><stop offset="1" stop-color="#E2434B"/></linearGradient></defs><rect x="30" y="60" width="1290" height="840" rx="90" fill="url(#b)" stroke="#A8323A" stroke-width="10"/><path d="M120 180 C400 120 950 120 1230 180" stroke="#FFFFFF" stroke-width="28" stroke-linecap="round" fill="none" opacity="0.55"/><path d="M675 120 V860" stroke="#A8323A" stroke-width="10" opacity="0.5"/><rect x="555" y="760" width="240" height="70" rx="35" fill="#FFD23F" stroke="#C98A12" stroke-width="8"/></svg>\n')
+
+
 def draw_all():
     scrape_circle()
     scrape_mark()
@@ -86,6 +94,7 @@ def draw_all():
     window_strip()
     screw()
     dust_inside()
+    bonnet()
 
 
 if __name__ == "__main__":

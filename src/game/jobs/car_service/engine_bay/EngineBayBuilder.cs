@@ -64,11 +64,11 @@ public static class EngineBayBuilder
         bay.blowrMachine = blower;
 
         // The closed hood: one tap opens it and the blower comes.
-        var hood = Touchable("EngineDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 70);
+        var hood = Touchable("EngineDoor", bg.transform, CarServiceArt.Bonnet, new Vector2(0, 0.5f), HoodScale, 70);
         var hoodHand = RearStationBuilder.Hand("EngineDoorHand", hood.transform, new Vector2(1.2f, -1.5f), 1 / HoodScale);
         hoodHand.SetActive(true);
         kit.AddTap(hood, "EngineDoor", () => bay.OpenHood(hood, blower));
-        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 80).gameObject;
+        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, CarServiceArt.Bonnet, new Vector2(0, 0.5f), HoodScale, 80).gameObject;
         bay.finalcloseDoor.SetActive(false);
 
         // Five cobwebs, one at a time, and their brush.

@@ -35,6 +35,9 @@ public static class BodyPaintBuilder
         paint.vehicle = vehicle.Root.GetComponent<StoredChoices>();
         var bodyAt = new Vector2(0, 0.2f * L.PaintVehicleScale);
         const string bodyArt = "car_service_2/body_primer";
+        // The lights are not painted: they stay on top of the rust and the primer, as the child chose them.
+        foreach (var light in new[] { "headlight", "taillight" })
+            if (vehicle.Part(light) is { } lamp) lamp.sortingOrder = LightsOverCoats;
 
         var rusty = Picture("RustedBody1", background.transform, "vehicles/service_car/rust", bodyAt, L.PaintVehicleScale, 43);
         var bare = Picture("RustedBody2", background.transform, bodyArt, bodyAt, L.PaintVehicleScale, 41);
@@ -120,6 +123,9 @@ public static class BodyPaintBuilder
     }
 
     public static readonly Rect Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f);
+
+    /// <summary>Above the primer (41) and the rust (43) layers.</summary>
+    const int LightsOverCoats = 44;
 
     static Color Paint(string colour) => colour switch
     {
