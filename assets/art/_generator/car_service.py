@@ -82,6 +82,16 @@ def bonnet():
     write("car_service/bonnet_closed", BONNET, catalogue=False)
 
 
+def boot_lid():
+    """The rear's lid, raised on its hinge above the open boot, in the car's red."""
+    d = Doc(290, 90, "bl")
+    body = (path("M 14 80 L 36 14 Q 40 6 50 6 L 240 6 Q 250 6 254 14 L 276 80 Z", d.vg(tint(CHERRY, 0.3), CHERRY, 6, 80), shade(CHERRY))
+            + rect(40, 30, 210, 30, 12, d.vg("#CFEFFD", "#7CCBF0", 30, 60), "#3E6E93", 5)
+            + line("M 60 38 L 110 38", "#FFFFFF", 6, 'opacity="0.7"')
+            + rect(120, 66, 50, 12, 6, "#B8C2D2", "#6B7A93", 4))
+    write("car_service/boot_lid", d.render(body), catalogue=False)
+
+
 BONNET = ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1350 950" width="1350" height="950"><defs><linearGradient id="b" x1="0" y1="60" x2="0" y2="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#FF9A9E"/><stop offset="1" stop-color="#E2434B"/></linearGradient></defs><rect x="30" y="60" width="1290" height="840" rx="90" fill="url(#b)" stroke="#A8323A" stroke-width="10"/><path d="M120 180 C400 120 950 120 1230 180" stroke="#FFFFFF" stroke-width="28" stroke-linecap="round" fill="none" opacity="0.55"/><path d="M675 120 V860" stroke="#A8323A" stroke-width="10" opacity="0.5"/><rect x="555" y="760" width="240" height="70" rx="35" fill="#FFD23F" stroke="#C98A12" stroke-width="8"/></svg>\n')
 
 
@@ -95,6 +105,7 @@ def draw_all():
     screw()
     dust_inside()
     bonnet()
+    boot_lid()
 
 
 if __name__ == "__main__":

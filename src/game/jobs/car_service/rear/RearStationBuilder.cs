@@ -36,7 +36,10 @@ public static class RearStationBuilder
         // The rear opens with one tap on its door.
         var trunkAt = RigPoint(vehicle, "trunk");
         var doorAt = RigPoint(vehicle, "door_rear");
-        rear.Open = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26).gameObject;
+        var boot = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26);
+        rear.Open = boot.gameObject;
+        // Its lid stands raised above it while the boot is open.
+        Picture("Lid", boot.transform, "car_service/boot_lid", new Vector2(0, boot.size.y / 2 + L.LidAbove / L.VehicleScale), 1, 27);
         rear.Open.SetActive(false);
         var latch = Touchable("CloseDoor", bg.transform, "vehicles/service_car/door_rear_red", doorAt, L.VehicleScale, 27);
         latch.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);   // the door itself is the vehicle's: this is its touch area
