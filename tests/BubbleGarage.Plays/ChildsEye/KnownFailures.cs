@@ -45,8 +45,6 @@ public static class KnownFailures
             "tap allCirclesButton2_0", "tap allCirclesButton2_1", "tap allCirclesButton2_2" },
         { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
         { ServiceHands, EveryJob.CarService, "WindowStrips", Look.PointedAt, "the first strip's hand stays on it", "tap WindowSacrap_1", "tap WindowSacrap_2" },
-        { ServiceHands, EveryJob.CarService, "EngineBay", Look.PointedAt, "no hand on the soap", "drag SoapTool along a path" },
-        { ServiceHands, EveryJob.CarService, "EngineBay", Look.Seen, "the soap tool draws nothing where it is taken", "drag SoapTool along a path" },
         { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot's tap area draws nothing of its own", "tap CloseDoor" },
         { ServiceHands, EveryJob.CarService, "Mirror", Look.Seen, "the broken mirror's tap area draws nothing of its own", "tap MirrorHammer" },
 
