@@ -17,7 +17,7 @@ public static class RearLayout
     public const float LidAbove = 0.9f;
 
     public static readonly Vector2[] SoapPatches =
-        [new(-10, 2.6f), new(-7, 2.8f), new(-4, 2.8f), new(-1, 2.6f), new(-10, -0.4f), new(-7, -0.2f), new(-4, -0.2f), new(-1, -0.4f)];
+        [new(-7.6f, 2.6f), new(-5.3f, 2.8f), new(-3, 2.8f), new(-0.7f, 2.6f), new(-7.6f, -0.4f), new(-5.3f, -0.2f), new(-3, -0.2f), new(-0.7f, -0.4f)];
 
     /// <summary>Where the tools wait before they come in (off the view, bottom right) and where they park.</summary>
     public static readonly Vector2 OffView = new(19.05f, -16), ToolPark = new(9.5f, -4.5f);
