@@ -100,7 +100,12 @@ public static class CarServicePlay
         }),
         new(CarServiceStations.WindowStrips, r =>
         {
-            for (var i = 0; i < CarServiceLayout.WindowStrips; i++) TapWhenTappable(r, $"WindowSacrap_{i}");
+            for (var i = 0; i < CarServiceLayout.WindowStrips; i++)
+            {
+                // a child watches one strip peel off before taking the next
+                if (i > 0) r.RunUntil(() => !r.Driver.IsActive($"WindowSacrap_{i - 1}"), 6, "the strip before to come off");
+                TapWhenTappable(r, $"WindowSacrap_{i}");
+            }
             r.RunUntil(() => r.Chain.HasCompleted(CarServiceStations.WindowStrips), 10, "the third strip to come off");
         }),
         new(CarServiceStations.Door, r =>

@@ -38,13 +38,8 @@ public static class KnownFailures
         { JeepHands, EveryJob.Jeep, "Paint", Look.Seen, "the grinder's and the spray's grips reach far past their pictures",
             "drag Grinder over Painted_Door", "drag Spray over Painted_Door" },
 
-        { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.PointedAt, "no hand on the scrape circles",
-            "tap allCirclesButton_0", "tap allCirclesButton_1", "tap allCirclesButton_2" },
         { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton_0" },
-        { ServiceHands, EveryJob.CarService, "WindowCircles", Look.PointedAt, "no hand on the window circles",
-            "tap allCirclesButton2_0", "tap allCirclesButton2_1", "tap allCirclesButton2_2" },
         { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
-        { ServiceHands, EveryJob.CarService, "WindowStrips", Look.PointedAt, "the first strip's hand stays on it", "tap WindowSacrap_1", "tap WindowSacrap_2" },
         { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot's tap area draws nothing of its own", "tap CloseDoor" },
         { ServiceHands, EveryJob.CarService, "Mirror", Look.Seen, "the broken mirror's tap area draws nothing of its own", "tap MirrorHammer" },
 

@@ -151,6 +151,9 @@ internal sealed partial class StationBuild
     void ScrapeCircles(GameObject st, Vector2[] at, float width, EnumType kind, AnimEvent.Methods relay,
         List<GameObject?> circles, List<GameObject?> marks, List<Animator?> anims)
     {
+        var hint = st.AddComponent<FirstInLineHint>();
+        var taps = new SpritesClicked?[at.Length];
+        var hands = new GameObject?[at.Length];
         for (var i = 0; i < at.Length; i++)
         {
             var mark = StageParts.Node($"scrab{(relay == AnimEvent.Methods.Second ? "2" : "")}_{i}", st.transform, at[i]);
@@ -181,6 +184,10 @@ internal sealed partial class StationBuild
             circles.Add(circle.gameObject);
             marks.Add(mark);
             anims.Add(anim);
+            taps[i] = circle;
+            hands[i] = Hint(circle.gameObject, st.transform, at[i] + new Vector2(width * 0.25f, -width * 0.45f));
         }
+        hint.line = taps;
+        hint.hands = hands;
     }
 }

@@ -103,6 +103,9 @@ internal sealed partial class StationBuild
         StoredLooks(st, car);
         var window = PartAt(car, "window_front");
         var colliders = new List<Collider2D?>();
+        var hint = st.AddComponent<FirstInLineHint>();
+        var strips = new List<SpritesClicked?>();
+        var hands = new List<GameObject?>();
         for (var i = 0; i < CarServiceLayout.WindowStrips; i++)
         {
             var at = window + new Vector2(0, 0.9f - 0.95f * i);
@@ -119,8 +122,11 @@ internal sealed partial class StationBuild
             scrape.minScale = 0.2f * sticker.transform.localScale.y;
             scrape.particles = StageParts.Effect($"StripSparkle_{i}", st.transform, at, CarServiceArt.Sparkle, Color.white, 0.6f, 0.8f, 2, 0, spread: 1.4f, burst: 10);
             colliders.Add(box);
-            if (i == 0) Hint(strip, strip.transform, new Vector2(1.2f, -0.6f));
+            strips.Add(scrape);
+            hands.Add(Hint(strip, strip.transform, new Vector2(1.2f, -0.6f)));
         }
+        hint.line = strips.ToArray();
+        hint.hands = hands.ToArray();
         c.widnowcolliders = colliders.ToArray();
         c.BG11 = st;
         return st;
