@@ -40,8 +40,7 @@ public static class KnownFailures
 
         { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton_0" },
         { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
-        { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot's tap area draws nothing of its own", "tap CloseDoor" },
-        { ServiceHands, EveryJob.CarService, "Mirror", Look.Seen, "the broken mirror's tap area draws nothing of its own", "tap MirrorHammer" },
+        { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot opens from the car's rear door, which lies under the dust the blower takes off later", "tap CloseDoor" },
 
         { PoliceHands, EveryJob.PoliceCar, "Door", Look.PointedAt, "the hand points at Next while the seat-cover choice is open", "tap Seats_Selections(1)" },
         { PoliceHands, EveryJob.PoliceCar, "Filling", Look.Seen, "the cracks' tap area draws nothing of its own", "tap Colliders" },
