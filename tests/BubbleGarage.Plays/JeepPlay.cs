@@ -85,7 +85,7 @@ public static class JeepPlay
         DoorFoam(rig);
         TapWhenShown(rig, "waterGun_Sprite1(1)");
         rig.Driver.Advance(0.8f);
-        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= AnimationScript.RinsedAt);
+        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= 1);
     }
 
     /// <summary>The outer door up to its foam: four scrapers, then the foam gun until every patch is foamed.</summary>
@@ -140,6 +140,7 @@ public static class JeepPlay
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
         rig.Driver.Advance(0.3f);
         Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
+        TapWhenShown(rig, "InDoorHandle_Sprite1(0)", 6);   // the handle the hand points at, then Next
         TapWhenShown(rig, "NextBTN", 6);
     }
 

@@ -65,7 +65,7 @@ VEHICLES = {
 }
 
 VEHICLE_PAINTS = {
-    "jeep": ["red", "blue", "green", "yellow", "orange"],
+    "jeep": ["red", "blue", "green", "yellow", "orange", "white", "golden"],
     "classic_car": ["white", "golden", "red", "blue", "green", "yellow"],
     "service_car": ["red", "blue", "green", "yellow", "purple", "orange"],
     "police_car": ["police", "white", "blue", "red", "green", "yellow"],

@@ -42,7 +42,8 @@ public sealed class VehicleRig
     public string SpritePath(RigPart part, VehicleChoices choices)
     {
         var p = part.SpritePattern;
-        if (p.Contains("{paint}")) return p.Replace("{paint}", Pick(Paints, choices.Paint, Paints.Count > 0 ? Paints[0] : "", "paint"));
+        var paint = part.Slot == "door_front" && choices.DoorPaint != null ? choices.DoorPaint : choices.Paint;
+        if (p.Contains("{paint}")) return p.Replace("{paint}", Pick(Paints, paint, Paints.Count > 0 ? Paints[0] : "", "paint"));
         if (p.Contains("{tyre}")) return p.Replace("{tyre}", Pick(Tyres, choices.Tyre, "old", "tyre"));
         if (p.Contains("{bumper}")) return p.Replace("{bumper}", Pick(Bumpers, choices.Bumper, "old", "bumper"));
         if (p.Contains("{light}")) return p.Replace("{light}", Pick(Headlights, choices.Headlight, "old", "headlight"));

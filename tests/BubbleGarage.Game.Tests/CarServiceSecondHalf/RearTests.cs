@@ -1,3 +1,4 @@
+using BubbleGarage.Plays.ChildsEye;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -40,7 +41,7 @@ public sealed class RearTests
     }
 
     [Fact]
-    public void The_bar_waits_for_the_cobwebs_and_the_blower_finishes_only_on_a_fully_blown_layer()
+    public void The_bar_waits_for_the_cobwebs_and_the_blower_finishes_exactly_when_its_bar_is_full()
     {
         var (rig, rear) = Opened();
         using var _ = rig;
@@ -59,11 +60,13 @@ public sealed class RearTests
         Assert.Equal(1, rear.InnerDustBar.fillAmount);   // three cobwebs of 0.334: full, never more
         rig.WaitForStep(CarBackSceneController.WebsDone, 4);
 
-        rig.Set(() => rear.eraseProgress!.currentProgress = 0.99f);
+        rig.Set(() => rear.eraseProgress!.currentProgress = CarBackSceneController.BlowerDoneAt - 0.1f);
         d.Advance(0.5f);
-        Assert.Equal(0.99f, rear.InnerDustBar.fillAmount, 3);
+        Assert.True(rear.InnerDustBar.fillAmount < ChildsEyeCheck.LooksFull);
         Assert.False(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
-        rig.Set(() => rear.eraseProgress!.currentProgress = 1);
+        rig.Set(() => rear.eraseProgress!.currentProgress = CarBackSceneController.BlowerDoneAt);
+        d.Advance(0.1f);
+        Assert.Equal(1, rear.InnerDustBar.fillAmount);
         d.Advance(1.1f);
         Assert.True(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
         Assert.True(d.IsActive("soupparent"));

@@ -124,7 +124,7 @@ public sealed class JeepStageTests
     }
 
     [Fact]
-    public void The_engine_shower_leaves_on_the_fifteenth_patch_and_the_sponge_needs_a_spotless_layer_while_held()
+    public void The_engine_blower_and_sponge_finish_when_their_bar_is_full_and_the_shower_on_the_fifteenth_patch()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(4);
@@ -133,10 +133,10 @@ public sealed class JeepStageTests
         f.Driver.Advance(1.6f);
         var e = Engine_Clean_Manager.instance!;
         e.isFinish = true;
-        e.Fillbar!.fillAmount = 0.74f;
+        e.Fillbar!.fillAmount = 0.99f;
         f.Frame();
         Assert.True(f.Driver.IsActive("Blower"));
-        e.Fillbar.fillAmount = 0.75f;   // the finger may have let go: the touch set the flag
+        e.Fillbar.fillAmount = 1;   // the bar is full: the finger may have let go, the touch set the flag
         f.Driver.Advance(2);
         Assert.False(f.Driver.IsActive("Blower"));
         for (var i = 1; i <= 5; i++) { f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive($"GarbageAnim_{i}/Hint"), 3, "garbage"); f.Driver.Tap($"GarbageAnim_{i}"); }
@@ -199,7 +199,7 @@ public sealed class JeepStageTests
     }
 
     [Fact]
-    public void The_door_paint_counts_separate_sprays_and_a_spray_kept_on_the_door_counts_once()
+    public void The_grinder_finishes_with_its_bar_full_and_the_door_paint_counts_separate_sprays_and_a_spray_kept_on_the_door_counts_once()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(8);
@@ -207,10 +207,10 @@ public sealed class JeepStageTests
         f.Driver.Advance(1);
         var g = GrinderScript.instance!;
         g.isDown = true;
-        g.Fillbar_Grinder!.fillAmount = 0.79f;
+        g.Fillbar_Grinder!.fillAmount = 0.99f;
         f.Frame();
         Assert.False(f.Driver.IsActive("sprayIcons"));
-        g.Fillbar_Grinder.fillAmount = 0.8f;
+        g.Fillbar_Grinder.fillAmount = 1;
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("sprayIcons"), 5, "the spray icons");
         f.Driver.Tap("Spray_Sprite1(0)");
         f.Driver.Advance(0.7f);
@@ -226,7 +226,7 @@ public sealed class JeepStageTests
     }
 
     [Fact]
-    public void The_trunk_blower_needs_a_spotless_layer_and_the_vacuum_nine_tenths()
+    public void The_trunk_blower_and_vacuum_finish_when_their_bar_is_full()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(6);
@@ -254,7 +254,10 @@ public sealed class JeepStageTests
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("Vaccum"), 6, "the vacuum");
         Assert.False(b.isCompleted);
         b.IsVaccumDust = true;
-        b.FillBar.fillAmount = 0.9f;
+        b.FillBar.fillAmount = 0.99f;
+        f.Driver.Advance(0.5f);
+        Assert.False(f.Driver.IsActive("NextBTN"));
+        b.FillBar.fillAmount = 1;
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 3, "the trunk's Next");
     }
 

@@ -30,8 +30,11 @@ public sealed class ChildsEyeCheck : IDisposable
 
     static bool IsSpot(Rect r, Sight sight) => r.width * r.height < SpotShare * sight.ScreenWidth * sight.ScreenHeight;
 
-    /// <summary>A bar at or above this reads full to a child.</summary>
-    public const float ReadsFull = 0.995f;
+    /// <summary>A bar at or above this is at its end: nothing more can show there.</summary>
+    public const float AtItsEnd = 0.995f;
+
+    /// <summary>A bar at or above this looks full to a child: the last few pixels of a bar are not seen as missing.</summary>
+    public const float LooksFull = 0.97f;
 
     readonly PlayRig rig;
     readonly string job;
@@ -39,7 +42,7 @@ public sealed class ChildsEyeCheck : IDisposable
     readonly Dictionary<string, Finding> found = new();
     string? lastStep;
     string? barsStation;
-    Dictionary<Image, float> barsAtStationStart = new(), barsAtRunStart = new();
+    Dictionary<Image, float> barsAtStationStart = new(), barsAtRunStart = new(), barsAtLastStroke = new();
 
     public ChildsEyeCheck(PlayRig rig, string job)
     {
@@ -82,8 +85,9 @@ public sealed class ChildsEyeCheck : IDisposable
         CheckSeen(sight, touch, station, step);
         if (!repeat) CheckPointedAt(sight, touch, station, step);
         if (touch.Kind == TouchKind.Tap) return;
-        if (!repeat) barsAtRunStart = bars;
+        if (!repeat) (barsAtRunStart, barsAtLastStroke) = (bars, bars);
         else CheckNoFullBarWhileRubbing(bars, station, step);
+        barsAtLastStroke = bars;
     }
 
     void CheckSeen(Sight sight, DriverTouch touch, string station, string step)
@@ -153,11 +157,15 @@ public sealed class ChildsEyeCheck : IDisposable
                 yield return t.gameObject;
     }
 
-    /// <summary>A bar that filled during this run of strokes and reads full, while the child is still stroking: the done test wants more than the bar shows.</summary>
+    /// <summary>
+    /// A bar that filled during this run of strokes, read full at the last stroke too, and the tool still wants
+    /// another: a whole stroke at a full bar did not satisfy the done test. (One stroke at full is the tool's
+    /// leaving, which the table strokes through.)
+    /// </summary>
     void CheckNoFullBarWhileRubbing(Dictionary<Image, float> bars, string station, string step)
     {
         foreach (var (bar, fill) in bars)
-            if (fill >= ReadsFull && barsAtRunStart.GetValueOrDefault(bar, 0) < ReadsFull)
+            if (fill >= AtItsEnd && barsAtLastStroke.GetValueOrDefault(bar, 0) >= AtItsEnd && barsAtRunStart.GetValueOrDefault(bar, 0) < AtItsEnd)
                 Add(station, step, ChildsEye.Look.HonestBar, $"the bar '{Path(bar.gameObject)}' reads full while the child still rubs");
     }
 
@@ -166,7 +174,7 @@ public sealed class ChildsEyeCheck : IDisposable
     {
         if (chain != StationChain.Instance || station.Name != barsStation) return;
         foreach (var bar in Bars(Look()))
-            if (bar.fillAmount < ReadsFull && bar.fillAmount > barsAtStationStart.GetValueOrDefault(bar, 0) + 0.01f)
+            if (bar.fillAmount < LooksFull && bar.fillAmount > barsAtStationStart.GetValueOrDefault(bar, 0) + 0.01f)
                 Add(station.Name, "(station done)", ChildsEye.Look.HonestBar,
                     $"the bar '{Path(bar.gameObject)}' reads {bar.fillAmount:P0} when the station's done test passes");
     }
@@ -189,8 +197,9 @@ public sealed class ChildsEyeCheck : IDisposable
     /// <summary>A hint hand, or a holder whose only pictures are hands.</summary>
     internal static bool IsHandObject(GameObject go)
     {
-        var pictures = go.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite?.texture?.name)
-            .Concat(go.GetComponentsInChildren<Image>(true).Select(i => i.sprite?.texture?.name)).Where(n => n != null).ToList();
+        // A blank image (a button's invisible hit area) is a picture of its own, not a hand.
+        var pictures = go.GetComponentsInChildren<SpriteRenderer>(true).Select(r => r.sprite?.texture?.name ?? "")
+            .Concat(go.GetComponentsInChildren<Image>(true).Select(i => i.sprite?.texture?.name ?? "")).ToList();
         return pictures.Count > 0 && pictures.All(n => n == "common/hint_hand");
     }
 

@@ -60,6 +60,14 @@ public static class ChildsEyeRules
     [
     ];
 
+    /// <summary>Vehicle pictures that show a look on purpose whatever is stored, with the reason.</summary>
+    public static readonly IReadOnlyList<(string job, string path, string why)> NoChoiceShown =
+    [
+        (EveryJob.Jeep, "Garage/bgDoorPaint/Door", "the paint bay's bare door: the sprayed colour goes on over it and covers it"),
+    ];
+
+    public static bool ShowsNoChoice(string job, string path) => NoChoiceShown.Any(n => n.job == job && n.path == path);
+
     public static bool IsTransient(string job, string shown) => Transients.Any(t => t.job == job && shown.Contains(t.pathPart, StringComparison.Ordinal));
 
     static bool Matches(StepOf s, string job, string station, string touched) =>

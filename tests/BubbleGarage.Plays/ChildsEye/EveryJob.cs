@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Plays.Police;
 using BubbleGarage.Shell;
 
@@ -7,7 +8,11 @@ namespace BubbleGarage.Plays.ChildsEye;
 public static class EveryJob
 {
     /// <summary>A job: its name in findings, its scene, and its play from the open scene (or the selection screen) to the end.</summary>
-    public sealed record Job(string Name, string Scene, Action<PlayRig> Play, bool Resumes);
+    public sealed record Job(string Name, string Scene, Action<PlayRig> Play, bool Resumes)
+    {
+        /// <summary>The looks table of the job's vehicle, for a job whose stations store the child's choices.</summary>
+        public VehicleLooks? Looks { get; init; }
+    }
 
     public const string Wash = "wash", Repair = "repair", Tyres = "tyres", Engine = "engine", Jeep = "jeep", CarService = "car service", PoliceCar = "police";
 
@@ -22,9 +27,9 @@ public static class EveryJob
             r.Open(SceneNames.GamePlay);
             JeepPlay.PlayFrom(r);
             JeepPlay.FinalNext(r);
-        }, true),
-        new(CarService, SceneNames.MainScene, CarServicePlay.PlayAll, true),
-        new(PoliceCar, SceneNames.MainScene2, r => PolicePlay.Play(r), true),
+        }, true) { Looks = VehicleLooks.Jeep },
+        new(CarService, SceneNames.MainScene, CarServicePlay.PlayAll, true) { Looks = VehicleLooks.ServiceCar },
+        new(PoliceCar, SceneNames.MainScene2, r => PolicePlay.Play(r), true) { Looks = VehicleLooks.PoliceCar },
     ];
 
     public static Job Named(string name) => All.First(j => j.Name == name);

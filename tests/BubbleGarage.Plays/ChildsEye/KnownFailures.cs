@@ -1,3 +1,5 @@
+using BubbleGarage.Stations;
+
 namespace BubbleGarage.Plays.ChildsEye;
 
 /// <summary>
@@ -15,22 +17,19 @@ public static class KnownFailures
     const string PoliceHands = "AWAITING THE POLICE CAR'S HAND FIXES";
     // ---- the classic levels: no job branch mends them yet ----
     const string ClassicHands = "CLASSIC LEVELS, NO FIX UNDER WAY";
-    // ---- the honest bars: mended next on the check's own branch ----
-    const string BarsMended = "BARS BEING MENDED";
-    const string ResumesMended = "RESUMES BEING MENDED";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
         { JeepHands, EveryJob.Jeep, "Mud", Look.PointedAt, "two hands at the start, on the mud icon and the tray's shower", "tap Mud1" },
         { JeepHands, EveryJob.Jeep, "Grass", Look.PointedAt, "the tray's shower hand stays beside the grass icon's", "tap grass_popup" },
         { JeepHands, EveryJob.Jeep, "Tyre", Look.PointedAt, "no hand on the tyre station's Next", "tap Next_BTN" },
-        { JeepHands, EveryJob.Jeep, "Engine", Look.PointedAt, "the decoration's hand stays while Next waits", "tap Next_BTN" },
+        { JeepHands, EveryJob.Jeep, "Engine", Look.PointedAt, "the decoration choice's hand stays on it once one is chosen, while Next waits", "tap Next_BTN" },
         { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the first gum's hand stays while gums 2 and 3 show theirs",
             "tap Chwingum_2/Hint", "tap Chwingum_3/Hint" },
         { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the bent door and the line tracing have no hand",
             "tap DoorStraight", "drag dotLine_1 over dotLine_1", "drag dotLine_2 over dotLine_2" },
         { JeepHands, EveryJob.Jeep, "InnerDoor", Look.Seen, "the bent door's tap area is an invisible strip", "tap DoorStraight" },
-        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the door handle's hand stays while Next waits", "tap NextBTN" },
+        { JeepHands, EveryJob.Jeep, "InnerDoor", Look.PointedAt, "the handle choice's hand stays on it once a handle is chosen, while Next waits", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Trunk", Look.PointedAt, "no hand on the trunk's Next", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Dent", Look.PointedAt, "no hand on the dents or on Next", "tap H1", "tap H2", "tap H3", "tap NextBTN" },
         { JeepHands, EveryJob.Jeep, "Paint", Look.PointedAt, "the colour tray's hand stays beside the spray's", "drag Spray over Painted_Door" },
@@ -41,6 +40,8 @@ public static class KnownFailures
         { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton_0" },
         { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
         { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot opens from the car's rear door, which lies under the dust the blower takes off later", "tap CloseDoor" },
+        { JeepHands, EveryJob.Jeep, "album", Look.ChoicesKept, "the garage renews only the front tyre and bumper; the album pictures all four new",
+            "wheel_rear", "bumper_rear" },
 
         { PoliceHands, EveryJob.PoliceCar, "Door", Look.PointedAt, "the hand points at Next while the seat-cover choice is open", "tap Seats_Selections(1)" },
         { PoliceHands, EveryJob.PoliceCar, "Filling", Look.Seen, "the cracks' tap area draws nothing of its own", "tap Colliders" },
@@ -52,29 +53,9 @@ public static class KnownFailures
         { ClassicHands, EveryJob.Engine, "Rinse", Look.PointedAt, "no hand on the rinse hose", "drag WaterPipe2 over CarBefore" },
         { ClassicHands, EveryJob.Tyres, "Rust", Look.PointedAt, "the pump's and the grinder's hands point past their tools",
             "tap pump", "drag Grinder over rust" },
-        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's tap area draws nothing of its own", "tap sprayMachine" },
+        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
+            "tap sprayMachine", "tap brokenGlass_Indi" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
-
-        { BarsMended, EveryJob.Jeep, "Engine", Look.HonestBar, "the sponge's bar reads full before its done test", "drag Sponge over Engine" },
-        { BarsMended, EveryJob.Jeep, "InnerDoor", Look.HonestBar, "the shower's and the vacuum's bar read full before their done tests",
-            "drag Shower over DoorInside", "drag Vaccum over DoorInside" },
-        { BarsMended, EveryJob.Jeep, "Trunk", Look.HonestBar, "the blower's bar reads full before its done test", "drag blower over Trunk" },
-        { BarsMended, EveryJob.Jeep, "Paint", Look.HonestBar, "the grinder's bar reads full before its done test",
-            "drag Grinder over Painted_Door", "drag Spray over Painted_Door" },
-        { BarsMended, EveryJob.CarService, "Shower", Look.HonestBar, "the shower's bar reads full before its done test", "drag ShowerTool over BgMove1/WetPatches" },
-        { BarsMended, EveryJob.CarService, "Rear", Look.HonestBar, "the rear blower's bar reads full before its done test", "drag blowrMachine over scratchcardSurface" },
-        { BarsMended, EveryJob.CarService, "ScrapeCircles", Look.HonestBar, "the circles' bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Blower", Look.HonestBar, "the blower's bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Cleaner", Look.HonestBar, "the cleaner's bar is short of full when done", "(station done)" },
-        { BarsMended, EveryJob.CarService, "Cloth", Look.HonestBar, "the cloth's bar is short of full when done", "(station done)" },
-
-        { ResumesMended, EveryJob.Jeep, Look.FaithfulResume, "a resume shows the old bumper, headlight and tyre, and the hub the bumper's hand",
-            (4, "Engine", false), (5, "InnerDoor", false), (6, "Trunk", false), (7, "Dent", false), (8, "Paint", false) },
-        { ResumesMended, EveryJob.PoliceCar, Look.FaithfulResume, "the paint station shows the bumper and light stored before the scene opened", (5, "Paint", false) },
-        { ResumesMended, EveryJob.CarService, Look.FaithfulResume, "a resume resets the chosen looks and leaves out the finished stations' bars",
-            (1, "Soap", true), (4, "Rinse", true), (5, "BumperHammer", true), (6, "Lights", true), (7, "Tyres", false), (8, "WindowCircles", false), (11, "Cleaner", false), (12, "Cloth", false),
-            (13, "WindowStrips", false), (14, "Door", false), (15, "BeforeEngine", false), (17, "BeforeRear", false), (18, "Rear", false), (19, "Mirror", false), (20, "BodyPaint", false),
-            (21, "FinalLook", false) },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>
@@ -83,16 +64,6 @@ public static class KnownFailures
         public void Add(string awaiting, string job, string station, Look look, string why, params string[] steps)
         {
             foreach (var step in steps) Add(new Finding(job, station, step, look, why).Key, $"{awaiting}: {why}");
-        }
-
-        /// <summary>Resume findings at stations (index, name): what is missing, and what shows only after the resume unless <c>missingOnly</c>.</summary>
-        public void Add(string awaiting, string job, Look look, string why, params (int index, string station, bool missingOnly)[] at)
-        {
-            foreach (var (index, station, missingOnly) in at)
-            {
-                Add(new Finding(job, station, $"resume at {index}", look, why).Key, $"{awaiting}: {why}");
-                if (!missingOnly) Add(new Finding(job, station, $"resume at {index} (extra)", look, why).Key, $"{awaiting}: {why}");
-            }
         }
     }
 

@@ -19,10 +19,12 @@ public static class ResumeCheck
     public sealed record Reached(int Index, string Station, string FirstTarget, byte[] Stored, IReadOnlySet<string> Shown);
 
     /// <summary>Plays the job once and notes every station it reached.</summary>
-    public static IReadOnlyList<Reached> PlayThrough(EveryJob.Job job, Action<PlayRig, Reached>? atEach = null)
+    /// <param name="watch">Starts a watcher on the rig before the play; what it returns runs after the play, before the rig goes.</param>
+    public static IReadOnlyList<Reached> PlayThrough(EveryJob.Job job, Action<PlayRig, Reached>? atEach = null, Func<PlayRig, Action>? watch = null)
     {
         var reached = new List<Reached>();
         using var rig = new PlayRig();
+        var after = watch?.Invoke(rig);
         void OnTouch(DriverTouch touch)
         {
             if (rig.Driver.Scene != job.Scene || StationChain.Instance is not { } chain || !chain || chain.Current is not { } station) return;
@@ -36,6 +38,7 @@ public static class ResumeCheck
         }
         rig.Driver.Touching += OnTouch;
         job.Play(rig);
+        after?.Invoke();
         return reached;
     }
 

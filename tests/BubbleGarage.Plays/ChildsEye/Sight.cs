@@ -75,9 +75,10 @@ public sealed class Sight
         return null;
     }
 
-    /// <summary>Whether any layer of the picture is drawn this frame.</summary>
+    /// <summary>Whether any layer of the picture is drawn this frame, and not see-through.</summary>
     public bool Shows(Func<GameObject, bool> picture) =>
-        commands.Any(c => c.Kind == DrawKind.Triangles && c.Source is { } s && !IsHand(c) && picture(s));
+        commands.Any(c => c.Kind == DrawKind.Triangles && c.Source is { } s && !IsHand(c) && c.VertexCount > 0
+            && list.Vertices[c.VertexStart].color.a >= 0.05f && picture(s));
 
     /// <summary>The hint hands on the screen and where each fingertip is.</summary>
     public IReadOnlyList<(GameObject hand, Vector2 tip)> Hands()

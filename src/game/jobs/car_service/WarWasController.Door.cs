@@ -17,6 +17,7 @@ public sealed partial class WarWasController
     {
         if (DoorSprites.Length == 0) return;
         var id = i >= 0 && i < DoorSprites.Length ? i : 0;
+        Settings.SetInt(BubbleGarage.Art.VehicleLooks.ServiceDoorKey, id);
         if (Set(DoorParent))
         {
             DoorParent!.sprite = DoorSprites[id];

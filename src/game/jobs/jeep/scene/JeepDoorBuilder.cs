@@ -114,7 +114,7 @@ internal static class JeepDoorBuilder
         a.dummyrust = ShellUi.Picture("dummyrust", bar.transform, JeepArt.RustPatch, new Vector2(430, 0), new Vector2(130, 110));
         a.waterGunIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.WaterGun);
         a.afterfoamimage = ArtLibrary.LoadOrPlaceholder(JeepArt.Foam);
-        if (a.scratchCard!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (a.scratchCard!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, AnimationScript.RinsedAt);
 
         var soapLooks = new[] { JeepArt.SoapGun, "classic/soap_gun_purple", "classic/soap_gun_orange" };
         s.chooser!.SoapGun = soapLooks.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();

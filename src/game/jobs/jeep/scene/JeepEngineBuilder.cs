@@ -99,8 +99,8 @@ internal static class JeepEngineBuilder
         e.dummy_sponge_icon = Shell.ShellUi.Picture("dummy_sponge_icon", bar.transform, JeepArt.Foam, new Vector2(430, 0), new Vector2(120, 120));
         e.barIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Shower);
         e.sponge_icon = ArtLibrary.LoadOrPlaceholder(JeepArt.Sponge);
-        foreach (var layer in new[] { e.S_card_blower, e.S_card_Sponge })
-            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        foreach (var (layer, fullAt) in new[] { (e.S_card_blower, Engine_Clean_Manager.BlownAt), (e.S_card_Sponge, Stations.BarReading.CleanAt) })
+            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, fullAt);
         e.Next_BTN = JeepHud.Next("Next_BTN", hud, e.EngineClean);
 
         var medals = new[] { JeepArt.Sparkle, "common/coin", "common/sparkle_1" };

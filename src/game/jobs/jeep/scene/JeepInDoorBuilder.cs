@@ -180,7 +180,7 @@ internal static class JeepInDoorBuilder
         d.FillBar = fill;
         d.dummy_icon = icon;
         d.vaccum_icon = ArtLibrary.LoadOrPlaceholder(JeepArt.Vacuum);
-        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, Stations.BarReading.CleanAt);
         d.NextBTN = JeepHud.Next("NextBTN", hud, d.setInDoor);
         var handles = new[] { JeepArt.LockNew, JeepArt.Padlock, JeepArt.Screw };
         s.chooser!.Handle = handles.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();

@@ -30,6 +30,7 @@ internal static class JeepPaintBuilder
         JeepWorld.Box(painted, new Vector2(w * 0.9f, 3.68f * JeepLayout.DoorScale * 0.9f), trigger: false);
         s.chooser!.dummyDoor = paint;
         s.chooser.Painted_Door_ = JeepArt.DoorPaints.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();
+        s.chooser.jeepDoor = s.parts["door_front"].GetComponent<SpriteRenderer>();
 
         // The grinder, its spinning disc and sparks, and its touch area.
         var grinder = JeepWorld.Tool<GrinderDrag>("Grinder", t, JeepArt.Grinder, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
@@ -75,7 +76,7 @@ internal static class JeepPaintBuilder
         g.Fillbar_Grinder = fill;
         g.dummyIcon = icon;
         g.PaintIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Sprays[0]);
-        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, GrinderScript.GroundAt);
         var chooser = s.chooser;
         s.Gates.sprayIcons = JeepHud.Choices("sprayIcons", hud, JeepArt.Sprays, nameof(Rewarded_Script.Spray_Sprite1), 2,
             chooser.Spray_Sprite1, _ => g.sprayButton());

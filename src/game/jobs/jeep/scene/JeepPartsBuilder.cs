@@ -13,6 +13,7 @@ internal static class JeepPartsBuilder
     {
         var root = JeepWorld.Group("partsScripts", s.Root, Vector3.zero, false);
         var p = root.AddComponent<Parts_of_Jeep>();
+        s.garage!.parts = p;
         s.Gates.partsScripts = root;
         if (s.Gates.DoorClean!.GetComponent<AnimationScript>() is { } door) door.partscript = root;
         var jeep = s.jeep!;

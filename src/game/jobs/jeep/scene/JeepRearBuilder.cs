@@ -75,8 +75,8 @@ internal static class JeepRearBuilder
         b.FillBar = fill;
         b.DummyIcon = icon;
         b.VaccumIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Vacuum);
-        foreach (var layer in new[] { b.S_Card_Dust, b.S_Card_Vaccum })
-            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        foreach (var (layer, fullAt) in new[] { (b.S_Card_Dust, Stations.BarReading.CleanAt), (b.S_Card_Vaccum, BackSideCleaning.VacuumedAt) })
+            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, fullAt);
         b.NextBTN = JeepHud.Next("NextBTN", hud, b.TrunkClean);
         s.Gates.TrunkIcon = JeepBay.Icon(s, "TrunkIcon", JeepArt.Trunk, bay);
     }

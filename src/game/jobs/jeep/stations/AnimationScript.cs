@@ -135,7 +135,7 @@ public sealed class AnimationScript : Behaviour
 
     protected override void Update()
     {
-        if (!isCleanDoor || finishing || Fill(fillBar) < RinsedAt) return;
+        if (!isCleanDoor || finishing || Fill(fillBar) < 1) return;
         finishing = true;
         StartCoroutine(Rinsed());
     }

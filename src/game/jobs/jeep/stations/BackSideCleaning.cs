@@ -119,7 +119,7 @@ public sealed class BackSideCleaning : Behaviour
             if (!blowerDone && Fill(FillBar) == 1) StartCoroutine(Blown());
             return;
         }
-        if (!vacuumDone && IsVaccumDust && Fill(FillBar) >= VacuumedAt) StartCoroutine(Vacuumed());
+        if (!vacuumDone && IsVaccumDust && Fill(FillBar) >= 1) StartCoroutine(Vacuumed());
     }
 
     IEnumerator Blown()

@@ -126,7 +126,7 @@ public sealed class Engine_Clean_Manager : Behaviour
     {
         if (isFinish)
         {
-            if (!blowerDone && Fill(Fillbar) >= BlownAt) StartCoroutine(BlowerFinish());
+            if (!blowerDone && Fill(Fillbar) >= 1) StartCoroutine(BlowerFinish());
             return;
         }
         if (!spongeDone && isSponged && Fill(Fillbar) == 1 && S_card_Sponge && S_card_Sponge!.activeSelf) StartCoroutine(SpongeFinish());

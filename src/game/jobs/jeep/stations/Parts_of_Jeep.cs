@@ -14,6 +14,8 @@ public sealed class Parts_of_Jeep : Behaviour
 {
     public static Parts_of_Jeep? instance;
 
+    internal static readonly int TyreIndex = JeepJob.Stations.ToList().IndexOf(JeepJob.Tyre);
+
     public Camera? mainCamera;
     public GameObject? jeep, bumpergreen, Headlightshadow, Head_light_Click, headLight_image, handIndi, tyreBefore_Anim,
         tyreAfter_Anim, DummyBody, SideWindow, Old_Tyre_Click, Next_BTN, click;
@@ -39,9 +41,43 @@ public sealed class Parts_of_Jeep : Behaviour
 
     protected override void Start()
     {
+        if (JeepJob.IsStored(TyreIndex))
+        {
+            ShowFinished();
+            return;
+        }
         Show(click);
         Show(bumpergreen);
         HintAt(bumpergreen);
+    }
+
+    /// <summary>
+    /// A garage opened after this station: the new parts are on, as the station's clips left them, and nothing
+    /// of the station glows or points (the hub shows only the next station's icon).
+    /// </summary>
+    internal void ShowFinished()
+    {
+        if (jeep && jeep!.GetComponent<Animator>() is { } animator)
+        {
+            animator.enabled = true;
+            foreach (var clip in Animclip)
+                if (clip != null)
+                {
+                    animator.Play(clip.name, 1);
+                    animator.Update(0);
+                }
+        }
+        SetAnimator(jeep, false);
+        foreach (var part in jeepChild) Show(part);
+        Hide(DummyBody);
+        SetPicture(jeep, true);
+        SetPicture(SideWindow, true);
+        Hide(click);
+        Hide(bumpergreen);
+        Hide(Headlightshadow);
+        Hide(Head_light_Click);
+        Show(headLight_image);
+        SetButton(headLight_image, false);
     }
 
     public void BumperClick() => Begin(nameof(BumperClick), Bumper());

@@ -56,6 +56,8 @@ public sealed class ModeTwoController : Behaviour
             a = 0;
             Settings.SetInt(PoliceCarPlayerPref.modeKey, 0);
         }
+        // The looks belong to the car in hand: a child coming back finds what they chose, a fresh job starts plain.
+        if (a == 0) BubbleGarage.Art.VehicleLooks.PoliceCar.Forget();
         if (a < modes.Length && modes[a] is { } shown && shown) shown.SetActive(true);
         Hide(background);
         Settings.Save();

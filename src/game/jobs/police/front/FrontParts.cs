@@ -27,6 +27,7 @@ public static class FrontParts
         var car = VehicleRigBuilder.Build(VehicleRigs.PoliceCar, parent, choices);
         car.Root.transform.localPosition = new Vector3(at.x, at.y, 0);
         car.Root.transform.localScale = new Vector3(scale, scale, 1);
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, choices);
         return car;
     }
 

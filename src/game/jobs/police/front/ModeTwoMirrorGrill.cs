@@ -49,7 +49,9 @@ public sealed class ModeTwoMirrorGrill : Behaviour
 
     public void ChangeBubmper(int i)
     {
-        if (ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) GlobalValues.SecondBubmperID = i;
+        if (!ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) return;
+        GlobalValues.SecondBubmperID = i;
+        BubbleGarage.Art.ShowsStoredLooks.ApplyEverywhere();
     }
 
     public void changebumbersound() => StartCoroutine(BumperOn());

@@ -34,9 +34,6 @@ public static class PoliceLightStationBuilder
         const float k = 1 / L.RestScale;
         var look = new VehicleChoices(Grill: 0, Headlight: 0, Bumper: 0);
         var car = Car(root.transform, L.LightCarAt * k, L.LightCarScale * k, look);
-        var wear = car.Root.AddComponent<FrontCarLook>();
-        wear.vehicle = car;
-        wear.look = look;
         var body = car.Root.transform;
         var rig = VehicleRigs.PoliceCar;
         car.Part("police_light")!.gameObject.SetActive(false);

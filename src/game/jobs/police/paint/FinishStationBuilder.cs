@@ -36,7 +36,9 @@ public static class FinishStationBuilder
         var group = Node("ElevenScene", root.transform, Vector2.zero, L.FinishGroupScale);
         final.ElevenScene = group;
         var carNode = Node("Car", group.transform, L.FinishCarAt, L.FinishCarScale);
-        var car = VehicleRigBuilder.Build(rig, carNode.transform, new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0));
+        var arrives = new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0);
+        var car = VehicleRigBuilder.Build(rig, carNode.transform, arrives);
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, arrives);
         final.BubmperParent = car.Part("bumper_front");
         final.BubmperSprite = rig.Bumpers.Select(b => Art(rig.Sprite("bumper_front_" + b))).ToArray();
         final.BodyPaint = car.Part("body");
@@ -49,10 +51,10 @@ public static class FinishStationBuilder
         final.fronttyre = car.Part("wheel_front");
         final.backtyresprites = final.fronttyresprites = rig.Tyres.Select(t => Art(rig.Sprite("wheel_" + t))).ToArray();
 
-        var side = Picture("SideLight", car.Root.transform, "police_paint/side_light_1", L.SideLightAt, 1, 19);
+        var side = Picture("SideLight", car.Root.transform, VehicleLooks.PoliceSideLights[0], L.SideLightAt, 1, VehicleLooks.PoliceSideLightOrder);
         side.gameObject.SetActive(false);
         final.SideLight = side;
-        final.SideLightSprite = Enumerable.Range(1, 3).Select(i => Art($"police_paint/side_light_{i}")).ToArray();
+        final.SideLightSprite = VehicleLooks.PoliceSideLights.Select(Art).ToArray();
 
         var lightSlot = car.Part("police_light")!;
         lightSlot.gameObject.SetActive(false);

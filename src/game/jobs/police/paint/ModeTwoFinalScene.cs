@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using System.Collections;
 using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Rendering.Particles;
@@ -90,6 +91,7 @@ public sealed class ModeTwoFinalScene : Behaviour
             SideLight!.gameObject.SetActive(true);
             if (i >= 0 && i < SideLightSprite.Length) SideLight.sprite = SideLightSprite[i];
         }
+        if (i >= 0 && i < SideLightSprite.Length) Settings.SetInt(VehicleLooks.PoliceSideLightKey, i);
         announce(SideLightChosen);
         StartCoroutine(BringDrill());
     }
@@ -140,6 +142,8 @@ public sealed class ModeTwoFinalScene : Behaviour
     {
         if (backTyre && i >= 0 && i < backtyresprites.Length) backTyre!.sprite = backtyresprites[i];
         if (fronttyre && i >= 0 && i < fronttyresprites.Length) fronttyre!.sprite = fronttyresprites[i];
+        if (i >= 0 && i < fronttyresprites.Length) Settings.SetInt(VehicleLooks.PoliceTyreKey, i);
+        ShowsStoredLooks.ApplyEverywhere();
     }
 
     /// <summary>Next: the finale. Each press runs it again and counts the job once more.</summary>

@@ -33,7 +33,7 @@ public static class PaintLayout
     public const int PaintBrush = 150;
 
     /// <summary>The paint colours, in the order of the colour buttons; index 0 (the fallback) is the classic police look.</summary>
-    public static readonly string[] PaintColours = ["police", "blue", "red", "green", "yellow", "white"];
+    public static readonly string[] PaintColours = [.. BubbleGarage.Art.VehicleLooks.PolicePaints];
 
     /// <summary>The paint gun's look and spray colour for each paint colour.</summary>
     public static readonly string[] PaintGuns = ["blue", "blue", "red", "green", "yellow", "white"];
@@ -55,7 +55,7 @@ public static class PaintLayout
     public static readonly Vector2 FinishCarAt = new(-4.35f, -1.97f);
 
     /// <summary>The side light sits on the front wing, in the car's own units.</summary>
-    public static readonly Vector2 SideLightAt = new(3.55f, -0.5f);
+    public static readonly Vector2 SideLightAt = BubbleGarage.Art.VehicleLooks.PoliceSideLightAt;
 
     /// <summary>The drill waits beside the front wheel (station units, clear of the banners).</summary>
     public static readonly Vector2 DrillAt = new(4.4f, -2.1f);
