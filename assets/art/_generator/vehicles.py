@@ -501,9 +501,10 @@ def grill(doc, box, style):
 
 # ---------- dirt layers, clipped to the body ----------
 
-def dirt(doc, v, kind, seed):
+def dirt(doc, v, kind, seed, clip_d=None):
+    """A dirt layer over the body; clip_d keeps it inside another outline (the glass, an engine)."""
     d = body_d(v)
-    cp = doc.clip(f'<path d="{d}"/>')
+    cp = doc.clip(f'<path d="{clip_d or d}"/>')
     r = rng(seed)
     x0, x1 = 90, 1040
     ytop, yb = 110, v["bottom"]
@@ -540,7 +541,7 @@ def dirt(doc, v, kind, seed):
                 lx, ly = x + r.uniform(-30, 30), y - r.uniform(10, 40)
                 out.append(ellipse(lx, ly, 22, 11, doc.vg("#B6E86A", "#6DBA3A", ly - 11, ly + 11), "#4E8A2A", 4, f'transform="rotate({r.uniform(-50, 50):.0f} {lx:.1f} {ly:.1f})"'))
     elif kind == "dust":
-        out.append(path(d, "#A89F90", extra='opacity="0.6"'))
+        out.append(path(clip_d or d, "#A89F90", extra='opacity="0.6"'))
         for (x, y) in spots(50, ytop, yb):
             rr = r.uniform(40, 90)
             out.append(circle(x, y, rr, doc.rg("#9E9584", "#9E9584", x, y, rr, 0.9, 0)))

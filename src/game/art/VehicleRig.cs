@@ -76,7 +76,7 @@ public sealed class VehicleRig
     {
         if (index is not { } i) return arrival;
         if (i >= 0 && i < list.Count) return list[i];
-        Log.ErrorOnce($"rig:{Vehicle}:{what}:{i}", $"{Vehicle}: {what} choice {i} is not one of the {list.Count} offered; showing the arrival look");
+        Log.WarnOnce($"rig:{Vehicle}:{what}:{i}", $"{Vehicle}: {what} choice {i} is not one of the {list.Count} offered; showing the arrival look");
         return arrival;
     }
 }

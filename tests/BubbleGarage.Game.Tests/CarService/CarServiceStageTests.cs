@@ -213,12 +213,15 @@ public sealed class CarServiceStageTests
         Assert.True(zoom.onetime);
         Assert.Equal(1, wheel.speed);
         Assert.Equal(1.4421f, zoom.Item1!.transform.localScale.x, 3);
-        CarServicePlay.TapWhenTappable(f, "DrillZoomButton");
-        Assert.Equal(2, zoom.count);
-        Assert.False(zoom.onetime);
+        // One drill: the tapped one has become the drill at the wheel, which takes the second tap.
+        Assert.False(f.Driver.IsActive("DrillZoomButton"));
+        var atWheel = f.Driver.Find("WheelDrill").GetComponent<SpritesClicked>()!;
+        CarServicePlay.TapWhenTappable(f, "WheelDrill");
+        Assert.Equal(2, atWheel.count);
+        Assert.False(atWheel.onetime);
 
-        zoom.OnPointerDown(null!);   // a third tap: nothing at all
-        Assert.Equal(2, zoom.count);
+        atWheel.OnPointerDown(null!);   // a third tap: nothing at all
+        Assert.Equal(2, atWheel.count);
     }
 
     [Fact]
