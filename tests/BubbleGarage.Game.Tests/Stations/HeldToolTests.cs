@@ -197,7 +197,7 @@ public sealed class HeldToolTests
     public void With_tap_to_rub_on_the_hint_points_at_the_dirt_between_the_banners(string label, Vector2 centre, Vector2 size)
     {
         using var rig = new PlayRig();
-        var (hint, dirt) = HintOver(rig, centre, size);
+        var (hint, _) = HintOver(rig, centre, size);
         var rest = hint.transform.position;
         rig.Frame();
         Assert.Equal(rest, hint.transform.position);   // tap-to-rub off: where it was put
@@ -216,7 +216,6 @@ public sealed class HeldToolTests
         ParentSettings.TapToRub = false;
         rig.Frame();
         Assert.Equal(rest, hint.transform.position);
-        _ = dirt;
     }
 
     [Theory]
