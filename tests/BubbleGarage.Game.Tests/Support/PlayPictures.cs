@@ -94,7 +94,12 @@ public static class PlayPictures
 
         public int Checked { get; private set; }
 
-        public void Dispose() => rig.FrameStepped -= Stepped;
+        public void Dispose()
+        {
+            rig.FrameStepped -= Stepped;
+            File.Delete(before);   // the check's own frames are not pictures to keep
+            File.Delete(after);
+        }
 
         void Stepped()
         {
