@@ -136,6 +136,19 @@ public sealed class PoliceControllerTests
         Assert.Equal(1, disk.GetInt(StoredKeys.FirstTime, -1));
     }
 
+    [Theory]
+    [InlineData(0, false)]   // back at the first station: a fresh car
+    [InlineData(3, true)]    // back at the paint: the car in hand keeps its looks
+    public void The_stored_looks_are_kept_only_for_a_child_coming_back_to_a_later_station(int station, bool kept)
+    {
+        using var f = new PoliceFixture();
+        Settings.SetInt(StoredKeys.SecondBubmperID, 2);
+        Settings.SetInt(StoredKeys.SecondPaintingID, 1);
+        f.OpenJob(station);
+        Assert.Equal(kept ? 2 : -1, Settings.GetInt(StoredKeys.SecondBubmperID, -1));
+        Assert.Equal(kept ? 1 : -1, Settings.GetInt(StoredKeys.SecondPaintingID, -1));
+    }
+
     [Fact]
     public void The_police_job_plays_its_music_softer_than_the_grown_up_chose_and_the_lock_panel_pops_in()
     {
