@@ -226,4 +226,38 @@ public sealed class PickedUpToolTests
         }
         Assert.Single(BubbleGarage.Platform.Core.Log.Problems, p => p.Message == "Squeegee 'Squeegee' hides a hint hand at the grab but has none");
     }
+
+    sealed class Buzzer : PickedUpTool<Buzzer>
+    {
+        public Buzzer() : base(buzzes: true) { }
+    }
+
+    [Fact]
+    public void A_tool_that_buzzes_pulses_lightly_as_it_is_taken_and_every_frame_it_is_moved()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register("BuzzScene", () =>
+        {
+            new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            var go = new GameObject("Buzzer");
+            go.AddComponent<BoxCollider2D>().size = new Vector2(1, 1);
+            go.AddComponent<Buzzer>();
+        });
+        rig.Open("BuzzScene");
+        var haptics = (BubbleGarage.Platform.Services.RecordingHaptics)rig.Engine.Services.Haptics;
+        int Light() => haptics.Pulses.Count(p => p == BubbleGarage.Platform.Services.HapticPulse.Selection);
+        var at = HitAreas.WorldToScreen(Vector3.zero);
+        var before = Light();
+        rig.Driver.Press(at);
+        rig.Frame();
+        Assert.Equal(before + 1, Light());
+        for (var i = 1; i <= 3; i++)
+        {
+            rig.Driver.MoveTo(at + new Vector2(20 * i, 0));
+            rig.Frame();
+        }
+        Assert.True(Light() >= before + 4, $"{Light() - before} light pulses for a take and three moves");
+        rig.Driver.Release(at + new Vector2(60, 0));
+        rig.Frame();
+    }
 }
