@@ -157,7 +157,7 @@ public sealed class ScriptRunner
                     if (driver.IsActive(p.Value.GetString()!)) misses.Add($"'{p.Value.GetString()}' to be inactive");
                     break;
                 case "event":
-                    if (!AnalyticsEventNames().Contains(p.Value.GetString()!)) misses.Add($"analytics event '{p.Value.GetString()}'");
+                    if (!ReportSources.WasRecorded(host.Engine, p.Value.GetString()!)) misses.Add($"analytics event '{p.Value.GetString()}'");
                     break;
                 case "setting":
                     foreach (var kv in p.Value.EnumerateObject())
@@ -179,8 +179,6 @@ public sealed class ScriptRunner
 
     void SetSetting(string key, JsonElement value) => SettingsAccess.Write(host.Engine.Settings, key, value);
 
-    IReadOnlyList<string> AnalyticsEventNames() => ReportSources.AnalyticsEventNames(host.Engine);
-
     RunReport Finish()
     {
         var e = host.Engine;
@@ -189,6 +187,8 @@ public sealed class ScriptRunner
         report.frames = e.Clock.frameCount;
         foreach (var (k, v) in SettingsAccess.Snapshot(e.Settings)) report.settings[k] = v;
         report.events.AddRange(ReportSources.AnalyticsEvents(e));
+        foreach (var (name, count) in ReportSources.AnalyticsCounts(e)) report.eventCounts[name] = count;
+        report.eventsRecorded = ReportSources.AnalyticsRecorded(e);
         foreach (var line in Log.Problems.Skip(logMark).Where(l => l.Level == LogLevel.Error))
         {
             if (line.Message.StartsWith("unhandled", StringComparison.Ordinal)) report.exceptions.Add(line.Message);
