@@ -189,7 +189,7 @@ public sealed class GameLauncher
     }
 
     /// <summary>Opens a scene the way <c>--scene</c> does; a script's <c>load_scene</c> goes the same way.</summary>
-    static void OpenScene(Engine engine, string scene)
+    public static void OpenScene(Engine engine, string scene)
     {
         if (GameScenes.IsDemo(scene)) engine.LoadSceneNow(scene);
         else BubbleGarage.Scenes.GameScenes.OpenNow(engine, scene);

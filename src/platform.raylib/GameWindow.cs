@@ -135,7 +135,7 @@ internal sealed class GameWindow : IDisposable
 
         RL.BeginDrawing();
         Draw(list, vp);
-        shotDue = shotPath != null && engine.Clock.time >= shotAtSeconds - 1e-4f;
+        shotDue = shotPath != null && engine.Clock.timeAsDouble >= shotAtSeconds - 1e-4;
         if (options.RecordFrameTimes)
         {
             Raylib_cs.Rlgl.DrawRenderBatchActive();

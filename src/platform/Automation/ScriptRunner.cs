@@ -183,7 +183,7 @@ public sealed class ScriptRunner
     {
         var e = host.Engine;
         report.scene = e.ActiveScene.name;
-        report.time = Math.Round(e.Clock.time, 4);
+        report.time = Math.Round(e.Clock.timeAsDouble, 4);
         report.frames = e.Clock.frameCount;
         foreach (var (k, v) in SettingsAccess.Snapshot(e.Settings)) report.settings[k] = v;
         report.events.AddRange(ReportSources.AnalyticsEvents(e));

@@ -106,7 +106,7 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
                 if (!droppedLogged) { droppedLogged = true; Log.Info($"analytics collection is off; '{name}' and later events are not recorded"); }
                 return;
             }
-            var e = new AnalyticsEvent(clock?.frameCount ?? 0, clock?.unscaledTime ?? 0, name, parameterName, parameterValue);
+            var e = new AnalyticsEvent(clock?.frameCount ?? 0, clock?.unscaledTimeAsDouble ?? 0, name, parameterName, parameterValue);
             if (events.Count == KeptEvents) events.Dequeue();
             events.Enqueue(e);
             counts[name] = counts.GetValueOrDefault(name) + 1;

@@ -23,13 +23,13 @@ public sealed class TraficLightAnim : Behaviour
     IEnumerator Flash()
     {
         if (lights.Length == 0 || !(step > 0)) yield break;
-        var next = Time.time;
+        var next = Time.timeAsDouble;   // a float sum of steps would stop after days of play
         for (var k = 0; ; k = (k + 1) % (2 * lights.Length))
         {
             var lamp = lights[k % lights.Length];
             if (lamp) lamp!.SetActive(k < lights.Length);
             next += step;
-            if (Time.time + 1e-4f < next) yield return new WaitUntil(() => Time.time + 1e-4f >= next);
+            if (Time.timeAsDouble + 1e-4 < next) yield return new WaitUntil(() => Time.timeAsDouble + 1e-4 >= next);
         }
     }
 }
