@@ -267,6 +267,12 @@ public sealed class SettingsStoreTests : IDisposable
         return System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines[..index]) + "\n" + lines[index][..12]);
     }
 
+    /// <summary>A file laid out by hand or by another tool: every brace on its own line, "Bad" (a NaN) on lines 7 to 9.</summary>
+    const string Pretty = "{\n  \"version\": 1,\n  \"entries\": {\n    \"1\": {\n      \"int\": 1\n    },\n    \"Bad\": {\n      \"float\": NaN\n    },\n"
+        + "    \"Scale\": {\n      \"float\": 1.5\n    },\n    \"score\": {\n      \"int\": 30\n    }\n  }\n}\n";
+
+    static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
     /// <summary>Damaged files: the entries that must survive each, and the names the log must give for what was dropped.</summary>
     public static TheoryData<string, byte[], string[], string[]> DamagedFiles => new()
     {
@@ -282,6 +288,12 @@ public sealed class SettingsStoreTests : IDisposable
         { "a line broken by hand", SavedWithLine(5, l => l.Replace(":0}", ":}")), new[] { "1", "Scale", "score" }, new[] { "line 6" } },
         { "a quote lost by hand", SavedWithLine(3, l => l.Replace("\"1\"", "1\"")), new[] { "Scale", "Sound", "score" }, new[] { "line 4" } },
         { "torn in the last entry", SavedAndTornIn(6), new[] { "1", "Scale", "Sound" }, new[] { "line 7" } },
+        { "pretty-printed with a NaN", Text(Pretty), new[] { "1", "Scale", "score" }, new[] { "line 7 ('Bad'" } },
+        { "pretty-printed with Windows line ends", Text(Pretty.Replace("\n", "\r\n")), new[] { "1", "Scale", "score" }, new[] { "line 7 ('Bad'" } },
+        { "all on one line with a NaN", Text(Pretty.Replace("\n", "")), new[] { "1", "Scale", "score" }, new[] { "line 1 ('Bad'" } },
+        { "pretty-printed and torn", Text(Pretty[..Pretty.IndexOf("\"score\"")] + "\"score\": {\n      \"in"), new[] { "1", "Scale" }, new[] { "line 7 ('Bad'", "line 13 ('score'" } },
+        { "a key twice", Entries("\"score\":{\"int\":10}," + Good), new[] { "1", "Scale", "score" }, new[] { "an earlier 'score'" } },
+        { "a key twice in a damaged file", Text(Pretty.Replace("\"1\": {", "\"score\": {\"int\": 10},\n    \"1\": {")), new[] { "1", "Scale", "score" }, new[] { "line 8 ('Bad'", "an earlier 'score'" } },
     };
 
     [Theory]
