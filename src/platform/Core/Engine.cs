@@ -193,7 +193,9 @@ public sealed partial class Engine
             Settings.Save();
             Settings.WaitForBackgroundSave();
             // The last chance: said even when the failure was told before, because now it costs the changes.
-            if (Settings.IsDirty)
+            if (Settings.IsDirty && Settings.WaitsForUnreadableFile)
+                Log.Error($"settings file {Settings.Path} still cannot be read, so this run's changes are not saved; the file is left as it was");
+            else if (Settings.IsDirty)
                 Log.Error($"settings could not be saved before closing ({Settings.FailedSaves} failed tries); the changes since the last save are lost");
             Services.Dispose();
             Audio.Dispose();
