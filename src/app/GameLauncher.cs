@@ -3,6 +3,7 @@ using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Raylib;
 using BubbleGarage.Platform.Services.Simulated;
+using BubbleGarage.Platform.Storage;
 
 namespace BubbleGarage.App;
 
@@ -26,19 +27,37 @@ public sealed class GameLauncher
         if (line.Report != null && ScriptRunner.CheckReportPath(line.Report) is { } badReport) return BadOption(badReport);
         string? script = null;
         if (line.Script != null && (script = ReadScript()) == null) return ExitCodes.BadOptions;
+        if (File.Exists(dataDir)) return BadOption($"the data folder {dataDir} is a file; name a folder");
+        // Before the log opens: a second start must not turn the running game's log into an old run's.
+        DataFolderLock? folder;
+        try { folder = DataFolderLock.TryTake(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BadOption($"the data folder {dataDir} cannot be used: {e.Message}");
+        }
+        if (folder == null) return AlreadyRunning(dataDir);
         try
         {
             Log.ShowPathsRelativeTo(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
             var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
             if (line.Headless) return RunHeadless(options, script);
-            return script != null ? RunWindowScript(options, script) : RunWindow(options);
+            return script != null ? RunWindowScript(options, script) : RunWindow(options, folder);
         }
         finally
         {
             Log.CloseFile();
+            folder.Dispose();
             if (tempDir != null) RemoveTempFolder(tempDir);
         }
+    }
+
+    /// <summary>Another game plays on this folder: two would save over each other's changes. A window start asks it to come forward.</summary>
+    int AlreadyRunning(string dataDir)
+    {
+        var window = !line.Headless && line.Script == null;
+        var asked = window && DataFolderLock.AskToComeForward(dataDir) ? "; it was asked to come forward" : "";
+        return BadOption($"Bubble Garage is already running on the data folder {dataDir}{asked}; one game per data folder (close it, or pick another with --data-dir)");
     }
 
     static int BadOption(string message)
@@ -123,7 +142,7 @@ public sealed class GameLauncher
 
     int Finish(RunReport report) => RunOutcome.Finish(report, line.Report, Console.Error);
 
-    int RunWindow(EngineOptions options)
+    int RunWindow(EngineOptions options, DataFolderLock folder)
     {
         var engine = new Engine(options);
         try
@@ -140,6 +159,7 @@ public sealed class GameLauncher
                 AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
                 Icon = AppIcon.Load(),
+                ComeForwardAsked = folder.ComeForwardAsked,
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
