@@ -60,9 +60,10 @@ public sealed class GameLauncher
         return BadOption($"Bubble Garage is already running on the data folder {dataDir}{asked}; one game per data folder (close it, or pick another with --data-dir)");
     }
 
+    /// <summary>One line, with what came from the options escaped.</summary>
     static int BadOption(string message)
     {
-        Console.Error.WriteLine(message);
+        Console.Error.WriteLine(ConsoleText.Escape(message));
         return ExitCodes.BadOptions;
     }
 
@@ -135,7 +136,7 @@ public sealed class GameLauncher
         try { return File.ReadAllText(line.Script!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine($"cannot read the script {line.Script}: {e.Message}");
+            Console.Error.WriteLine(ConsoleText.Escape($"cannot read the script {line.Script}: {e.Message}"));
             return null;
         }
     }
@@ -204,7 +205,7 @@ public sealed class GameLauncher
         GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
         if (engine.Scenes.Contains(first)) return first;
-        Console.Error.WriteLine($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
+        Console.Error.WriteLine($"unknown scene '{ConsoleText.Escape(first)}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
         return null;
     }
 

@@ -73,17 +73,23 @@ public sealed class ScriptRunner
             case "wait_until":
             {
                 var timeout = ScriptArguments.Seconds(b, "timeout", 20f);
-                var cond = b.GetProperty("wait_until");
+                var cond = Condition(b, "wait_until");
                 driver.WaitUntilOrThrow(() => Mismatches(cond).Count == 0, timeout, Describe(cond));
                 break;
             }
             case "expect":
-                foreach (var miss in Mismatches(b.GetProperty("expect")))
+                foreach (var miss in Mismatches(Condition(b, "expect")))
                     report.failures.Add($"{step}: expected {miss}");
                 break;
             case "set_setting":
-                foreach (var p in b.GetProperty("set_setting").EnumerateObject()) SetSetting(p.Name, p.Value);
+            {
+                var values = b.GetProperty("set_setting");
+                if (values.ValueKind != JsonValueKind.Object || !values.EnumerateObject().Any())
+                    throw new DriverException("\"set_setting\" wants an object of keys and values, such as {\"Sound\": 1}");
+                foreach (var p in values.EnumerateObject()) SettingsAccess.Check(p.Name, p.Value);
+                foreach (var p in values.EnumerateObject()) SetSetting(p.Name, p.Value);
                 break;
+            }
             case "load_scene":
             {
                 var name = b.GetProperty("load_scene").GetString()!;
@@ -138,6 +144,18 @@ public sealed class ScriptRunner
         if (!b.TryGetProperty("path", out var path)) throw new DriverException("a drag needs \"over\" or \"path\"");
         driver.DragPath(tool, ScriptArguments.Points(path), seconds);
     }
+
+    /// <summary>The condition of a wait or an expect; one that asks for nothing would pass at once, so it is a slip.</summary>
+    static JsonElement Condition(JsonElement body, string verb)
+    {
+        var cond = body.GetProperty(verb);
+        var asks = cond.ValueKind == JsonValueKind.Object && cond.EnumerateObject().Any(p =>
+            p.Name != "setting" || (p.Value.ValueKind == JsonValueKind.Object && p.Value.EnumerateObject().Any()));
+        if (!asks) throw new DriverException($"\"{verb}\" wants a condition: scene, active, inactive, event or setting, not {Shorten(cond.GetRawText())}");
+        return cond;
+    }
+
+    static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
 
     /// <summary>What of a condition does not hold now, each as readable text; empty when all hold.</summary>
     List<string> Mismatches(JsonElement cond)

@@ -114,6 +114,7 @@ public class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("--ads sometimes", "on, off, fail or noreward")]
     [InlineData("--scene Atlantis", "unknown scene 'Atlantis'")]
+    [InlineData("--scene \u001b]0;owned\u0007\u202eAtlantis\n", "unknown scene '\\u001b]0;owned\\u0007\\u202eAtlantis\\n'")]
     [InlineData("--scene |", "--scene needs a value")]
     [InlineData("--data-dir |", "--data-dir needs a value")]
     [InlineData("--report {dir}", "is a folder")]
@@ -127,6 +128,7 @@ public class HeadlessRunTests : IDisposable
         var (code, stderr, report) = Run("""{"set_setting": {"Ran": 1}}""", args);
         Assert.Equal(2, code);
         Assert.Contains(message, stderr);
+        Assert.DoesNotContain(stderr, c => char.IsControl(c) && c != '\n');
         Assert.Null(report);
     }
 
