@@ -14,6 +14,9 @@ public static class PngFile
     /// <summary>Bigger pictures are refused on reading: an album picture is a few hundred pixels across.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>A picture is written under its name with this added, then renamed into place.</summary>
+    public const string PartSuffix = ".part";
+
     public static void Write(RgbaImage image, string path)
     {
         using var body = new MemoryStream();
@@ -31,15 +34,24 @@ public static class PngFile
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), image.Height);
         header[8] = 8;   // bits per channel
         header[9] = 6;   // RGBA
-        var temp = path + ".part";
-        using (var file = File.Create(temp))
+        var temp = path + PartSuffix;
+        try
         {
-            file.Write(Signature);
-            Chunk(file, "IHDR", header);
-            Chunk(file, "IDAT", body.ToArray());
-            Chunk(file, "IEND", []);
+            using (var file = File.Create(temp))
+            {
+                file.Write(Signature);
+                Chunk(file, "IHDR", header);
+                Chunk(file, "IDAT", body.ToArray());
+                Chunk(file, "IEND", []);
+            }
+            File.Move(temp, path, overwrite: true);   // a crash mid-write leaves no half picture under the real name
         }
-        File.Move(temp, path, overwrite: true);   // a crash mid-write leaves no half picture under the real name
+        catch
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _ = e; }   // the album clears it on its next visit
+            throw;
+        }
     }
 
     public static RgbaImage? Read(string path, out string? problem)
