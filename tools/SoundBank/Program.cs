@@ -44,9 +44,11 @@ foreach (var recipe in recipes)
 if (options.Loudness)
 {
     var medians = LoudnessCheck.Medians(levels);
-    Console.WriteLine($"{"clip",-34} {"full LUFS",9} {"250 Hz+",8} {"vs median",9}");
+    Console.WriteLine($"{"clip",-34} {"full LUFS",9} {"250 Hz+",8} {"vs median",9} {"> 4 kHz",8}");
     foreach (var r in levels)
-        Console.WriteLine($"{r.Path,-34} {r.FullLufs,9:0.0} {r.SmallSpeakerLufs,8:0.0} {r.SmallSpeakerLufs - medians[r.Group],9:+0.0;-0.0;0.0}");
+        Console.WriteLine($"{r.Path,-34} {r.FullLufs,9:0.0} {r.SmallSpeakerLufs,8:0.0} {r.SmallSpeakerLufs - medians[r.Group],9:+0.0;-0.0;0.0} {r.HissShare,8:0%}");
+    var toolLoops = levels.Where(LoudnessCheck.IsToolLoop).Select(r => r.SmallSpeakerLufs).ToList();
+    if (toolLoops.Count > 0) Console.WriteLine($"tool loops through the high-pass: {toolLoops.Min():0.0} to {toolLoops.Max():0.0} LUFS");
     foreach (var (group, median) in medians) Console.WriteLine($"median {group}/ through the high-pass: {median:0.0} LUFS");
     return 0;
 }
@@ -63,7 +65,8 @@ if (options.Check)
         Console.Error.WriteLine("loudness: " + problem);
         quiet++;
     }
-    Console.WriteLine($"loudness on a small speaker: {levels.Count - quiet} of {levels.Count} clips within ±{LoudnessCheck.Tolerance:0} LU of their folder's median");
+    Console.WriteLine($"loudness on a small speaker: {(quiet == 0 ? "every" : "not every")} one-shot within ±{LoudnessCheck.Tolerance:0} LU of its folder's median, " +
+                      $"{(quiet == 0 ? "every" : "not every")} tool loop within {LoudnessCheck.LoopSpread:0} LU of the others ({quiet} problems)");
 }
 
 if (!options.Check && !options.NoVoice && options.Only is null or "voice")

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Ads;

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Art;
-
 namespace BubbleGarage.Art;
 
 /// <summary>A vehicle put together from its rig: the root object and one sprite renderer per part, by slot.</summary>

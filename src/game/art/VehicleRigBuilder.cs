@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Art;
-
 namespace BubbleGarage.Art;
 
 /// <summary>Creates a vehicle's objects from its rig, so every station composes the same vehicle.</summary>

@@ -29,6 +29,7 @@ public static class MusicObjectBuilder
         source.clip = clip;
         source.loop = true;
         source.playOnAwake = true;
+        source.bus = AudioBus.Music;
         return go;
     }
 }

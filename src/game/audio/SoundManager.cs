@@ -18,6 +18,8 @@ public sealed class SoundManager : Behaviour
     public AudioSource? toolAudioSource;
     public AudioSource? loopAudioSource;
     public AudioSource? pageTurn;
+    public AudioClip? padlock;
+    public AudioClip? sparkle;
     public List<Clip> toolSounds = new();
     public Dictionary<ToolsSound, AudioClip> toolSoundDict = new();
 
@@ -65,11 +67,23 @@ public sealed class SoundManager : Behaviour
         if (Sound && click) click!.Play();
     }
 
+    /// <summary>The padlock's clink: a locked thing was tapped (its video is on the way).</summary>
+    public void PlayPadlock() => PlayUi(padlock);
+
+    /// <summary>The sparkle chime: something was unlocked or given as a reward.</summary>
+    public void PlaySparkle() => PlayUi(sparkle);
+
+    void PlayUi(AudioClip? clip)
+    {
+        if (Sound && click && clip != null) click!.PlayOneShot(clip);
+    }
+
     public void PageTurn()
     {
         if (!Sound || !pageTurn) return;
         if (pageTurnClip != null) pageTurn!.clip = pageTurnClip;
-        pageTurn!.Play();
+        pageTurn!.bus = AudioBus.Effects;
+        pageTurn.Play();
     }
 
     /// <summary>Plays the id's clip once on the tool source, over earlier one-shots.</summary>
@@ -91,6 +105,7 @@ public sealed class SoundManager : Behaviour
     {
         if (!Sound || !pageTurn || clip == null) return;
         pageTurn!.clip = clip;
+        pageTurn.bus = AudioBus.Voice;   // the page-turn source carries voice-overs too: they follow the voice level
         pageTurn.Play();
     }
 
@@ -167,10 +182,10 @@ public sealed class SoundManager : Behaviour
         ApplyMusicVolume(v);
     }
 
-    void ApplySoundVolume(float v)
+    // Effects follow the sound level through the mixer's effects bus (SoundLevels), wherever they play.
+    static void ApplySoundVolume(float v)
     {
-        if (toolAudioSource) toolAudioSource!.volume = v;
-        if (click) click!.volume = v;
+        if (Engine.CurrentOrNull is { } engine) SoundLevels.Apply(engine.Audio);
     }
 
     void ApplyMusicVolume(float v)

@@ -18,9 +18,12 @@ public static class SoundManagerBuilder
         var m = go.AddComponent<SoundManager>();
         m.click = AudioObjects.ChildSource(go, "click", load(ClickPath));
         m.music = AudioObjects.ChildSource(go, "music", load(MusicPath), loop: true);
+        m.music.bus = AudioBus.Music;
         m.toolAudioSource = AudioObjects.ChildSource(go, "toolAudioSource", null);
         m.loopAudioSource = AudioObjects.ChildSource(go, "loopAudioSource", null, loop: true);
         m.pageTurn = AudioObjects.ChildSource(go, "pageTurn", load(PageTurnPath));
+        m.padlock = load(Clips.SoundBankCatalogue.Padlock);
+        m.sparkle = load(Clips.SoundBankCatalogue.Sparkle);
         foreach (var id in Enum.GetValues<ToolsSound>())
             m.toolSounds.Add(new Clip(id, load(ToolPath(id))));
         var director = go.AddComponent<MusicDirector>();

@@ -20,6 +20,7 @@ public static class SoundManagerCarwashBuilder
         m.effectSource = Tagged(AudioObjects.ChildSource(go, "effectSource", null));
         m.loopSource = Tagged(AudioObjects.ChildSource(go, "loopSource", null, loop: true));
         m.voiceOverSource = Tagged(AudioObjects.ChildSource(go, "voiceOverSource", null));
+        m.voiceOverSource.bus = AudioBus.Voice;
 
         m.buttonClick = load(ClipPath(nameof(m.buttonClick)));
         m.playBTN = load(ClipPath(nameof(m.playBTN)));

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Input;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Audio;

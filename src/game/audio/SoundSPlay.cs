@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Audio;
 
 /// <summary>Animation-event sound player of the jack and drill work: five sources and the jack's fill bar.</summary>

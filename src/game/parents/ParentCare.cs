@@ -6,8 +6,8 @@ using BubbleGarage.Stations;
 namespace BubbleGarage.Parents;
 
 /// <summary>
-/// What the parent corner's choices do across every scene: the tap-to-rub helper in each scene, the voice
-/// prompts' level, the play-time limit that closes the garage, and the album's picture when a job ends. Attached once per engine, when its scenes are
+/// What the parent corner's choices do across every scene: the tap-to-rub helper in each scene, the sound and
+/// voice levels, the play-time limit that closes the garage, and the album's picture when a job ends. Attached once per engine, when its scenes are
 /// registered.
 /// </summary>
 public sealed class ParentCare
@@ -40,13 +40,14 @@ public sealed class ParentCare
     void SceneLoaded(Scene scene)
     {
         new GameObject(nameof(TapToRub)).AddComponent<TapToRub>();
-        ApplyVoice();
+        SoundLevels.Apply(engine.Audio);
         if (Limit.IsClosed && scene.name != ClosingGarageSceneBuilder.SceneName) CloseGarage();   // only the gate leaves
     }
 
     void FrameEnded()
     {
         if (!ReferenceEquals(Current, this)) return;
+        SoundLevels.Apply(engine.Audio);
         Limit.Tick(engine.Clock.unscaledDeltaTime, StationChain.Instance is { IsFinished: false } c && c ? c : null);
     }
 
@@ -65,12 +66,10 @@ public sealed class ParentCare
         if (engine.ActiveScene.name != ClosingGarageSceneBuilder.SceneName) engine.RequestScene(ClosingGarageSceneBuilder.SceneName);
     }
 
-    /// <summary>The voice prompts follow their own switch and level, whichever sound manager plays them.</summary>
-    public static void ApplyVoice()
+    /// <summary>The sound and voice levels applied now rather than at the frame's end (a slider being moved).</summary>
+    public static void ApplyLevels()
     {
-        if (SoundManager_Carwash.instance is not { } sm || !sm || !sm.voiceOverSource) return;
-        sm.voiceOverSource!.mute = !ParentSettings.Voice;
-        sm.voiceOverSource.volume = ParentSettings.VoiceVolume;
+        if (Current is { } care) SoundLevels.Apply(care.engine.Audio);
     }
 
     /// <summary>Through the gate: the garage opens again on the main menu with a fresh play period.</summary>

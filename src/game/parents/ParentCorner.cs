@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Parents;
@@ -60,7 +59,7 @@ public sealed class ParentCorner : Behaviour
     {
         if (!float.IsFinite(v)) return;
         ParentSettings.VoiceVolume = v;
-        ParentCare.ApplyVoice();
+        ParentCare.ApplyLevels();
     }
 
     public void AskStartAgain()

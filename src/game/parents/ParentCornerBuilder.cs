@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Parents;
@@ -55,7 +53,7 @@ public static class ParentCornerBuilder
         SoundRow("Music", c, new Vector2(RightX, TopY - Row), ShellArt.MusicOn, ShellArt.MusicOff, sounds.SetMusic, out sounds.musicOn, out sounds.musicOff);
         sounds.musicSlider = SettingsPanelBuilder.Slider("MusicVolume", c, new Vector2(SliderX, TopY - Row), ShellArt.MusicOn, sounds.SetMusicVolume);
         corner.voice = Switch(corner, "Voice", c, new Vector2(RightX, TopY - 2 * Row),
-            () => ParentSettings.Voice, v => { ParentSettings.Voice = v; ParentCare.ApplyVoice(); });
+            () => ParentSettings.Voice, v => { ParentSettings.Voice = v; ParentCare.ApplyLevels(); });
         RowLabel("Voice", c, new Vector2(RightX, TopY - 2 * Row));
         corner.voiceSlider = SettingsPanelBuilder.Slider("VoiceVolume", c, new Vector2(SliderX, TopY - 2 * Row), ShellArt.SpeakerOn, corner.SetVoiceVolume);
 

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>Erase completes only when every texel is set, after fading the picture out over two seconds.</summary>

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>Completes only on an exactly full or empty mask, and drives its bar with every measurement.</summary>

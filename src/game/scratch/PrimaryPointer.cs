@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Input;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>

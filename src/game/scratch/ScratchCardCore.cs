@@ -1,6 +1,4 @@
-using BubbleGarage.Platform.Input;
 using BubbleGarage.Platform.Rendering.Offscreen;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Scratch;
 

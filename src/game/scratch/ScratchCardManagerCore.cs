@@ -1,5 +1,4 @@
 using BubbleGarage.Platform.Rendering.Offscreen;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Scratch;
 

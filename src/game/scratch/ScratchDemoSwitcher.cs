@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>Shows one engine variant of the demo at a time and hands it the panel's current choices.</summary>

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Input;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>The demo's sponge: follows the primary pointer while it is held over the play area, parks when let go.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Scratch;
 

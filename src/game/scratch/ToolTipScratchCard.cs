@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Scratch;
 
 /// <summary>

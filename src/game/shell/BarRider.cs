@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>Keeps a picture riding along a filling bar, so a child sees the wait getting shorter.</summary>

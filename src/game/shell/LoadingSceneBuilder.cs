@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>The loading scene: the bar at the bottom and the middle of the screen left free for the rectangle banner.</summary>

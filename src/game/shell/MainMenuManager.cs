@@ -1,7 +1,5 @@
 using System.Globalization;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell;
 

@@ -1,6 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using BubbleGarage.Platform.Art;
 
 namespace BubbleGarage.Shell;
 

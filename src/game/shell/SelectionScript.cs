@@ -1,5 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell;
 
@@ -44,7 +43,12 @@ public sealed class SelectionScript : Behaviour
         if (IShellAds.Current is not { } ads) return;   // without an ad manager a locked job stays shut
         // Hidden before the video: a tap whose video never shows still leaves the job open for this visit.
         lockChild.SetActive(false);
-        ads.ShowRewardedAD(() => Loading.LoadingScene(Selection()));
+        RewardSounds.Locked();
+        ads.ShowRewardedAD(() =>
+        {
+            RewardSounds.Unlocked();
+            Loading.LoadingScene(Selection());
+        });
     }
 
     /// <summary>The scene of the job being opened, storing its unlock flag; "DefaultScene" outside 1 to 6.</summary>

@@ -1,5 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell;
 

@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>

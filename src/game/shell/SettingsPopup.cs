@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>Opens and closes a settings panel with a small pop, so the panel answers the tap at once.</summary>

@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>Small builders for the shell's UI, in canvas units of the 1920x1080 reference.</summary>

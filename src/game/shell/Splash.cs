@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Shell;
 
 /// <summary>The first scene: fills its bar at 0.16 per second, then opens <see cref="SceneName"/> directly.</summary>

@@ -1,6 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Stations;
 
 /// <summary>

@@ -1,3 +1,4 @@
+using BubbleGarage.Audio;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Stations;
@@ -20,6 +21,24 @@ public static class JobFlow
         IShellAds.Current?.LogEvent(job.EndEvent);
         click();
         Loading.LoadingScene(job.NextScene);
+    }
+
+    /// <summary>Home from a job: a firm pulse, then the loading scene towards the main menu.</summary>
+    public static void Home()
+    {
+        HapticFeedback.HeavyImpact();
+        Loading.LoadingScene(SceneNames.MainMenu);
+    }
+
+    /// <summary>
+    /// Next at the end of a job of station objects: a firm pulse, the job forgotten (its next visit begins
+    /// afresh), then the loading scene towards <paramref name="scene"/>.
+    /// </summary>
+    public static void Next(StationObjectIndex resume, string scene)
+    {
+        HapticFeedback.HeavyImpact();
+        resume.Forget();
+        Loading.LoadingScene(scene);
     }
 
     /// <summary>Adds the job's award to the stored coins; returns the new total.</summary>

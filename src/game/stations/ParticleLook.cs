@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Rendering.Particles;
-
 namespace BubbleGarage.Stations;
 
 /// <summary>

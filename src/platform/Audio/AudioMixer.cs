@@ -33,6 +33,7 @@ public sealed class AudioMixer : IDisposable
     double frameCarry;
     double clock;   // unpaused seconds, for how long tails are kept
     float masterVolume_ = 1;
+    readonly float[] busVolumes = [1, 1, 1];
 
     public AudioMixer(Engine engine) { this.engine = engine; }
 
@@ -47,6 +48,16 @@ public sealed class AudioMixer : IDisposable
             if (!float.IsFinite(value)) { Log.Error($"master volume {value} is not a number; kept {masterVolume_}"); return; }
             masterVolume_ = Math.Clamp(value, 0, 1);
         }
+    }
+
+    public float GetBusVolume(AudioBus bus) => (uint)bus < busVolumes.Length ? busVolumes[(int)bus] : 1;
+
+    /// <summary>Sets one bus's level (0 to 1) for every source on it, playing or not.</summary>
+    public void SetBusVolume(AudioBus bus, float value)
+    {
+        if ((uint)bus >= busVolumes.Length) { Log.Error($"audio bus {bus} does not exist"); return; }
+        if (!float.IsFinite(value)) { Log.Error($"{bus} volume {value} is not a number; kept {busVolumes[(int)bus]}"); return; }
+        busVolumes[(int)bus] = Math.Clamp(value, 0, 1);
     }
 
     public bool outputIsAttached => renderer != null;
@@ -153,6 +164,13 @@ public sealed class AudioMixer : IDisposable
             if (ReferenceEquals(v.owner, owner)) v.paused = pause;
     }
 
+    internal bool IsPlaying(AudioSource owner, AudioClip clip)
+    {
+        foreach (var v in voices)
+            if (v.alive && !v.paused && ReferenceEquals(v.owner, owner) && ReferenceEquals(v.clip, clip)) return true;
+        return false;
+    }
+
     internal bool IsPlaying(AudioSource owner)
     {
         foreach (var v in voices)
@@ -160,7 +178,7 @@ public sealed class AudioMixer : IDisposable
         return false;
     }
 
-    static float Gain(AudioVoice v) => v.owner.mute ? 0 : v.owner.volume * v.scale;
+    float Gain(AudioVoice v) => v.owner.mute ? 0 : v.owner.volume * v.scale * GetBusVolume(v.owner.bus);
 
     void RemoveAt(int i)
     {
@@ -216,7 +234,7 @@ public sealed class AudioMixer : IDisposable
         states.Publish();
     }
 
-    static VoiceState State(AudioVoice v) => new()
+    VoiceState State(AudioVoice v) => new()
     {
         Id = v.id, Clip = v.clip, Position = v.seekedTo, Seek = v.seek, Gain = Gain(v),
         Pitch = v.owner.pitch, Loops = v.Loops, Paused = v.paused,

@@ -17,6 +17,9 @@ public sealed class AudioSource : Behaviour
     public AudioClip? clip { get; set; }
     public bool loop { get; set; }
 
+    /// <summary>The mixer level this source answers to besides its own volume (effects unless set).</summary>
+    public AudioBus bus { get; set; }
+
     /// <summary>Silences the source while its voices keep running, so unmuting picks up in time.</summary>
     public bool mute { get; set; }
 
@@ -44,8 +47,14 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>How loud the source sounds now: its volume through its bus and the master level, 0 when muted.</summary>
+    public float audibleVolume => mute || Mixer is not { } m ? 0 : volume_ * m.GetBusVolume(bus) * m.masterVolume;
+
     /// <summary>The main voice or any one-shot is sounding (paused voices do not count).</summary>
     public bool isPlaying => Mixer is { } m && m.IsPlaying(this);
+
+    /// <summary>True while <paramref name="sounding"/> plays on this source, as its main clip or a one-shot.</summary>
+    public bool IsPlayingClip(AudioClip sounding) => Mixer is { } m && m.IsPlaying(this, sounding);
 
     /// <summary>Position of the main voice in seconds; setting it seeks a voice that is playing or paused.</summary>
     public float time

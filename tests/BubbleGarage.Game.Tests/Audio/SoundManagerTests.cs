@@ -170,8 +170,8 @@ public class SoundManagerTests
         m.SetSoundVolume(0.5f);
         Assert.Equal(0.64f, m.music!.volume, 4);
         Assert.Equal(0.8f, Settings.GetFloat(StoredKeys.MusicVolume, -1), 4);
-        Assert.Equal(0.5f, m.toolAudioSource!.volume, 4);
-        Assert.Equal(0.5f, m.click!.volume, 4);
+        Assert.Equal(0.5f, m.toolAudioSource!.audibleVolume, 4);
+        Assert.Equal(0.5f, m.click!.audibleVolume, 4);
         Assert.Equal(0.5f, Settings.GetFloat(StoredKeys.SoundVolume, -1), 4);
     }
 
@@ -188,7 +188,10 @@ public class SoundManagerTests
         Assert.True(m.click!.mute);
         Assert.True(m.music!.mute);
         Assert.Equal(0.32f, m.music.volume, 4);
-        Assert.Equal(0.25f, m.toolAudioSource!.volume, 4);
+        Assert.Equal(0f, m.toolAudioSource!.audibleVolume);   // sound off silences every effect
+        Settings.SetInt(StoredKeys.Sound, 1);
+        m.SetSoundVolume(SoundManager.SoundVolume);
+        Assert.Equal(0.25f, m.toolAudioSource.audibleVolume, 4);
     }
 
     [Theory]

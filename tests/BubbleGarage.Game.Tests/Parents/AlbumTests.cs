@@ -106,4 +106,25 @@ public sealed class AlbumTests : IDisposable
         Assert.Contains("damaged", problem);
         Assert.Null(PngFile.Read(Path.Combine(data, "missing.png"), out _));
     }
+
+    [Fact]
+    public void A_picture_kept_before_the_album_wrote_through_skia_still_reads_pixel_for_pixel()
+    {
+        // Written by the album's first, hand-made encoder: pixel i holds byte i * 37 + 5, wrapped.
+        var old = Path.Combine(AppContext.BaseDirectory, "Parents", "fixtures", "old-encoder-5x4.png");
+        var image = PngFile.Read(old, out var problem);
+        Assert.True(image != null, problem);
+        Assert.Equal((5, 4), (image!.Width, image.Height));
+        Assert.Equal(Enumerable.Range(0, 5 * 4 * 4).Select(i => (byte)(i * 37 + 5)), image.Pixels);
+    }
+
+    [Fact]
+    public void A_picture_too_big_for_the_album_is_refused_before_it_is_decoded()
+    {
+        Directory.CreateDirectory(data);
+        var path = Path.Combine(data, "wide.png");
+        PngFile.Write(new RgbaImage(PngFile.MaxSide + 1, 1), path);
+        Assert.Null(PngFile.Read(path, out var problem));
+        Assert.Equal($"a {PngFile.MaxSide + 1}x1 picture", problem);
+    }
 }

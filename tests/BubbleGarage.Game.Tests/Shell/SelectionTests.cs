@@ -14,7 +14,10 @@ public class SelectionTests
         f.Open(SceneNames.Selection);
         var d = f.Driver;
 
+        var sound = BubbleGarage.Audio.SoundManagerBuilder.Create(path => ShellFixture.Silent(path, 0.5f));
+        f.Host.Frame();
         d.Tap("rewarded(5)");
+        Assert.True(sound.click!.IsPlayingClip(sound.padlock!), "a locked card clinks when tapped");
         d.Advance(0.5f);
         Assert.Equal(SceneNames.Selection, d.Scene);
         Assert.Equal(1, f.Ads!.Count("ShowRewardedAD"));

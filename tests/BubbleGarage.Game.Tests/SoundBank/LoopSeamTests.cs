@@ -24,6 +24,23 @@ public class LoopSeamTests
     }
 
     [Fact]
+    public void Every_clip_a_scene_sets_on_a_looping_source_is_one_of_the_loops()
+    {
+        var looped = new SortedSet<string>();
+        foreach (var scene in BubbleGarage.Game.Tests.Audio.SoundLevelsTests.SceneList)
+        {
+            using var rig = new BubbleGarage.Plays.PlayRig();
+            BubbleGarage.Scenes.GameScenes.OpenNow(rig.Engine, scene);
+            rig.Driver.Advance(1);
+            foreach (var s in BubbleGarage.Platform.Core.EngineObject.FindObjectsOfType<BubbleGarage.Platform.Audio.AudioSource>(includeInactive: true))
+                if (s.loop && s.clip is { } clip) looped.Add(clip.name);
+        }
+        Assert.NotEmpty(looped);
+        // Clips are named after their file.
+        Assert.Empty(looped.Except(SoundBankCatalogue.LoopingClips.Select(p => Path.GetFileNameWithoutExtension(p))));
+    }
+
+    [Fact]
     public void The_seam_check_catches_a_cut_mid_cycle_and_passes_a_whole_number_of_cycles()
     {
         static float[] Sine(double hz, int frames) =>

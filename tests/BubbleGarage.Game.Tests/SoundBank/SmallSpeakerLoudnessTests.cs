@@ -43,10 +43,31 @@ public class SmallSpeakerLoudnessTests
     [Fact]
     public void A_bass_only_clip_among_bright_siblings_is_named()
     {
-        LoudnessRow Row(string path, double small) => new(path, LoudnessCheck.Group(path), -18, small);
+        LoudnessRow Row(string path, double small) => new(path, LoudnessCheck.Group(path), ClipKind.Effect, -18, small, 0);
         var rows = new[] { Row("tools/a.wav", -18), Row("tools/b.wav", -19), Row("tools/c.wav", -17), Row("tools/rumble.wav", -30), Row("ui/x.wav", -30) };
         var problem = Assert.Single(LoudnessCheck.Problems(rows));
         Assert.StartsWith("tools/rumble.wav", problem);
+    }
+
+    [Fact]
+    public void A_tool_loop_more_than_3_LU_from_another_is_named_whatever_its_folder()
+    {
+        LoudnessRow Loop(string path, double small) => new(path, LoudnessCheck.Group(path), ClipKind.EffectLoop, -18, small, 0);
+        var rows = new[] { Loop("tools/hose.wav", -21), Loop("tools/grinder.wav", -22.5), Loop("carwash/jet.wav", -17.5), Loop("ui/tick.wav", -30) };
+        var problems = LoudnessCheck.Problems(rows).ToList();
+        Assert.Equal(2, problems.Count);   // 3.5 above the hose, 5 above the grinder; hose and grinder are within 3
+        Assert.All(problems, p => Assert.StartsWith("carwash/jet.wav", p));
+    }
+
+    [Fact]
+    public void The_water_and_spray_sounds_are_mostly_body_not_hiss()
+    {
+        foreach (var path in new[] { "tools/WaterGun.wav", "tools/Shower_spray.wav", "carwash/shower.wav", "carwash/spraySound.wav" })
+        {
+            var recipe = SoundBankRecipes.All().Single(r => r.Path == path);
+            var share = Loudness.ShareAbove(Mastering.Master(recipe), LoudnessCheck.HissHz);
+            Assert.True(share < 0.25, $"{path}: {share:0%} of its energy above 4 kHz");
+        }
     }
 
     [Fact]

@@ -75,6 +75,31 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_bus_level_scales_only_the_sources_on_that_bus_even_while_they_play()
+    {
+        using var host = new HeadlessHost();
+        var mixer = host.Engine.Audio;
+        mixer.AttachOutput();
+        var effect = Source(Constant(2f, 0.4f));
+        var music = Source(Constant(2f, 0.2f));
+        music.bus = AudioBus.Music;
+        effect.Play();
+        music.Play();
+        host.Frame();
+        Render(mixer, FramesPerFrame);
+
+        mixer.SetBusVolume(AudioBus.Effects, 0.5f);
+        host.Frame();
+        Render(mixer, FramesPerFrame);   // the ramp to the new level
+        Assert.All(Render(mixer, FramesPerFrame), v => Assert.Equal(0.4f, v, 4));   // 0.4 * 0.5 + 0.2
+        Assert.Equal(0.5f, effect.audibleVolume, 4);
+        Assert.Equal(1f, music.audibleVolume, 4);
+
+        mixer.SetBusVolume(AudioBus.Voice, float.NaN);   // refused, level kept
+        Assert.Equal(1f, mixer.GetBusVolume(AudioBus.Voice));
+    }
+
+    [Fact]
     public void Limiter_keeps_twenty_loud_voices_inside_full_scale()
     {
         using var host = new HeadlessHost();

@@ -52,10 +52,11 @@ public static class Noises
     }
 
     /// <summary>Steady water: soft hiss with droplet grains on top and a slow breathing level.</summary>
-    public static float[] Water(double seconds, double brightHz, double grainsPerSecond, int seed, double hiss = 0.6, double lowHz = 900)
+    public static float[] Water(double seconds, double brightHz, double grainsPerSecond, int seed, double hiss = 0.6, double lowHz = 900,
+        double dropletsHz = 6000)
     {
         var n = Synth.Samples(seconds);
-        var o = Grains(seconds, grainsPerSecond, 1500, 6000, 0.004, 0.02, 4, seed + 1);
+        var o = Grains(seconds, grainsPerSecond, Math.Min(1500, dropletsHz / 2), dropletsHz, 0.004, 0.02, 4, seed + 1);
         var noise = new NoiseSource(seed);
         var hp = new OnePole(lowHz);
         var lp = new OnePole(brightHz);

@@ -48,6 +48,25 @@ public static class Loudness
         return Lufs(best / n);
     }
 
+    /// <summary>The share (0 to 1) of a clip's energy above <paramref name="hz"/>: how much of it is hiss.</summary>
+    public static double ShareAbove(RenderedClip clip, double hz)
+    {
+        double all = 0, high = 0;
+        for (var c = 0; c < clip.Channels; c++)
+        {
+            var hp1 = Biquad.HighPass(hz, 0.5411961);
+            var hp2 = Biquad.HighPass(hz, 1.3065630);
+            for (var f = 0; f < clip.Frames; f++)
+            {
+                var v = (double)clip.Samples[f * clip.Channels + c];
+                var h = hp2.Next(hp1.Next(v));
+                all += v * v;
+                high += h * h;
+            }
+        }
+        return all <= 0 ? 0 : high / all;
+    }
+
     static double Lufs(double meanSquare) => meanSquare <= 0 ? double.NegativeInfinity : -0.691 + 10 * Math.Log10(meanSquare);
 
     static List<Biquad> Weighting(double highPassHz)

@@ -17,7 +17,7 @@ public static class CarwashRecipes
             (Tones.Pop(400, 800, 0.1), 0, 0.9), (Tones.Chime(Notes("G5", "C6"), 0.09, 0.6), 0.04, 0.6)));
         yield return Recipe.Effect(P("itemComing"), "item slides in with a ding", () => Synth.Mix(
             (Noises.Whoosh(0.6, 300, 1500, 1.3, 402, 0.7), 0, 0.9), (Tones.Bell(Midi("C6"), 0.6, 3.5, 1, 0.25), 0.55, 0.4)));
-        yield return Recipe.Loop(P("shower"), "shower water", 1.6, s => Noises.Water(s, 6000, 120, 403, 0.6, 800));
+        yield return Recipe.Loop(P("shower"), "shower water", 1.6, s => Noises.Water(s, 2600, 120, 403, 0.6, 400, 3200));
         // The tyres' hiss on the road is what a small speaker plays of a rolling car.
         yield return Recipe.Loop(P("carSound"), "car rolling along, tyres humming on the road", 1.6, s => Synth.Mix(
             (Machines.Engine(s, _ => 28, 70, 404), 0, 1), (Noises.Air(s, 250, 0.7, 405, 0.5), 0, 0.25), (Noises.Air(s, 900, 1.2, 433, 0.4), 0, 0.5)));
@@ -36,7 +36,7 @@ public static class CarwashRecipes
         yield return Recipe.Effect(P("filling"), "liquid filling up", () => Filling(1.3, 415));
         yield return Recipe.Effect(P("sucking"), "suction slurp", () => Slurp(0.8, 416));
         yield return Recipe.Effect(P("spraySound"), "spray can psst", () => Synth.Mix(
-            (Noises.Whoosh(0.55, 4000, 6000, 0.7, 417, 0.15), 0, 1), (Tones.Wood(1800, 0.05, 418), 0, 0.3)).Lowpass(8000));
+            (Noises.Whoosh(0.55, 1800, 3000, 0.7, 417, 0.15), 0, 1), (Tones.Wood(1800, 0.05, 418), 0, 0.3)).Lowpass(4500));
         yield return Recipe.Effect(P("drill"), "drill whirr", () => Machines.Buzz(1.0, 170, 1400, 419, 25, 0.03, 0.25, u => 0.85 + 0.25 * u, u => Hump(u, 0.15)));
         yield return Recipe.Effect(P("pump"), "air pump stroke", () => Synth.Mix(
             (Noises.Whoosh(0.3, 900, 1600, 1.2, 420, 0.3), 0, 1), (Tones.Wood(600, 0.08, 421), 0.3, 0.5)));

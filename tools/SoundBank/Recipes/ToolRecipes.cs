@@ -12,8 +12,10 @@ public static class ToolRecipes
 
     public static IEnumerable<Recipe> All()
     {
-        yield return Recipe.Loop(P("WaterGun"), "water jet hiss", 1.6, s => Noises.Water(s, 7000, 90, 11, 0.7, 1100));
+        yield return Recipe.Loop(P("WaterGun"), "water jet hiss", 1.6, s => Noises.Water(s, 2600, 90, 11, 0.7, 420, 3200));
         yield return Recipe.Effect(P("scrapper"), "scraper scritch", () => Noises.Scritch(0.7, 4, 21, 3000));
+        // The car service scrapes for as long as the finger moves: the same scritch as a seamless loop.
+        yield return Recipe.Loop(P("scrapeLoop"), "scraper scritching back and forth", 1.2, s => Noises.Scritch(s, 6, 21, 3000));
         yield return Recipe.Loop(P("foaming"), "foam squish", 1.6, s => Noises.Foam(s, 31, 900));
         yield return Recipe.Effect(P("WireCutting"), "snip snip", () => Synth.Mix(
             (Tones.Wood(2400, 0.05, 1), 0, 0.8), (Tones.MetalTing(1800, 0.15), 0, 0.3), (Noises.Whoosh(0.1, 3000, 5000, 1.5, 2), 0.01, 0.5),
@@ -45,7 +47,7 @@ public static class ToolRecipes
             (Noises.Whoosh(0.35, 1500, 4000, 1.5, 22, 0.35), 0, 0.8), (Tones.Chime(Notes("E6", "G6", "C7"), 0.05, 0.5), 0.15, 0.3)));
         yield return Recipe.Effect(P("GarbageOut"), "rubbish tossed in the bin", () => Synth.Mix(
             (Noises.Whoosh(0.45, 1200, 300, 1.2, 23, 0.4), 0, 1), (Tones.Clonk(120, 0.35, 24), 0.4, 0.7), (Tones.Wood(500, 0.1, 25), 0.41, 0.5)));
-        yield return Recipe.Loop(P("Shower_spray"), "shower spray hiss", 1.6, s => Noises.Water(s, 5500, 160, 61, 0.55, 700));
+        yield return Recipe.Loop(P("Shower_spray"), "shower spray hiss", 1.6, s => Noises.Water(s, 2400, 160, 61, 0.55, 380, 3000));
         yield return Recipe.PeriodicLoop(P("Sponge"), "sponge squish and squeak", () =>
         {
             var loop = Noises.Foam(2.0 + LoopSeam.CrossfadeSeconds, 71, 600);

@@ -15,6 +15,18 @@ public static class Mastering
     public const double LoopRmsCeilingDb = -19;
     public const double TailFloorDb = -42;
 
+    /// <summary>
+    /// Where every effect loop sits on a small speaker (through the 250 Hz high-pass), so that picking up one
+    /// tool after another never jumps in level. A loop that cannot reach it under its peak stays at its peak.
+    /// </summary>
+    public const double LoopSmallSpeakerLufs = -21;
+
+    /// <summary>
+    /// The loudest a one-shot may be on a small speaker: a chime or snip may stand out over the tool loop it
+    /// plays beside, but not jump out of it.
+    /// </summary>
+    public const double OneShotCeilingLufs = LoopSmallSpeakerLufs + 5;
+
     public static RenderedClip Master(Recipe recipe)
     {
         var clip = recipe.Render();
@@ -34,7 +46,21 @@ public static class Mastering
             _ => (EffectPeakDb, EffectRmsCeilingDb),
         };
         Normalise(samples, peakDb, rmsDb);
-        return clip with { Samples = samples };
+        var mastered = clip with { Samples = samples };
+        if (recipe.Kind == ClipKind.EffectLoop) MatchSmallSpeaker(samples, mastered, LoopSmallSpeakerLufs, EffectPeakDb, loops: true);
+        if (recipe.Kind == ClipKind.Effect) MatchSmallSpeaker(samples, mastered, OneShotCeilingLufs, EffectPeakDb, loops: false, onlyDown: true);
+        return mastered;
+    }
+
+    /// <summary>Moves a clip to <paramref name="targetLufs"/> through the small-speaker high-pass, never past <paramref name="peakDb"/>.</summary>
+    static void MatchSmallSpeaker(float[] samples, RenderedClip clip, double targetLufs, double peakDb, bool loops, bool onlyDown = false)
+    {
+        var measured = Measure.Loudness.ShortTermMax(clip, loops, Measure.Loudness.SmallSpeakerHz);
+        if (!double.IsFinite(measured) || (onlyDown && measured <= targetLufs)) return;
+        var gain = Synth.DbToGain(targetLufs - measured);
+        var peak = Synth.Peak(samples);
+        if (peak > 0) gain = Math.Min(gain, Synth.DbToGain(peakDb) / peak);
+        for (var i = 0; i < samples.Length; i++) samples[i] = (float)(samples[i] * gain);
     }
 
     public static void Normalise(float[] samples, double peakDb, double rmsCeilingDb)

@@ -24,6 +24,9 @@ public static class SoundBankCatalogue
         "oilPouring", "jeepEngine", "electricShock",
     ];
 
+    /// <summary>The car service's scraper, played for as long as the finger scrapes: the scritch as a seamless loop.</summary>
+    public const string ScrapeLoop = "tools/scrapeLoop.wav";
+
     /// <summary>The engine level's blower: a calm breeze rather than the jet of a water gun.</summary>
     public const string ClassicBlower = "carwash/blowerBreeze.wav";
 
@@ -52,7 +55,7 @@ public static class SoundBankCatalogue
     public static IReadOnlyList<string> LoopingClips { get; } =
     [
         "tools/WaterGun.wav", "tools/foaming.wav", "tools/Blower.wav", "tools/Shower_spray.wav", "tools/Sponge.wav",
-        "tools/Vaccum.wav", "tools/DrawLine.wav", "tools/Grinder.wav",
+        "tools/Vaccum.wav", "tools/DrawLine.wav", "tools/Grinder.wav", ScrapeLoop,
         "carwash/shower.wav", "carwash/carSound.wav", "carwash/hydraulicSound.wav", ClassicBlower,
         Tick, MenuMusic, JobMusic, ClassicMusic,
     ];
@@ -77,6 +80,7 @@ public static class SoundBankCatalogue
         ToolSoundNames.Select(n => $"tools/{n}.wav")
             .Concat(UiClips)
             .Concat(CarwashClipNames.Select(n => $"carwash/{n}.wav"))
+            .Append(ScrapeLoop)
             .Append(ClassicBlower)
             .Concat(WinSounds).Concat(LoseSounds)
             .Concat(MusicLoops)

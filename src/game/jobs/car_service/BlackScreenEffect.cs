@@ -1,4 +1,3 @@
-using System.Collections;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Jobs.CarService;

@@ -1,7 +1,4 @@
 using BubbleGarage.Jobs.CarService.Tools;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Jobs.CarService;
 

@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.Chain;
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Tools;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

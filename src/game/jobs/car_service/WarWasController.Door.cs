@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.Chain;
-using System.Collections;
 using BubbleGarage.Audio.Clips;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

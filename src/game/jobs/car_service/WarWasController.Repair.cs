@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.Chain;
-using System.Collections;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
 using static BubbleGarage.Jobs.CarService.StageSteps;

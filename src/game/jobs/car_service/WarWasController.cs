@@ -1,9 +1,4 @@
-using System.Collections;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using BubbleGarage.Jobs.CarService.Chain;
@@ -79,6 +74,8 @@ public sealed partial class WarWasController : Behaviour
 
     readonly HashSet<string> done = new();
 
+    static readonly StationObjectIndex Resume = new(StoredKeys.FirstTime_1, StoredKeys.SavedMode);
+
     protected override void Awake()
     {
         Instance = this;
@@ -92,11 +89,7 @@ public sealed partial class WarWasController : Behaviour
         GlobalValues.BubmperID = 0;
         GlobalValues.TyreID = 0;
         GlobalValues.PaintingID = 0;
-        if (Settings.GetInt(StoredKeys.FirstTime_1, 0) == 0)
-        {
-            Settings.SetInt(StoredKeys.FirstTime_1, 1);
-            Settings.SetInt(StoredKeys.SavedMode, 0);
-        }
+        Resume.FirstVisit();
         if (_NotMainScene == MainScene.No) Show(ShowerButton);
         var resume = PlayerPrefMain == MainController.Yes && ISingleMode;
         if (resume) SaveModes();
@@ -115,14 +108,7 @@ public sealed partial class WarWasController : Behaviour
             ShowMode(0);
             return;
         }
-        var a = Settings.GetInt(StoredKeys.SavedMode);
-        if (a < 0 || a >= modes.Length)
-        {
-            // A damaged store would leave an empty garage: the job starts over at the shower instead.
-            Log.Warn($"car service: stored station {a} is not one of the {modes.Length} stations; starting at the shower");
-            Settings.SetInt(StoredKeys.SavedMode, 0);
-            a = 0;
-        }
+        var a = Resume.Read(modes.Length, "car service");
         if (a == 1)
         {
             BuildSoapStation();
@@ -200,26 +186,13 @@ public sealed partial class WarWasController : Behaviour
 
     // ---- leaving the scene ----
 
-    public void Home()
-    {
-        HapticFeedback.HeavyImpact();
-        Loading.LoadingScene(SceneNames.MainMenu);
-    }
+    public void Home() => JobFlow.Home();
 
-    public void Next()
-    {
-        HapticFeedback.HeavyImpact();
-        Settings.DeleteKey(StoredKeys.SavedMode);
-        Settings.SetInt(StoredKeys.FirstTime_1, 0);
-        Settings.Save();
-        Loading.LoadingScene(SceneNames.GamePlay);
-    }
+    public void Next() => JobFlow.Next(Resume, SceneNames.GamePlay);
 
     public void ReplayScene(string SceneNames)
     {
-        Settings.DeleteKey(StoredKeys.SavedMode);
-        Settings.SetInt(StoredKeys.FirstTime_1, 0);
-        Settings.Save();
+        Resume.Forget();
         SceneManager.LoadScene(SceneNames);
     }
 

@@ -1,5 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Classic;

@@ -1,7 +1,4 @@
-using System.Collections;
 using static BubbleGarage.Jobs.Classic.ClassicLevelKit;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using BubbleGarage.Stations.Tools;

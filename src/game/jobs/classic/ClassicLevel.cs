@@ -1,6 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using static BubbleGarage.Jobs.Classic.ClassicLevelKit;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using BubbleGarage.Audio;
 using BubbleGarage.Scratch;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Classic;

@@ -1,7 +1,5 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Classic;

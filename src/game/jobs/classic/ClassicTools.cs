@@ -1,5 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.Classic.ClassicLevelKit;
 
 namespace BubbleGarage.Jobs.Classic;

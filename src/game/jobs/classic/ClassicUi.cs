@@ -1,10 +1,6 @@
 using BubbleGarage.Audio;
 using BubbleGarage.Art;
 using BubbleGarage.Scratch;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 

@@ -1,7 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using BubbleGarage.Stations.Tools;
 
@@ -12,8 +9,7 @@ namespace BubbleGarage.Jobs.Classic;
 /// what its level's rule table says on press, drag, release and contact. The scene builder hands it the table;
 /// without one a tool only moves.
 /// </summary>
-public sealed class DragDrop : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler,
-    ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
+public sealed class DragDrop : DragTool<DragDrop>, ITriggerEnter2D, ITriggerStay2D, ITriggerExit2D
 {
     public const float ReturnSeconds = 0.3f;
     public const int SortingRaise = 10;
@@ -31,26 +27,19 @@ public sealed class DragDrop : Behaviour, IPointerDownHandler, IDragHandler, IPo
     public bool isClamped;
     public float positiveXLimit, negativeXLimit, positiveYLimit, negativeYLimit;
     public ParticleSystem? particleToPlay;
-    public bool isDragging;
     public GameObject? indi;
-
-    /// <summary>The level's rules, set by its scene builder.</summary>
-    public RuleTable<DragDrop>? table;
-
-    readonly ToolDrag drag = new();
-    ToolRules<DragDrop> rules = ToolRules<DragDrop>.None;
 
     protected override void Start()
     {
         RT = transform as RectTransform;
         hasCollided = false;
         Instance = this;
-        rules = table?.For(name) ?? ToolRules<DragDrop>.None;
+        TakeRules(name);
     }
 
     // ---- pointer ----
 
-    public void OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEventData eventData)
     {
         if (indi) indi!.SetActive(false);
         drag.Feel = Feel();
@@ -73,14 +62,14 @@ public sealed class DragDrop : Behaviour, IPointerDownHandler, IDragHandler, IPo
         if (showerPS_1) showerPS_1!.Stop();
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public override void OnDrag(PointerEventData eventData)
     {
         if (RT != null) drag.Follow(transform, eventData, canvas);
         rules.Run(ToolMoment.Drag, this);
         isDragging = true;
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public override void OnPointerUp(PointerEventData eventData)
     {
         isDragging = false;
         drag.Release(transform);

@@ -1,10 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
 using BubbleGarage.Audio.Clips;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Classic;

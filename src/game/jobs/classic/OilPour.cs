@@ -1,6 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Physics;
-
 namespace BubbleGarage.Jobs.Classic;
 
 /// <summary>The engine level's oil can, dropped on the filler: it snaps on, tips over, pours for a while and stands up again.</summary>

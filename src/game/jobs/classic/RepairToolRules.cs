@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.Classic.ClassicNames;
 using static BubbleGarage.Jobs.Classic.ToolEffects;

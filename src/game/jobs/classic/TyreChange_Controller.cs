@@ -1,6 +1,4 @@
-using System.Collections;
 using static BubbleGarage.Jobs.Classic.ClassicLevelKit;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Audio;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;

@@ -1,9 +1,5 @@
 using BubbleGarage.Art;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 

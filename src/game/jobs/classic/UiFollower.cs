@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Jobs.Classic;
 
 /// <summary>

@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Jobs.Classic;
 
 /// <summary>

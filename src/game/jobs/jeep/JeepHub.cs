@@ -1,4 +1,3 @@
-using System.Collections;
 using BubbleGarage.Stations;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 

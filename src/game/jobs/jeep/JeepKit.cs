@@ -1,6 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Jobs.Jeep;
 

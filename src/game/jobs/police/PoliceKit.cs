@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Jobs.Police;
@@ -30,4 +29,14 @@ public sealed class PoliceKit
     {
         if (StationChain.Instance is { } chain && chain) chain.Announce(step);
     };
+
+    /// <summary>A station object of the job: hidden under the holder at its rest scale, with its station component.</summary>
+    public T Station<T>(string name, float restScale = 1) where T : Behaviour, new()
+    {
+        var root = new GameObject(name);
+        root.transform.SetParent(Holder, false);
+        root.transform.localScale = new Vector3(restScale, restScale, 1);
+        root.SetActive(false);
+        return root.AddComponent<T>();
+    }
 }

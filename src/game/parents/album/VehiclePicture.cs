@@ -1,5 +1,4 @@
 using BubbleGarage.Art;
-using BubbleGarage.Platform.Art;
 
 namespace BubbleGarage.Parents.Album;
 

@@ -1,5 +1,4 @@
 using BubbleGarage.Ads;
-using BubbleGarage.Platform.Physics;
 
 namespace BubbleGarage.Shell.Rewards;
 

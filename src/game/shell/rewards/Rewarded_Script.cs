@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
-
 // The class is shared with the menus (they read isPaint), so it keeps the shell's namespace.
 namespace BubbleGarage.Shell;
 

@@ -1,5 +1,4 @@
 using BubbleGarage.Ads;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell.Rewards;
 
@@ -26,10 +25,12 @@ public sealed class UnlockItems : Behaviour
         if (Settings.GetInt(Key, 0) != 0) { Reward(); return; }
         if (!AdsManager.instance) return;
         var key = Key;
+        Audio.RewardSounds.Locked();
         AdsManager.instance!.ShowRewardedAD(() =>
         {
             Settings.SetInt(key, 1);
             Settings.Save();   // on disk at once: the game may be closed right after the video
+            Audio.RewardSounds.Unlocked();
             if (!this) return;   // the scene is gone; the unlock is kept
             if (item_Lock) item_Lock!.SetActive(false);
             perform_Function.Invoke();

@@ -1,5 +1,4 @@
 using BubbleGarage.Ads;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Shell.Rewards;
 
@@ -31,13 +30,16 @@ public sealed class getRewardItem : Behaviour
     public void ShowRewardedVide()
     {
         if (Settings.GetInt(Key, 0) == Unlocked) { functionPerform.Invoke(); return; }
-        if (AdsManager.instance) AdsManager.instance!.ShowRewardedAD(getReward);
+        if (!AdsManager.instance) return;
+        Audio.RewardSounds.Locked();
+        AdsManager.instance!.ShowRewardedAD(getReward);
     }
 
     public void getReward()
     {
         Settings.SetInt(Key, Unlocked);
         Settings.Save();
+        Audio.RewardSounds.Unlocked();
         // The reward may come after the child left this scene: the unlock is kept, the scene is gone.
         if (!this) return;
         if (lockedObject) lockedObject!.SetActive(false);

@@ -1,7 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.Physics;
-
 namespace BubbleGarage.Stations.Tools;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Physics;
-
 namespace BubbleGarage.Stations.Tools;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BubbleGarage.Stations.Tools;
 
 /// <summary>Tools coming in and going away, as routine steps: each leg waits for the one before.</summary>

@@ -1,6 +1,4 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;
 
 namespace BubbleGarage.Jobs.CarService.EngineBay;

@@ -1,7 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.EngineBay.EngineBayLayout;
 

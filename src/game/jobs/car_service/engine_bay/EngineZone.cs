@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 
 namespace BubbleGarage.Jobs.CarService.EngineBay;
 

@@ -1,7 +1,4 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.EngineBay.EngineZone;
 using static BubbleGarage.Jobs.CarService.Rear.RearZoneRules;

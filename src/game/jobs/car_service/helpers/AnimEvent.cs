@@ -1,5 +1,4 @@
 using BubbleGarage.Audio.Clips;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Jobs.CarService.Helpers;
 
 /// <summary>Stretches a sprite while the finger drags over it: its width (or height) follows the finger's travel.</summary>

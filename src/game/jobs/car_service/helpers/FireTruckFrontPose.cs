@@ -1,6 +1,4 @@
 using BubbleGarage.Audio.Clips;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 

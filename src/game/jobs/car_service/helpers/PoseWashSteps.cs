@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.CarService.Tools;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 
 namespace BubbleGarage.Jobs.CarService.Helpers;

@@ -1,7 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Shell.Rewards;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;

@@ -1,8 +1,4 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Stations;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;

@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Physics;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.MirrorPaint.MirrorPaintLayout;

@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 
 namespace BubbleGarage.Jobs.CarService.MirrorPaint;

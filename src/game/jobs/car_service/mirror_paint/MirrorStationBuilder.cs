@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.MirrorPaint.MirrorPaintLayout;
 

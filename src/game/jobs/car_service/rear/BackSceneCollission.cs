@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations.Rules;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

@@ -1,10 +1,7 @@
 using BubbleGarage.Jobs.CarService.MirrorPaint;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations.Rules;
 using BubbleGarage.Stations.Tools;
 
 namespace BubbleGarage.Jobs.CarService.Rear;
@@ -14,38 +11,31 @@ namespace BubbleGarage.Jobs.CarService.Rear;
 /// picked up, whatever happened since. While held it may spray, switch on its hit-zone child and animator, spin
 /// a child and loop its sound; as a scratch brush its first touch wakes its surface.
 /// </summary>
-public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, IPointerEnterHandler
+public sealed class BackSceneSPriteDragging : HeldDragTool<BackSceneSPriteDragging>, IPointerEnterHandler
 {
-    public enum ToolControl { No = 0, Hand = 1, Particles = 2 }
-    public enum Sounds { No = 0, Yes = 1 }
-    public enum Hands { No = 0, Hand = 1 }
-
     public const float ReturnSeconds = 0.1f, TiltDegrees = 20, TiltSeconds = 0.5f;
 
-    public ToolControl Enums;
-    public Sounds _SoundPlay;
-    public Hands Indication;
-    public GameObject? hand;
-    public bool rotation;
-    public bool Collider_Triger;
-    public ParticleSystem? particles;
-    public GameObject? Colliders;
-    public float minX = -9, maxX = 9, minY = -5, maxY = 5;
     public bool ChildRotation;
     public Rotate? roattionscript;
     public ScratchCardManagerCore? ScratchManager;
     public ScratchCardCore? inputscratch;
 
-    public Camera? cam;
-    public bool isDragging;
-    public Vector3 offset;
     public Animator? animator;
     public AudioSource? audioSource;
     public Vector3 trueStartPosition;
     public float trueStartRotation;
     public bool hasSetTrueStart;
 
-    readonly ToolDrag drag = new();
+    public BackSceneSPriteDragging()
+    {
+        minX = -9;
+        maxX = 9;
+        minY = -5;
+        maxY = 5;
+    }
+
+    protected override bool EffectsNeedParticles => true;
+    protected override Animator? HeldAnimator => animator;
 
     /// <summary>A tool for a station from its set-up.</summary>
     public static Behaviour AddTo(GameObject tool, ToolSetup setup)
@@ -70,7 +60,7 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
 
     protected override void Start()
     {
-        cam = Camera.main;
+        base.Start();
         animator = GetComponent<Animator>();
         audioSource = GetComponent<AudioSource>();
         if (roattionscript) roattionscript!.enabled = false;
@@ -83,7 +73,7 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         if (isDragging) StopDragging();
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEventData eventData)
     {
         if (!isActiveAndEnabled) return;
         StartDragging();
@@ -95,12 +85,14 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         if (isActiveAndEnabled && isDragging) EnableScratch();
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public override void OnDrag(PointerEventData eventData)
     {
-        if (isDragging && isActiveAndEnabled) drag.Follow(transform, eventData, null);
+        if (!isDragging || !isActiveAndEnabled) return;
+        drag.Follow(transform, eventData, null);
+        Run(ToolMoment.Drag);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public override void OnPointerUp(PointerEventData eventData)
     {
         if (isDragging) StopDragging();
     }
@@ -119,20 +111,12 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         drag.Feel = new DragFeel { InWorld = true, Clamp = Rect.MinMax(minX, minY, maxX, maxY), ReturnSeconds = null };
         drag.Press(transform);
         SoundsPlay();
-        if ((Enums == ToolControl.Hand || Indication == Hands.Hand) && hand) hand!.SetActive(false);
-        if (Enums == ToolControl.Particles && particles && !particles!.isPlaying)
-        {
-            particles.Play();
-            if (Colliders) Colliders!.SetActive(true);
-            if (animator)
-            {
-                animator!.enabled = true;
-                animator.speed = 1;
-            }
-        }
+        HideHand();
+        WakeHeldEffects();
         if (ChildRotation && roattionscript) roattionscript!.enabled = true;
         if (Collider_Triger) SetColliderTrigger(false);
         if (rotation) transform.TweenRotate(TiltDegrees, TiltSeconds).SetTarget(this);
+        Run(ToolMoment.Press);
     }
 
     public void StopDragging()
@@ -145,16 +129,8 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         transform.TweenRotate(trueStartRotation, ReturnSeconds).SetTarget(this);
         if (Collider_Triger) SetColliderTrigger(true);
         if (ChildRotation && roattionscript) roattionscript!.enabled = false;
-        if (Enums == ToolControl.Particles && particles)
-        {
-            particles!.Stop();
-            if (Colliders) Colliders!.SetActive(false);
-            if (animator)
-            {
-                animator!.enabled = false;
-                animator.speed = 0;
-            }
-        }
+        SleepHeldEffects();
+        Run(ToolMoment.Release);
     }
 
     /// <summary>A brush's touch wakes its surface (and the paint station's progress feed).</summary>
@@ -173,24 +149,5 @@ public sealed class BackSceneSPriteDragging : Behaviour, IPointerDownHandler, ID
         if (c == null) return transform.position;
         var p = c.ScreenToWorldPoint(new Vector3(Input.mousePosition.x, Input.mousePosition.y, 0));
         return new Vector3(p.x, p.y, transform.position.z);
-    }
-
-    public void SoundsPlay()
-    {
-        if (_SoundPlay != Sounds.Yes || audioSource == null || audioSource.isPlaying) return;
-        audioSource.loop = true;
-        audioSource.Play();
-    }
-
-    public void SoundsStop()
-    {
-        if (_SoundPlay != Sounds.Yes || audioSource == null) return;
-        audioSource.Stop();
-        audioSource.loop = false;
-    }
-
-    public void SetColliderTrigger(bool isTrigger)
-    {
-        if (GetComponent<Collider2D>() is { } c) c.isTrigger = isTrigger;
     }
 }

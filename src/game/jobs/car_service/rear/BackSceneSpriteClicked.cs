@@ -1,8 +1,4 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.MirrorPaint;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

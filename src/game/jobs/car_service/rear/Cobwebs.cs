@@ -1,5 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.CarService.Rear.RearZoneRules;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

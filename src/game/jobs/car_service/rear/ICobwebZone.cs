@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-
 namespace BubbleGarage.Jobs.CarService.Rear;
 
 /// <summary>A tool zone that brushes cobwebs away one at a time (the engine bay's and the rear's).</summary>

@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Jobs.CarService.Rear;
 
 /// <summary>A sprite that does one thing when first touched, then takes no more touches.</summary>

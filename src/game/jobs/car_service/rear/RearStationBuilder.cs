@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.Rear.RearLayout;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.Rear.BackSceneCollission;
 using static BubbleGarage.Stations.Rules.ToolMoment;

@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.EngineBay;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

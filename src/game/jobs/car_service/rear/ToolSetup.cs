@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Scratch;
 
 namespace BubbleGarage.Jobs.CarService.Rear;

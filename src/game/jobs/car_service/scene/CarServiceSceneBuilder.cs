@@ -2,8 +2,6 @@ using BubbleGarage.Art;
 using BubbleGarage.Audio;
 using BubbleGarage.Audio.Clips;
 using BubbleGarage.Jobs.CarService.Chain;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using BubbleGarage.Jobs.CarService.EngineBay;
@@ -118,7 +116,7 @@ public static class CarServiceSceneBuilder
         var q = SoundManagerQuendaBuilder.Create(AudioLibrary.Load, CarServiceSounds.ChildSources);
         SetChild(q, CarServiceSounds.ButtonRowChild, SoundBankCatalogue.Pop, false);
         SetChild(q, CarServiceSounds.DrillChild, "tools/Screw_in.wav", false);
-        SetChild(q, CarServiceSounds.ScrapeChild, "tools/scrapper.wav", true);
+        SetChild(q, CarServiceSounds.ScrapeChild, SoundBankCatalogue.ScrapeLoop, true);
         if (BGSound.Instance is not { } music || !music)
             MusicObjectBuilder.CreateBGSound(AudioLibrary.Load(SoundBankCatalogue.JobMusic));
     }

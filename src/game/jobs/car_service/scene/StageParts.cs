@@ -1,10 +1,6 @@
 using BubbleGarage.Stations;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.CarService.Zones;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

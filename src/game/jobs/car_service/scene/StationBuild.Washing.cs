@@ -1,7 +1,6 @@
 using BubbleGarage.Jobs.CarService.Helpers;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.CarService.Zones;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

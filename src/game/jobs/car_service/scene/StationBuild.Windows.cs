@@ -1,6 +1,5 @@
 using BubbleGarage.Jobs.CarService.Helpers;
 using BubbleGarage.Jobs.CarService.Tools;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

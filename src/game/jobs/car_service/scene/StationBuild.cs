@@ -1,8 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.CarService.Zones;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Scratch;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;

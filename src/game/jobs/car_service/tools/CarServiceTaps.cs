@@ -1,6 +1,5 @@
 using BubbleGarage.Jobs.CarService.Zones;
 using BubbleGarage.Audio.Clips;
-using BubbleGarage.Platform.Physics;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Stations.Rules.ToolMoment;

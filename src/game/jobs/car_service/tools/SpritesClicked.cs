@@ -1,9 +1,5 @@
 using BubbleGarage.Audio;
 using BubbleGarage.Jobs.CarService.Zones;
-using BubbleGarage.Platform.Input;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Physics;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.StageSteps;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;

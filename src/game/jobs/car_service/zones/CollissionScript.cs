@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

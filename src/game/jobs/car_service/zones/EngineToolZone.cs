@@ -1,5 +1,4 @@
 using BubbleGarage.Jobs.CarService.EngineBay;
-using BubbleGarage.Platform.Physics;
 using BubbleGarage.Stations.Rules;
 
 namespace BubbleGarage.Jobs.CarService.Zones;

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.Art;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Jeep;

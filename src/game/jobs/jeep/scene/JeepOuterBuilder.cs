@@ -1,5 +1,4 @@
 using BubbleGarage.Art;
-using BubbleGarage.Platform.Art;
 using BubbleGarage.Shell;
 
 namespace BubbleGarage.Jobs.Jeep;

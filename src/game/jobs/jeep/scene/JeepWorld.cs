@@ -1,7 +1,3 @@
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 
 namespace BubbleGarage.Jobs.Jeep;

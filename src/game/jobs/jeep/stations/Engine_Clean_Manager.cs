@@ -1,6 +1,4 @@
-using System.Collections;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 

@@ -1,5 +1,4 @@
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 
 namespace BubbleGarage.Jobs.Jeep;

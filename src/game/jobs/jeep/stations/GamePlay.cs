@@ -1,6 +1,4 @@
-using System.Collections;
 using BubbleGarage.Audio;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 using static BubbleGarage.Jobs.Jeep.JeepKit;

@@ -1,5 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 

@@ -1,6 +1,3 @@
-using System.Collections;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 
 namespace BubbleGarage.Jobs.Jeep;

@@ -1,4 +1,3 @@
-using System.Collections;
 using BubbleGarage.Audio;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.Jeep.JeepKit;

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.Jeep.JeepKit;
 
 namespace BubbleGarage.Jobs.Jeep;

@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using BubbleGarage.Stations.Tools;
 
@@ -13,21 +11,16 @@ namespace BubbleGarage.Jobs.Jeep;
 /// finger takes a tool by its "Grip", a touch-only child over its picture; what the tool touches is its own
 /// collider at the tip.
 /// </summary>
-public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler, ITriggerEnter2D
+public abstract class JeepDragTool : DragTool<JeepDragTool>, ITriggerEnter2D
 {
     public const string GripName = "Grip";
 
-    public bool isDragging;
     public Vector3 offset;
     public Camera? mainCamera;
     public Vector3 startPosition;
     public GameObject?[] Particles = [];
 
-    /// <summary>The rules this tool follows; the garage's table unless a test gives another.</summary>
-    public RuleTable<JeepDragTool>? table;
-
-    readonly ToolDrag drag = new() { Feel = new DragFeel { InWorld = true, ReturnSeconds = null } };
-    ToolRules<JeepDragTool> rules = ToolRules<JeepDragTool>.None;
+    protected JeepDragTool() : base(new DragFeel { InWorld = true, ReturnSeconds = null }) { }
 
     /// <summary>A selection pulse on press and with every move (the brush and the screw machine have none).</summary>
     protected virtual bool Buzzes => true;
@@ -52,10 +45,10 @@ public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandle
     {
         mainCamera = Camera.main;
         startPosition = transform.position;
-        rules = (table ?? JeepToolRules.Table).For(GetType().Name);
+        TakeRules(GetType().Name, JeepToolRules.Table);   // the garage's table unless a test gives another
     }
 
-    public void OnPointerDown(PointerEventData eventData)
+    public override void OnPointerDown(PointerEventData eventData)
     {
         if (!enabled) return;
         drag.Feel = drag.Feel with { Haptic = Buzzes && Working };
@@ -70,7 +63,7 @@ public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandle
         }
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public override void OnDrag(PointerEventData eventData)
     {
         if (!enabled || !isDragging) return;
         drag.Feel = drag.Feel with { Haptic = Buzzes && Working };
@@ -80,7 +73,7 @@ public abstract class JeepDragTool : Behaviour, IPointerDownHandler, IDragHandle
         rules.Run(ToolMoment.Drag, this);
     }
 
-    public void OnPointerUp(PointerEventData eventData)
+    public override void OnPointerUp(PointerEventData eventData)
     {
         if (!enabled || !isDragging) return;
         drag.Release(transform);

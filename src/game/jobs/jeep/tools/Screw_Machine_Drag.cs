@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.Physics;
-
 namespace BubbleGarage.Jobs.Jeep;
 
 /// <summary>The screw machine that drives the two door screws in, top first.</summary>

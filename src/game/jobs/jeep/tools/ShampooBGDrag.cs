@@ -1,5 +1,3 @@
-using BubbleGarage.Platform.UI;
-
 namespace BubbleGarage.Jobs.Jeep;
 
 /// <summary>The touch area of the foam gun: the first touch hides its hint (child 1); letting go quiets the gun.</summary>

@@ -1,11 +1,8 @@
-using System.Collections;
 using BubbleGarage.Audio;
 using BubbleGarage.Jobs.Police.Door;
 using BubbleGarage.Jobs.Police.First;
 using BubbleGarage.Jobs.Police.Front;
 using BubbleGarage.Jobs.Police.Paint;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.Police.Core.PoliceSteps;
 
 namespace BubbleGarage.Jobs.Police.Core;

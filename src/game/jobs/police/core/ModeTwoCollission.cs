@@ -1,7 +1,4 @@
 using BubbleGarage.Jobs.CarService.Zones;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Stations.Rules;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 

@@ -18,6 +18,8 @@ public sealed class ModeTwoController : Behaviour
 
     public static ModeTwoController? Instance { get; private set; }
 
+    static readonly StationObjectIndex Resume = new(StoredKeys.FirstTime, PoliceCarPlayerPref.modeKey);
+
     public GameObject?[] modes = [];
     public GameObject? background, lockbt, winpanel, nopanel;
     public GameObject? BumberScene, BumbperGreen, HammerBT2;
@@ -43,19 +45,8 @@ public sealed class ModeTwoController : Behaviour
     /// <summary>Shows the stored station object; a stored index that is not a station starts the job over.</summary>
     public int SaveModes()
     {
-        if (Settings.GetInt(StoredKeys.FirstTime, 0) == 0)
-        {
-            Settings.SetInt(StoredKeys.FirstTime, 1);
-            Settings.SetInt(PoliceCarPlayerPref.modeKey, 0);
-        }
-        var a = Settings.GetInt(PoliceCarPlayerPref.modeKey, 0);
-        if (a < 0 || a >= modes.Length)
-        {
-            // A damaged store would leave an empty garage: the job starts over at its first station instead.
-            Log.Warn($"police car: stored station {a} is not one of the {modes.Length} stations; starting at the first");
-            a = 0;
-            Settings.SetInt(PoliceCarPlayerPref.modeKey, 0);
-        }
+        Resume.FirstVisit();
+        var a = Resume.Read(modes.Length, "police car");
         if (a < modes.Length && modes[a] is { } shown && shown) shown.SetActive(true);
         Hide(background);
         Settings.Save();
@@ -70,22 +61,13 @@ public sealed class ModeTwoController : Behaviour
         if (panel.transform.childCount > 0 && panel.transform.GetChild(0).GetComponent<TweenAnimation>() is { } slide) slide.Restart("In");
     }
 
-    public void Home()
-    {
-        HapticFeedback.HeavyImpact();
-        Loading.LoadingScene(SceneNames.MainMenu);
-    }
+    public void Home() => JobFlow.Home();
 
-    public void Next()
-    {
-        HapticFeedback.HeavyImpact();
-        ForgetResume();
-        Loading.LoadingScene(SceneNames.MainScene);
-    }
+    public void Next() => JobFlow.Next(Resume, SceneNames.MainScene);
 
     public void GoToNextScene(string SceneNames)
     {
-        ForgetResume();
+        Resume.Forget();
         SceneManager.LoadScene(SceneNames);
     }
 
@@ -115,13 +97,6 @@ public sealed class ModeTwoController : Behaviour
     }
 
     public void zommsound() => PoliceSounds.Play(PoliceSounds.Zoom);
-
-    static void ForgetResume()
-    {
-        Settings.SetInt(StoredKeys.FirstTime, 0);
-        Settings.DeleteKey(PoliceCarPlayerPref.modeKey);
-        Settings.Save();
-    }
 
     static void Hide(GameObject? go)
     {

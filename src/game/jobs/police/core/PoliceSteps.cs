@@ -1,6 +1,3 @@
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Scratch;
 

@@ -1,7 +1,5 @@
 using BubbleGarage.Jobs.CarService.Zones;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using L = BubbleGarage.Jobs.Police.Door.DoorLayout;

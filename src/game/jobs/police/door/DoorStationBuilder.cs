@@ -3,10 +3,6 @@ using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Platform.Animation;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations.Tools;
@@ -31,8 +27,8 @@ public static class DoorStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = Station(Name, kit.Holder);
-        var door = root.AddComponent<ModeTwoDoorWorking>();
+        var door = kit.Station<ModeTwoDoorWorking>(Name, StationScale);
+        var root = door.gameObject;
         door.announce = kit.Announce;
         door.NextScenes = next;
         door.taskCompleteParticles = Celebration(root.transform);

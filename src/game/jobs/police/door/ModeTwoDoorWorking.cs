@@ -1,10 +1,6 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Stations;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;

@@ -1,6 +1,4 @@
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.UI;
 
 namespace BubbleGarage.Jobs.Police.Door;
 

@@ -1,4 +1,3 @@
-using BubbleGarage.Platform.UI;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;
 
 namespace BubbleGarage.Jobs.Police.Door;

@@ -2,8 +2,6 @@ using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using L = BubbleGarage.Jobs.Police.First.FirstLayout;
@@ -22,10 +20,9 @@ public static class FirstStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = Station(Name, kit.Holder);
+        var st = kit.Station<ModeTwoFirstScene>(Name, L.OpeningFromScale);
+        var root = st.gameObject;
         root.transform.localPosition = L.OpeningFrom;
-        root.transform.localScale = new Vector3(L.OpeningFromScale, L.OpeningFromScale, 1);
-        var st = root.AddComponent<ModeTwoFirstScene>();
         st.NextItem = next;
         st.curtain = kit.Curtain;
         st.blackScreen = kit.Curtain is { } c && c.black != null ? c.black.gameObject : null;

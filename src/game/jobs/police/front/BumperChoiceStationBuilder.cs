@@ -2,9 +2,6 @@ using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.CarService.Zones;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Jobs.Police.Front.FrontParts;
@@ -28,11 +25,8 @@ public static class BumperChoiceStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = new GameObject(Name);
-        root.transform.SetParent(kit.Holder, false);
-        root.transform.localScale = new Vector3(L.RestScale, L.RestScale, 1);
-        root.SetActive(false);
-        var station = root.AddComponent<ModeTwoMirrorGrill>();
+        var station = kit.Station<ModeTwoMirrorGrill>(Name, L.RestScale);
+        var root = station.gameObject;
         station.announce = kit.Announce;
         station.NextMode = next;
         station.blackscreen = Black("BumperBlack", kit.Holder);

@@ -1,8 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Jobs.Police.Front.FrontParts;
 using L = BubbleGarage.Jobs.Police.Front.FrontLayout;
@@ -20,10 +18,8 @@ public static class FillingStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = new GameObject(Name);
-        root.transform.SetParent(kit.Holder, false);
-        root.SetActive(false);
-        var station = root.AddComponent<ModeTwoFillingBumbperWOrking>();
+        var station = kit.Station<ModeTwoFillingBumbperWOrking>(Name);
+        var root = station.gameObject;
         station.announce = kit.Announce;
         station.NextScene = next;
         station.BlaclScreen = Black("FillingBlack", kit.Holder);

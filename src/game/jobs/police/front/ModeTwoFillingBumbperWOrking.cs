@@ -1,7 +1,4 @@
-using System.Collections;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using static BubbleGarage.Jobs.Police.Core.PoliceSteps;
 using L = BubbleGarage.Jobs.Police.Front.FrontLayout;
 

@@ -1,7 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;
 using static BubbleGarage.Jobs.Police.Front.FrontParts;
 using L = BubbleGarage.Jobs.Police.Front.FrontLayout;
@@ -22,11 +21,8 @@ public static class PoliceLightStationBuilder
 
     public static GameObject Build(PoliceKit kit, GameObject? next)
     {
-        var root = new GameObject(Name);
-        root.transform.SetParent(kit.Holder, false);
-        root.transform.localScale = new Vector3(L.RestScale, L.RestScale, 1);
-        root.SetActive(false);
-        var station = root.AddComponent<ModeTwoMirrorBroken>();
+        var station = kit.Station<ModeTwoMirrorBroken>(Name, L.RestScale);
+        var root = station.gameObject;
         station.announce = kit.Announce;
         station.PaintingScene = next;
         station.blackImage = Black("LightBlack", kit.Holder);

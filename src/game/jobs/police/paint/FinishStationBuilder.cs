@@ -1,9 +1,6 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using static BubbleGarage.Jobs.CarService.Zones.EnumScript;

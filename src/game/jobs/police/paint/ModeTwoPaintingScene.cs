@@ -1,9 +1,5 @@
-using System.Collections;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Jobs.Police.Core;
-using BubbleGarage.Platform.Physics;
-using BubbleGarage.Platform.Rendering.Particles;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;

@@ -1,7 +1,5 @@
 using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Rear;
-using BubbleGarage.Platform.Art;
-using BubbleGarage.Platform.Rendering.Particles;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.Police.Paint.PaintLayout;

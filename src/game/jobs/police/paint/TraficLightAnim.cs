@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace BubbleGarage.Jobs.Police.Paint;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using BubbleGarage.Platform.Animation;
-using BubbleGarage.Platform.Art;
 using L = BubbleGarage.Jobs.Police.Paint.PaintLayout;
 
 namespace BubbleGarage.Jobs.Police.Paint;

@@ -7,7 +7,6 @@ using BubbleGarage.Jobs.Police.Door;
 using BubbleGarage.Jobs.Police.First;
 using BubbleGarage.Jobs.Police.Front;
 using BubbleGarage.Jobs.Police.Paint;
-using BubbleGarage.Platform.UI;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
 
