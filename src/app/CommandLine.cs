@@ -31,7 +31,7 @@ public sealed record CommandLine
           --script FILE           play a JSON-lines script in the window (with --headless: without one) and exit
           --report FILE           write a JSON report of the run
           --screenshot FILE       save a PNG of the window ...
-          --at SECONDS            ... at this game time (default 1), then exit
+          --at SECONDS            ... at this game time (0 to 86400, default 1), then exit
           --seed N                seed for the game's random numbers (default 1)
           --ads on|off|fail|noreward   how the stand-in ads behave (default on)
           --measure-frames N      run N unthrottled frames in the window, print frame times, exit
