@@ -40,6 +40,8 @@ public sealed class GameLauncher
         {
             Log.ShowPathsRelativeTo(dataDir);
             Log.OpenFile(Path.Combine(dataDir, "logs", "game.log"));
+            if (line.DataDir == null && tempDir == null && dataDir == UserFolders.ForThisMachine().EarlierData)
+                Log.Info($"the data folder is where an earlier build left it: {dataDir}");
             var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
             if (line.Headless) return RunHeadless(options, script);
             return script != null ? RunWindowScript(options, script) : RunWindow(options, folder);
@@ -61,11 +63,7 @@ public sealed class GameLauncher
     }
 
     /// <summary>One line, with what came from the options escaped.</summary>
-    static int BadOption(string message)
-    {
-        Console.Error.WriteLine(ConsoleText.Escape(message));
-        return ExitCodes.BadOptions;
-    }
+    int BadOption(string message) => BadOptions.Tell(ConsoleText.Escape(message), line.DataDir);
 
     static void RemoveTempFolder(string folder)
     {
@@ -136,7 +134,7 @@ public sealed class GameLauncher
         try { return File.ReadAllText(line.Script!); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Console.Error.WriteLine(ConsoleText.Escape($"cannot read the script {line.Script}: {e.Message}"));
+            BadOption($"cannot read the script {line.Script}: {e.Message}");
             return null;
         }
     }
@@ -205,7 +203,7 @@ public sealed class GameLauncher
         GameScenes.Register(engine, line.Scene);
         var first = line.Scene ?? GameScenes.First;
         if (engine.Scenes.Contains(first)) return first;
-        Console.Error.WriteLine($"unknown scene '{ConsoleText.Escape(first)}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
+        BadOption($"unknown scene '{first}'; scenes: {string.Join(", ", engine.Scenes.Names)}");
         return null;
     }
 

@@ -5,12 +5,7 @@ using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Raylib;
 
 var line = CommandLine.Parse(args, out var error);
-if (line == null)
-{
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(CommandLine.Usage);
-    return ExitCodes.BadOptions;
-}
+if (line == null) return BadOptions.Tell(error!, dataDir: null, more: CommandLine.Usage);
 if (line.Help)
 {
     Console.WriteLine(CommandLine.Usage);

@@ -18,11 +18,16 @@ namespace BubbleGarage.Plays;
 /// </summary>
 public class PlayRig : IFrameStepper, IDisposable
 {
-    public PlayRig(string? dataDirectory = null)
+    /// <param name="wallClock">The day the game believes it is; the machine's own when not given.</param>
+    public PlayRig(string? dataDirectory = null, TimeProvider? wallClock = null)
     {
         Log.ToConsole = false;
         Log.Reset();
-        Host = dataDirectory == null ? new HeadlessHost() : new HeadlessHost(new EngineOptions { DataDirectory = dataDirectory });
+        Host = new HeadlessHost(new EngineOptions
+        {
+            DataDirectory = dataDirectory ?? HeadlessHost.TempDataDirectory(),
+            WallClock = wallClock ?? TimeProvider.System,
+        });
         Driver = new GameDriver(this);
         GameScenes.Register(Engine);
         Loading.SceneToLoad = "";

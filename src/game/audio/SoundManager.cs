@@ -25,6 +25,11 @@ public sealed class SoundManager : Behaviour
 
     AudioClip? pageTurnClip;   // PlayVoiceOver borrows the page-turn source; PageTurn puts its own clip back
 
+    /// <summary>The open scene's share of the grown-up's music volume; it holds until a scene sets its own.</summary>
+    float musicShare = 1f;
+
+    public float MusicShare => musicShare;
+
     // ---- stored switches (read every time, so another panel's write is seen at once) ----
 
     public static bool Sound { get => ReadSwitch(StoredKeys.Sound); set => Settings.SetInt(StoredKeys.Sound, value ? 1 : 0); }
@@ -188,10 +193,22 @@ public sealed class SoundManager : Behaviour
         if (Engine.CurrentOrNull is { } engine) SoundLevels.Apply(engine.Audio);
     }
 
+    /// <summary>
+    /// A scene's own music level, as a share (0 to 1) of the volume the grown-up chose: a job plays its music
+    /// softer without ever writing over that choice.
+    /// </summary>
+    public void SetMusicShare(float share)
+    {
+        if (!float.IsFinite(share)) return;
+        musicShare = Math.Clamp(share, 0f, 1f);
+        ApplyMusicVolume(MusicVolume);
+    }
+
     void ApplyMusicVolume(float v)
     {
-        if (music) music!.volume = MusicFactor * v;
-        if (GetComponent<MusicDirector>() is { } director) director.SetVolume(MusicFactor * v);
+        var level = MusicFactor * (float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 1f) * musicShare;
+        if (music) music!.volume = level;
+        if (GetComponent<MusicDirector>() is { } director) director.SetVolume(level);
     }
 
     /// <summary>Starts the music if it is not already playing (a running track is not cut back to its start).</summary>

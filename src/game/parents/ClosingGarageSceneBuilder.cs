@@ -44,14 +44,9 @@ public sealed class ClosingGarage : Behaviour
 {
     public GameObject? grownUps;
 
-    protected override void Start() => SetMusicShare(ClosingGarageSceneBuilder.SoftMusic);
-
-    protected override void OnDestroy() => SetMusicShare(1);
-
-    static void SetMusicShare(float share)
+    protected override void Start()
     {
-        if (SoundManager.Instance is not { } sm || !sm || sm.GetComponent<MusicDirector>() is not { } director) return;
-        director.SetVolume(SoundManager.MusicFactor * Math.Clamp(SoundManager.MusicVolume, 0f, 1f) * share);
+        if (SoundManager.Instance is { } sm && sm) sm.SetMusicShare(ClosingGarageSceneBuilder.SoftMusic);
     }
 
     public void AskGrownUp() => Engine.Current.Services.ParentalGate.Show(() => ParentCare.Current?.Reopen());

@@ -19,7 +19,7 @@ public sealed class ParentCare
     ParentCare(Engine engine)
     {
         this.engine = engine;
-        Limit = new PlayTimeLimit(() => ParentSettings.PlayMinutes, CloseGarage);
+        Limit = new PlayTimeLimit(() => ParentSettings.PlayMinutes, CloseGarage, OpenOnTheMenu, engine.Settings, () => engine.Today);
     }
 
     public PlayTimeLimit Limit { get; }
@@ -76,6 +76,11 @@ public sealed class ParentCare
     public void Reopen()
     {
         Limit.Reopen();
-        engine.RequestScene(SceneNames.MainMenu);
+        OpenOnTheMenu();
+    }
+
+    void OpenOnTheMenu()
+    {
+        if (engine.ActiveScene.name == ClosingGarageSceneBuilder.SceneName) engine.RequestScene(SceneNames.MainMenu);
     }
 }

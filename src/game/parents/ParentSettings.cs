@@ -15,6 +15,8 @@ public static class ParentSettings
     public const string PlayMinutesKey = "PlayMinutes";
     public const string VoiceKey = "Voice";
     public const string VoiceVolumeKey = "VoiceVolume";
+    /// <summary>Whole seconds played on the day in <see cref="PlayDayKey"/> (a number like 20270105).</summary>
+    public const string PlayedTodayKey = "PlayedToday", PlayDayKey = "PlayDay";
 
     /// <summary>The play-time choices, in the order the switch steps through them; 0 is no limit.</summary>
     public static readonly IReadOnlyList<int> PlayMinuteChoices = [0, 10, 20, 30];
@@ -22,7 +24,7 @@ public static class ParentSettings
     /// <summary>Every key the parent corner owns; starting again keeps them.</summary>
     public static readonly IReadOnlyList<string> Keys =
     [
-        AdsOffKey, ReducedMotionKey, TapToRubKey, PlayMinutesKey, VoiceKey, VoiceVolumeKey,
+        AdsOffKey, ReducedMotionKey, TapToRubKey, PlayMinutesKey, PlayedTodayKey, PlayDayKey, VoiceKey, VoiceVolumeKey,
         StoredKeys.Sound, StoredKeys.Music, StoredKeys.SoundVolume, StoredKeys.MusicVolume, StoredKeys.Vibration,
         StoredKeys.SoundOn, StoredKeys.MusicOn, StoredKeys.vibrationOn,
     ];

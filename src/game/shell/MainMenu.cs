@@ -30,8 +30,8 @@ public sealed class MainMenu : Behaviour
 
     protected override void Start()
     {
-        // The menu's music level, until a grown-up sets one: a chosen level is never overwritten.
-        if (SoundManager.Instance is { } sm && sm && !Settings.HasKey(StoredKeys.MusicVolume)) sm.SetMusicVolume(MenuMusicVolume);
+        // The menu's share of the grown-up's music volume; the volume itself is never written here.
+        if (SoundManager.Instance is { } sm && sm) sm.SetMusicShare(MenuMusicVolume);
 
         if (SceneManager.GetActiveScene().name == SceneNames.MainMenu)
         {

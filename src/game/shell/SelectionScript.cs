@@ -16,7 +16,7 @@ public sealed class SelectionScript : Behaviour
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } sm && sm) sm.SetMusicVolume(MainMenu.MenuMusicVolume);
+        if (SoundManager.Instance is { } sm && sm) sm.SetMusicShare(MainMenu.MenuMusicVolume);
         HideLock(0);
         for (var n = 1; n <= 3; n++)
             if (Settings.GetInt(StoredKeys.SelectionUnlock(n)) == 1) HideLock(n);

@@ -9,8 +9,8 @@ using BubbleGarage.Platform.Rendering;
 namespace BubbleGarage.Platform.Art;
 
 /// <summary>
-/// Rasterised art kept on disk between runs (<c>$XDG_CACHE_HOME/bubble-garage/art</c>, else
-/// <c>~/.cache/bubble-garage/art</c>), so a warm start reads pixels instead of drawing every SVG again. An entry is
+/// Rasterised art kept on disk between runs (<c>art</c> in the system's cache folder for the game, see
+/// <see cref="Storage.UserFolders"/>), so a warm start reads pixels instead of drawing every SVG again. An entry is
 /// keyed by the SVG's content, the pixel size asked for and the renderer's version, and carries all three and a
 /// checksum of its pixels: a torn, stale or foreign file is never shown, only drawn again and replaced.
 /// Writes go through a temporary file and a rename, so a reader sees a whole entry or none.
@@ -62,12 +62,7 @@ public static class ArtDiskCache
     /// <summary>Entries found but unusable (torn, stale, foreign) and drawn again.</summary>
     public static int Rebuilt => Volatile.Read(ref rebuilt);
 
-    public static string DefaultDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "bubble-garage", "art");
-    }
+    public static string DefaultDirectory() => Path.Combine(Storage.UserFolders.ForThisMachine().Cache, "art");
 
     /// <summary>The entry file of an SVG at a size (for tests that damage one).</summary>
     internal static string EntryPath(string dir, ReadOnlySpan<byte> svg, int width, int height) =>

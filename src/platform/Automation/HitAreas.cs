@@ -5,14 +5,15 @@ using BubbleGarage.Platform.Rendering;
 namespace BubbleGarage.Platform.Automation;
 
 /// <summary>
-/// Where a script touches an object: its collider together with the touch-only grips on it and its children
-/// (so a tool is taken by its picture, as a child takes it), else its UI rectangle, else its sprite's bounds,
-/// in screen pixels (origin bottom-left).
+/// Where a script touches an object: an overlay's button where the overlay answers it, else its collider
+/// together with the touch-only grips on it and its children (so a tool is taken by its picture, as a child
+/// takes it), else its UI rectangle, else its sprite's bounds, in screen pixels (origin bottom-left).
 /// </summary>
 public static class HitAreas
 {
     public static Rect ScreenRect(GameObject go)
     {
+        if (go.GetComponent<Services.OverlayTarget>() is { } target) return target.ScreenRect;
         if (TryWorldBounds(go, out var world, out var isScreenSpace))
             return isScreenSpace ? world.ToRect() : ToScreen(world);
         // Nothing to touch: the object's position, one finger wide.

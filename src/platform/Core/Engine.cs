@@ -28,6 +28,12 @@ public sealed partial class Engine
     public Services.ServiceRegistry Services { get; }
     public System.Random Random { get; }
 
+    /// <summary>The wall clock, for what day it is; game time is <see cref="Clock"/>.</summary>
+    public TimeProvider WallClock => Options.WallClock;
+
+    /// <summary>Today's date where the player is.</summary>
+    public DateOnly Today => DateOnly.FromDateTime(WallClock.GetLocalNow().DateTime);
+
     public string Identifier => Options.Identifier;
     public bool IsMobilePlatform { get; set; }
     public int ScreenWidth { get; private set; }

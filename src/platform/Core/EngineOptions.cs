@@ -9,6 +9,9 @@ public sealed record EngineOptions
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public int Seed { get; init; } = 1;
+
+    /// <summary>The calendar and wall-clock time the game may read (what day it is); tests set their own.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
     public string Identifier { get; init; } = "com.bubblegarage.game";
 
     /// <summary>Folder holding art/, audio/ and fonts/.</summary>
@@ -17,13 +20,8 @@ public sealed record EngineOptions
     /// <summary>How the settings file is written; the atomic file writer unless a test fakes the disk.</summary>
     public Storage.IFileWriter? SettingsWriter { get; init; }
 
-    public static string DefaultDataDirectory()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrEmpty(xdg) ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "bubble-garage");
-    }
+    /// <summary>This system's data folder, or the one an earlier build left where that is not there yet.</summary>
+    public static string DefaultDataDirectory() => Storage.UserFolders.ForThisMachine().PickData(Directory.Exists);
 
     /// <summary>The assets folder beside the program, else the nearest one up from the working folder.</summary>
     public static string FindAssets()

@@ -89,11 +89,13 @@ public static class Log
     }
 
     /// <summary>The text with paths in the data folder made relative to it and the home folder written as ~.</summary>
-    public static string ShowPaths(string text)
+    public static string ShowPaths(string text) => ShowPaths(text, dataPrefix, Home);
+
+    /// <summary>As <see cref="ShowPaths(string)"/>, for folders that each end with their system's separator, kept after the ~.</summary>
+    internal static string ShowPaths(string text, string? dataFolderPrefix, string? homePrefix)
     {
-        var data = dataPrefix;
-        if (data != null) text = text.Replace(data, "", StringComparison.Ordinal);
-        if (Home != null) text = text.Replace(Home, "~/", StringComparison.Ordinal);
+        if (dataFolderPrefix != null) text = text.Replace(dataFolderPrefix, "", StringComparison.Ordinal);
+        if (homePrefix != null) text = text.Replace(homePrefix, "~" + homePrefix[^1], StringComparison.Ordinal);
         return text;
     }
 

@@ -16,6 +16,7 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
     readonly GateShapes shapes = new();
     ServiceRegistry? services;
     SortKey key;
+    int order;
 
     private protected ModalOverlay() { }
 
@@ -32,6 +33,8 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
         var overlay = go.AddComponent<T>();
         overlay.services = services;
         overlay.key = new SortKey(SortKey.OverlayGroup, order, 0, 0);
+        overlay.order = order;
+        services.ModalsChanged += overlay.OnModalsChanged;
         return overlay;
     }
 
@@ -39,8 +42,11 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
     private protected void OpenModal()
     {
         Showing = true;
-        services?.SetModal(this, true);
+        services?.SetModal(this, true, order);
     }
+
+    /// <summary>True while this overlay shows and none is open above it: only then does it answer the pointers.</summary>
+    private protected bool OnTop => Showing && (services == null || services.IsTopModal(this));
 
     /// <summary>Hides the card and gives the pointers back to the game.</summary>
     private protected void CloseModal()
@@ -49,7 +55,19 @@ public abstract class ModalOverlay : Behaviour, IDrawSource
         services?.SetModal(this, false);
     }
 
-    protected override void OnDestroy() => CloseModal();
+    protected override void OnDestroy()
+    {
+        if (services != null) services.ModalsChanged -= OnModalsChanged;
+        CloseModal();
+    }
+
+    void OnModalsChanged()
+    {
+        if (this) OverlaysChanged();
+    }
+
+    /// <summary>An overlay opened or closed, this one or another: what answers may have changed.</summary>
+    private protected virtual void OverlaysChanged() { }
 
     public void Collect(DrawContext context)
     {

@@ -9,7 +9,7 @@ namespace BubbleGarage.Platform.Services;
 public sealed class ServiceRegistry : IDisposable
 {
     readonly Engine engine;
-    readonly HashSet<object> modalOwners = new();
+    readonly Dictionary<object, int> modalOwners = new(ReferenceEqualityComparer.Instance);
     readonly JsonLinesAnalytics defaultAnalytics;
     ParentalGate? gate;
     bool disposed;
@@ -43,11 +43,31 @@ public sealed class ServiceRegistry : IDisposable
     /// </summary>
     public bool ModalOverlayOpen => modalOwners.Count > 0;
 
-    /// <summary>Marks <paramref name="owner"/>'s overlay as open or closed (main thread).</summary>
-    public void SetModal(object owner, bool open)
+    /// <summary>
+    /// Marks <paramref name="owner"/>'s overlay as open or closed (main thread); <paramref name="order"/> is its
+    /// place among the overlays, higher drawn above.
+    /// </summary>
+    public void SetModal(object owner, bool open, int order = 0)
     {
-        if (open) modalOwners.Add(owner);
+        var changed = open ? !modalOwners.TryGetValue(owner, out var was) || was != order : modalOwners.ContainsKey(owner);
+        if (open) modalOwners[owner] = order;
         else modalOwners.Remove(owner);
+        if (changed) ModalsChanged?.Invoke();
+    }
+
+    /// <summary>Raised when an overlay opens or closes, so the one beneath knows at once whether it is on top.</summary>
+    public event Action? ModalsChanged;
+
+    /// <summary>
+    /// True when <paramref name="owner"/>'s overlay is open and none above it is: only the overlay on top answers
+    /// the pointers and the back key, so a tap meant for the gate never reaches the ad beneath.
+    /// </summary>
+    public bool IsTopModal(object owner)
+    {
+        if (!modalOwners.TryGetValue(owner, out var order)) return false;
+        foreach (var (other, o) in modalOwners)
+            if (o > order && !ReferenceEquals(other, owner)) return false;
+        return true;
     }
 
     /// <summary>The parental gate, created the first time it is needed (and again if something destroyed it).</summary>
@@ -60,7 +80,7 @@ public sealed class ServiceRegistry : IDisposable
                 if (gate is not null) SetModal(gate, false);   // destroyed: drop its claim
                 var previous = Engine.CurrentOrNull;
                 engine.MakeCurrent();
-                try { gate = ParentalGate.Create(this); }
+                try { gate = ParentalGate.Create(this, engine.Random); }
                 finally { previous?.MakeCurrent(); }
             }
             return gate;

@@ -197,6 +197,32 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void Taps_on_an_interstitials_card_are_clicks_only_once_a_grown_up_passed_the_gate()
+    {
+        var m = f.StartedManager();
+        m.ShowAdmobInterstitial();
+        f.Run(2.2f);
+        var driver = new BubbleGarage.Platform.Automation.GameDriver(f.Host);
+        void Tap(string name) { driver.Tap(name); f.Run(0.05f); }
+        for (var i = 0; i < 10; i++)
+        {
+            Tap(SimulatedAdOverlay.CardName);   // a child's taps: each asks for the gate, which the child closes
+            Assert.True(ParentalGate.IsOpen);
+            Tap(ParentalGate.CloseName);
+        }
+        Tap(SimulatedAdOverlay.CardName);
+        var gate = f.Host.Engine.Services.ParentalGate;
+        Tap(ParentalGate.AnswerName(gate.Numbers.First(n => n != gate.Question[0])));   // a wrong number
+        Assert.DoesNotContain("Interstitial_1_Ad_Clicked", f.EventNames);
+
+        Tap(SimulatedAdOverlay.CardName);
+        BubbleGarage.Plays.GrownUp.PassGate(driver);
+        f.Run(0.1f);
+        Assert.Single(f.EventNames, "Interstitial_1_Ad_Clicked");
+        Assert.Equal(SimulatedAdKind.Interstitial, f.Showing);
+    }
+
+    [Fact]
     public void Sdk_results_from_its_worker_thread_reach_the_manager_only_on_the_main_thread()
     {
         var m = AdsManagerBuilder.Create();

@@ -17,16 +17,7 @@ public sealed class PlacementHelperTests : IDisposable
 
     SimulatedConsentSdk InstallConsent() => SimulatedConsent.Install(f.Host.Engine, f.Scheduler);
 
-    /// <summary>A grown-up holds the gate's button for its three seconds.</summary>
-    static void HoldTheGate(HeadlessHost host)
-    {
-        var at = GateLayout.For(host.Engine.ScreenWidth, host.Engine.ScreenHeight).HoldCentre;
-        var driver = new GameDriver(host);
-        driver.Press(at);
-        host.Advance(ParentalGate.HoldSeconds + 0.2f);
-        driver.Release(at);
-        host.Frame();
-    }
+    static void PassTheGate(HeadlessHost host) => BubbleGarage.Plays.GrownUp.PassGate(new GameDriver(host));
 
     [Fact]
     public void A_child_who_closes_the_gate_leaves_consent_unanswered_and_the_ads_not_personalised()
@@ -52,7 +43,7 @@ public sealed class PlacementHelperTests : IDisposable
         var consent = InstallConsent();
         AdsPlacementBuilder.ConsentForm();
         f.Run(0.1f);
-        HoldTheGate(f.Host);
+        PassTheGate(f.Host);
         consent.Overlay!.Answer(answer);
         f.Run(0.1f);
         f.StartedManager();
@@ -69,7 +60,7 @@ public sealed class PlacementHelperTests : IDisposable
         Assert.Equal(ConsentStatus.Required, consent.Status);
         Assert.True(ParentalGate.IsOpen);   // a grown-up's answer: the gate comes first
         Assert.False(consent.Overlay is { Showing: true });
-        HoldTheGate(f.Host);
+        PassTheGate(f.Host);
         Assert.True(consent.Overlay!.Showing);
         Assert.True(f.Host.Engine.Services.ModalOverlayOpen);
 

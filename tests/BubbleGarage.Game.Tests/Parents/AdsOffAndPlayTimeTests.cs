@@ -71,15 +71,11 @@ public sealed class PlayTimeTests
 
         rig.Driver.Tap("GrownUps");
         Assert.True(ParentalGate.IsOpen);
-        var hold = GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
-        rig.Driver.TapAt(hold);
         new BubbleGarage.Platform.Automation.Monkey(rig, 7).Run(20);
         Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
 
         if (!ParentalGate.IsOpen) rig.Driver.Tap("GrownUps");
-        rig.Driver.Press(hold);
-        rig.Driver.Advance(3.2f);
-        rig.Driver.Release(hold);
+        GrownUp.PassGate(rig.Driver);
         rig.Driver.WaitForScene(SceneNames.MainMenu, 2);
         Assert.InRange(ParentCare.Current.Limit.PlayedSeconds, 0, 1);   // a new period began
     }
@@ -100,5 +96,69 @@ public sealed class PlayTimeTests
         rig.Driver.LoadScene(SceneNames.Selection);
         rig.Driver.Advance(0.5f);
         Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);   // nothing but the gate leaves
+    }
+
+    /// <summary>A calendar a test sets: the day the game believes it is.</summary>
+    sealed class SetClock : TimeProvider
+    {
+        public DateTimeOffset Now = new(2027, 1, 5, 17, 0, 0, TimeSpan.Zero);
+        public override DateTimeOffset GetUtcNow() => Now;
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
+
+    [Fact]
+    public void Time_played_counts_across_restarts_and_a_closed_garage_opens_again_only_through_the_gate_or_the_next_day()
+    {
+        var dir = BubbleGarage.Platform.Hosting.HeadlessHost.TempDataDirectory();
+        var clock = new SetClock();
+        try
+        {
+            using (var rig = new PlayRig(dir, clock))
+            {
+                ParentSettings.PlayMinutes = 10;
+                rig.Open(SceneNames.MainMenu);
+                rig.Driver.Advance(6 * 60);   // six minutes today, then the window is closed
+                Assert.Equal(SceneNames.MainMenu, rig.Driver.Scene);
+            }
+            using (var rig = new PlayRig(dir, clock))
+            {
+                Assert.InRange(ParentCare.Current!.Limit.PlayedSeconds, 359, 361);
+                rig.Open(Scenes.GameScenes.First);
+                rig.Driver.WaitForScene(SceneNames.MainMenu, 10);
+                rig.Driver.WaitForScene(ClosingGarageSceneBuilder.SceneName, 4 * 60);   // the other four minutes
+            }
+            using (var rig = new PlayRig(dir, clock))
+            {
+                rig.Open(Scenes.GameScenes.First);   // started again after time is up: good night at once
+                Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
+                rig.Driver.Tap("GrownUps");
+                GrownUp.PassGate(rig.Driver);
+                rig.Driver.WaitForScene(SceneNames.MainMenu, 2);
+            }
+            using (var rig = new PlayRig(dir, clock))
+            {
+                rig.Open(SceneNames.MainMenu);   // the gate began a new period, and it was kept
+                Assert.InRange(ParentCare.Current!.Limit.PlayedSeconds, 0, 2);
+                ParentCare.Current.Limit.Tick(10 * 60, null);
+                rig.Driver.Advance(0.5f);
+                Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
+            }
+            clock.Now = clock.Now.AddHours(8);   // past midnight: a new day
+            using (var rig = new PlayRig(dir, clock))
+            {
+                rig.Open(SceneNames.MainMenu);
+                Assert.Equal(SceneNames.MainMenu, rig.Driver.Scene);
+                Assert.InRange(ParentCare.Current!.Limit.PlayedSeconds, 0, 1);
+                ParentCare.Current.Limit.Tick(10 * 60, null);
+                rig.Driver.Advance(0.5f);
+                Assert.Equal(ClosingGarageSceneBuilder.SceneName, rig.Driver.Scene);
+                clock.Now = clock.Now.AddDays(1);   // the night passes with the game left on
+                rig.Driver.WaitForScene(SceneNames.MainMenu, 3);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
     }
 }

@@ -11,7 +11,7 @@ using Xunit;
 
 namespace BubbleGarage.Game.Tests.Parents;
 
-/// <summary>The parent corner on the main menu: only a grown-up's three-second hold gets in; its switches are stored.</summary>
+/// <summary>The parent corner on the main menu: only a grown-up who reads the gate's question gets in; its switches are stored.</summary>
 public sealed class ParentCornerTests : IDisposable
 {
     readonly PlayRig rig = new();
@@ -27,7 +27,6 @@ public sealed class ParentCornerTests : IDisposable
 
     GameDriver D => rig.Driver;
     bool CornerOpen => GameObject.Find("ParentCorner") != null;
-    Vector2 Hold => GateLayout.For(rig.Engine.ScreenWidth, rig.Engine.ScreenHeight).HoldCentre;
 
     void AskForTheCorner()
     {
@@ -35,16 +34,10 @@ public sealed class ParentCornerTests : IDisposable
         Assert.True(ParentalGate.IsOpen);
     }
 
-    void PassTheGate()
-    {
-        D.Press(Hold);
-        D.Advance(3.2f);
-        D.Release(Hold);
-        D.Frame();
-    }
+    void PassTheGate() => GrownUp.PassGate(D);
 
     [Fact]
-    public void A_three_second_hold_opens_the_corner()
+    public void Answering_the_gate_opens_the_corner()
     {
         AskForTheCorner();
         Assert.False(CornerOpen);
@@ -54,22 +47,19 @@ public sealed class ParentCornerTests : IDisposable
     }
 
     [Fact]
-    public void Short_taps_two_fingers_and_a_monkey_never_open_it()
+    public void Holds_wrong_numbers_and_a_monkey_never_open_it()
     {
         AskForTheCorner();
-        for (var i = 0; i < 12; i++)
-        {
-            D.TapAt(Hold);
-            D.Advance(0.2f);
-        }
-        var input = rig.Engine.Input;
-        input.Inject(1, PointerAction.Down, Hold);
-        input.Inject(2, PointerAction.Down, Hold + new Vector2(30, 0));
-        D.Advance(4);
-        input.Inject(1, PointerAction.Up, Hold);
-        input.Inject(2, PointerAction.Up, Hold + new Vector2(30, 0));
+        var gate = rig.Engine.Services.ParentalGate;
+        var right = D.Find(ParentalGate.AnswerName(gate.Question[0]));
+        var at = HitAreas.ScreenRect(right).center;
+        D.Press(at);
+        D.Advance(10);   // a ten-second hold is one tap, when it ends
+        D.Release(at);
         D.Frame();
-        Assert.True(ParentalGate.IsOpen);
+        D.Tap(ParentalGate.AnswerName(gate.Numbers.First(n => n != gate.Question[1])));
+        Assert.False(ParentalGate.IsOpen);
+        Assert.False(CornerOpen);
 
         new Monkey(rig, seed: 18).Run(60);
         Assert.False(everOpen);

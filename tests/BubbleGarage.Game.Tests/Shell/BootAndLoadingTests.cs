@@ -50,15 +50,15 @@ public class BootAndLoadingTests
     }
 
     [Theory]
-    [InlineData(null, 0.8f, 0.64f)]      // a first visit: the menu's own level
-    [InlineData(0.3f, 0.3f, 0.24f)]      // a level a grown-up chose is kept
-    public void The_menu_sets_its_music_level_unless_one_is_stored(float? stored, float kept, float heard)
+    [InlineData(null, 0.64f)]      // a first visit: the menu's share of the full volume
+    [InlineData(0.3f, 0.192f)]     // of the level a grown-up chose
+    public void The_menu_plays_its_share_of_the_music_volume_and_never_writes_it(float? stored, float heard)
     {
         using var f = new ShellFixture();
         if (stored is { } v) Settings.SetFloat(StoredKeys.MusicVolume, v);
         f.Open(SceneNames.MainMenu);
         var sm = SoundManager.Instance!;
-        Assert.Equal(kept, Settings.GetFloat(StoredKeys.MusicVolume), 4);
+        Assert.Equal(stored, Settings.HasKey(StoredKeys.MusicVolume) ? Settings.GetFloat(StoredKeys.MusicVolume) : null);
         Assert.Equal(heard, sm.music!.volume, 4);
     }
 

@@ -77,10 +77,10 @@ public class SettingsPanelTests
         f.Host.Frame();
         var panel = EngineObject.FindObjectOfType<SettingPanel>()!;
         Assert.Equal(1f, panel.soundSlider!.value);
-        Assert.Equal(0.8f, panel.musicSlider!.value, 4);   // the selection screen set the music to 0.8
+        Assert.Equal(0.3f, panel.musicSlider!.value, 4);   // the grown-up's level: no screen writes over it
 
         panel.SetMusicVolume(0.8f);
-        Assert.Equal(0.64f, SoundManager.Instance!.music!.volume, 4);
+        Assert.Equal(0.8f * SoundManager.MusicFactor * MainMenu.MenuMusicVolume, SoundManager.Instance!.music!.volume, 4);
         Assert.Equal(0.8f, Settings.GetFloat(StoredKeys.MusicVolume), 4);
         panel.musicSlider.value = 0.25f;
         Assert.Equal(0.25f, Settings.GetFloat(StoredKeys.MusicVolume), 4);

@@ -22,11 +22,10 @@ public sealed class ModalOverlayTests : IDisposable
 
     ServiceRegistry Services => host.Engine.Services;
 
-    public static TheoryData<string, string> Overlays => new()
-    {
-        { "parental gate", "Hold" },
-        { "consent form", "No, thanks" },
-    };
+    public static TheoryData<string> Overlays => new() { "parental gate", "consent form" };
+
+    /// <summary>The text each overlay draws last: the gate's last number button, the form's second answer.</summary>
+    string LastText(string overlay) => overlay == "parental gate" ? Services.ParentalGate.Numbers[^1].ToString() : "No, thanks";
 
     ModalOverlay Open(string overlay)
     {
@@ -44,7 +43,7 @@ public sealed class ModalOverlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Overlays))]
-    public void An_open_overlay_dims_the_whole_screen_and_draws_above_the_game(string overlay, string lastText)
+    public void An_open_overlay_dims_the_whole_screen_and_draws_above_the_game(string overlay)
     {
         RenderFixture.AddCamera();
         RenderFixture.AddSprite("top of the game").sortingOrder = short.MaxValue;
@@ -53,7 +52,7 @@ public sealed class ModalOverlayTests : IDisposable
 
         var list = host.Engine.BuildDrawList();
         var commands = list.Commands;
-        Assert.Equal(lastText, commands[^1].Text);
+        Assert.Equal(LastText(overlay), commands[^1].Text);
         var first = commands.Select((c, i) => (c, i)).First(x => x.c.Kind == DrawKind.Text && x.c.Text == "For grown-ups").i - 1;
         Assert.Equal(DrawKind.Triangles, commands[first].Kind);
         Assert.Contains(commands.Take(first), c => c.Kind == DrawKind.Triangles);   // the game's sprite, beneath
@@ -65,9 +64,10 @@ public sealed class ModalOverlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Overlays))]
-    public void An_overlay_destroyed_while_open_gives_the_pointers_back(string overlay, string lastText)
+    public void An_overlay_destroyed_while_open_gives_the_pointers_back(string overlay)
     {
         var shown = Open(overlay);
+        var lastText = LastText(overlay);
         host.Frame();
         Assert.True(Services.ModalOverlayOpen);
 
@@ -86,7 +86,9 @@ public sealed class ModalOverlayTests : IDisposable
         host.Frame();
 
         var texts = host.Engine.BuildDrawList().Commands.Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToArray();
-        Assert.Equal(new[] { "For grown-ups", ConsentFormOverlay.Question, "Yes", "No, thanks", "For grown-ups", "Press and hold the button for 3 seconds", "Hold" }, texts);
+        var gate = Services.ParentalGate;
+        Assert.Equal(new[] { "For grown-ups", ConsentFormOverlay.Question, "Yes", "No, thanks", "For grown-ups", gate.Instruction }
+            .Concat(gate.Numbers.Select(n => n.ToString())), texts);
 
         Services.ParentalGate.Close();
         Assert.True(Services.ModalOverlayOpen);

@@ -84,7 +84,7 @@ public sealed partial class WarWasController : Behaviour
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } menuSound && menuSound) menuSound.SetMusicVolume(CarServiceLayout.MusicVolume);
+        if (SoundManager.Instance is { } menuSound && menuSound) menuSound.SetMusicShare(CarServiceLayout.MusicVolume);
         GlobalValues.LightsID = 0;
         GlobalValues.BubmperID = 0;
         GlobalValues.TyreID = 0;

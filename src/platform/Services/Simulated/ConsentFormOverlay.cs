@@ -8,12 +8,16 @@ namespace BubbleGarage.Platform.Services.Simulated;
 /// <summary>
 /// The simulated consent form: a card for grown-ups with one question and two big answers. It has no link
 /// out of the game. While open it takes every pointer; it closes only with an answer, so a form shown while
-/// consent is required is never left half-done.
+/// consent is required is never left half-done. Its answers are objects a script can tap: "ConsentYes" and
+/// "ConsentNo".
 /// </summary>
 public sealed class ConsentFormOverlay : ModalOverlay
 {
     public const string ObjectName = "SimulatedConsentForm";
-    public const string Question = "Bubble Garage shows a few ads between jobs. May the ads be chosen using data from this device?";
+    public const string YesName = "ConsentYes", NoName = "ConsentNo";
+    public const string Question =
+        "Bubble Garage shows ads when it opens, between jobs, between the stations of a job, in strips at the top and bottom " +
+        "of the screen, and as short videos that open locked jobs. May the ads be chosen using data from this device?";
 
     static readonly Color YesFill = Color.Hex("#7BD389");
     static readonly Color YesOutline = Color.Hex("#4FA962");
@@ -22,14 +26,24 @@ public sealed class ConsentFormOverlay : ModalOverlay
 
     Action<bool>? answered;
     int? yesPointer, noPointer;
+    OverlayTarget? yesTarget, noTarget;
 
-    internal static ConsentFormOverlay Create(ServiceRegistry services) => Create<ConsentFormOverlay>(ObjectName, services, int.MaxValue - 2);
+    internal static ConsentFormOverlay Create(ServiceRegistry services)
+    {
+        var form = Create<ConsentFormOverlay>(ObjectName, services, int.MaxValue - 2);
+        form.yesTarget = OverlayTarget.Add(form.transform, YesName);
+        form.noTarget = OverlayTarget.Add(form.transform, NoName);
+        return form;
+    }
+
+    private protected override void OverlaysChanged() => PlaceTargets();
 
     internal void Show(Action<bool> onAnswer)
     {
         answered = onAnswer;
         yesPointer = noPointer = null;
         OpenModal();
+        PlaceTargets();
     }
 
     /// <summary>Gives an answer, as tapping one of the two buttons does.</summary>
@@ -40,6 +54,7 @@ public sealed class ConsentFormOverlay : ModalOverlay
         answered = null;
         yesPointer = noPointer = null;
         CloseModal();
+        PlaceTargets();
         try { action?.Invoke(personalised); }
         catch (Exception e) { Log.Exception(e, "recording the consent answer"); }
     }
@@ -47,9 +62,9 @@ public sealed class ConsentFormOverlay : ModalOverlay
     protected override void Update()
     {
         if (!Showing) return;
-        var engine = Engine.Current;
-        var l = ConsentFormLayout.For(engine.ScreenWidth, engine.ScreenHeight);
-        foreach (var p in engine.Input.Pointers)
+        var l = PlaceTargets();
+        if (!OnTop) { yesPointer = noPointer = null; return; }
+        foreach (var p in Engine.Current.Input.Pointers)
         {
             if (p.Phase == TouchPhase.Began)
             {
@@ -71,6 +86,15 @@ public sealed class ConsentFormOverlay : ModalOverlay
         }
     }
 
+    ConsentFormLayout PlaceTargets()
+    {
+        var engine = Engine.CurrentOrNull;
+        var l = ConsentFormLayout.For(engine?.ScreenWidth ?? 1280, engine?.ScreenHeight ?? 720);
+        yesTarget?.Set(OnTop, l.Yes);
+        noTarget?.Set(OnTop, l.No);
+        return l;
+    }
+
     private protected override void Draw(DrawContext context)
     {
         var l = ConsentFormLayout.For(context.ScreenWidth, context.ScreenHeight);
@@ -80,7 +104,7 @@ public sealed class ConsentFormOverlay : ModalOverlay
         Box(l.Yes, 40 * s, outline, yesPointer != null ? YesFill : YesOutline, yesPointer != null ? YesOutline : YesFill);
         Box(l.No, 40 * s, outline, noPointer != null ? NoFill : NoOutline, noPointer != null ? NoOutline : NoFill);
         AddShapesAndTitle(context, l.Title, s);
-        context.AddText(Question, l.Body, 42 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
+        context.AddText(Question, l.Body, 38 * s, OverlayPalette.Ink, TextAnchor.MiddleCenter, Key);
         context.AddText("Yes", l.Yes, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
         context.AddText("No, thanks", l.No, 52 * s, Color.white, TextAnchor.MiddleCenter, Key);
     }

@@ -10,13 +10,17 @@ namespace BubbleGarage.Platform.Services.Simulated;
 /// Draws the stand-in ads: a calm house card of one of the game's own jobs for the full-screen formats (an
 /// app-open card that closes at once, an interstitial with a three-second countdown before its close button,
 /// a rewarded "video" with a progress bar that grants its reward at the end), and the banners as quiet
-/// strips. Nothing here opens a page or leaves the game; tapping the card only counts as a click. While a
-/// full-screen ad is up it takes every pointer. Survives scene loads; timed in real seconds so a paused game
-/// does not freeze an ad.
+/// strips. Nothing here opens a page or leaves the game. A tap on the card is what would take a player out of
+/// the game to the advertiser, so it asks for the parental gate first and counts as a click only once a
+/// grown-up passed it; every other tap on a full-screen ad does nothing. While a full-screen ad is up it takes
+/// every pointer. Survives scene loads; timed in real seconds so a paused game does not freeze an ad. Its two
+/// buttons are objects a script can tap: "AdClose" (active once it closes the ad) and "AdCard".
 /// </summary>
 public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
 {
     public const string ObjectName = "SimulatedAds";
+    public const string CloseName = "AdClose", CardName = "AdCard";
+    const int Order = int.MaxValue - 3;
 
     // Jobs of the game, shown in turn on the house cards.
     static readonly string[] HouseCards =
@@ -39,7 +43,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
     static readonly Color BannerFill = Color.Hex("#FFF6DE");
     static readonly Color BannerOutline = Color.Hex("#D9C48F");
 
-    static readonly SortKey FullScreenKey = new(SortKey.OverlayGroup, int.MaxValue - 3, 0, 0);
+    static readonly SortKey FullScreenKey = new(SortKey.OverlayGroup, Order, 0, 0);
     static readonly SortKey BannerKey = new(SortKey.OverlayGroup, int.MaxValue - 4, 0, 0);
 
     readonly GateShapes shapes = new();
@@ -47,6 +51,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
     SimulatedAdsSdk? sdk;
     ServiceRegistry? services;
     SimulatedFullScreenAd? current;
+    OverlayTarget? closeTarget, cardTarget;
     Action<AdReward>? rewardEarned;
     int? closePointer, cardPointer;
     int shownCount;
@@ -68,6 +73,9 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
 
     float CountdownSeconds => sdk?.InterstitialCountdownSeconds ?? 3f;
 
+    /// <summary>A full-screen ad is up and no grown-ups' card is open above it.</summary>
+    bool OnTop => current != null && (services == null || services.IsTopModal(this));
+
     internal static SimulatedAdOverlay Create(SimulatedAdsSdk sdk, ServiceRegistry services)
     {
         var go = new GameObject(ObjectName);
@@ -75,6 +83,9 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         var overlay = go.AddComponent<SimulatedAdOverlay>();
         overlay.sdk = sdk;
         overlay.services = services;
+        overlay.closeTarget = OverlayTarget.Add(go.transform, CloseName);
+        overlay.cardTarget = OverlayTarget.Add(go.transform, CardName);
+        services.ModalsChanged += overlay.OnModalsChanged;
         return overlay;
     }
 
@@ -86,7 +97,8 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         Elapsed = 0;
         closePointer = cardPointer = null;
         shownCount++;
-        services?.SetModal(this, true);
+        services?.SetModal(this, true, Order);
+        PlaceTargets();
         ad.RaiseOpened();
         return true;
     }
@@ -105,13 +117,40 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         rewardEarned = null;
         closePointer = cardPointer = null;
         services?.SetModal(this, false);
+        PlaceTargets();
         if (ad == null) return;
         if (watched && reward != null && sdk is { GrantsRewards: true }) ad.RaiseReward(reward, new AdReward("coins", 1));
         ad.RaiseClosed();
     }
 
+    /// <summary>A tap on the card: the click counts only if a grown-up passes the gate while the ad is still up.</summary>
+    void AskToFollow(SimulatedFullScreenAd ad)
+    {
+        if (services == null) return;
+        services.ParentalGate.Show(() =>
+        {
+            if (ReferenceEquals(current, ad)) ad.RaiseClicked();   // counted, and still nothing opens
+        });
+    }
+
+    /// <summary>Puts the script-facing buttons where this frame's layout answers them; under the gate they do not.</summary>
+    AdOverlayLayout PlaceTargets()
+    {
+        var engine = Engine.CurrentOrNull;
+        var layout = AdOverlayLayout.For(engine?.ScreenWidth ?? 1280, engine?.ScreenHeight ?? 720);
+        closeTarget?.Set(OnTop && CanClose, layout.CloseHit);
+        cardTarget?.Set(OnTop, layout.Picture);
+        return layout;
+    }
+
+    void OnModalsChanged()
+    {
+        if (this) PlaceTargets();
+    }
+
     protected override void OnDestroy()
     {
+        if (services != null) services.ModalsChanged -= OnModalsChanged;
         services?.SetModal(this, false);
         current = null;
     }
@@ -127,16 +166,23 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
             return;
         }
 
+        var layout = PlaceTargets();
+        // The gate (or another grown-ups' card) above the ad has the pointers and the back key.
+        if (!OnTop)
+        {
+            closePointer = cardPointer = null;
+            return;
+        }
+
         // The back key is the close button of the ad on top, as on a phone.
         if (CanClose && engine.Input.TakeKeyDown(KeyCode.Escape)) { Finish(watched: false); return; }
 
-        var layout = AdOverlayLayout.For(engine.ScreenWidth, engine.ScreenHeight);
         foreach (var p in engine.Input.Pointers)
         {
             if (p.Phase == TouchPhase.Began)
             {
                 if (layout.CloseHit.Contains(p.Position)) closePointer = p.Id;
-                else if (layout.Card.Contains(p.Position)) cardPointer = p.Id;
+                else if (layout.Picture.Contains(p.Position)) cardPointer = p.Id;
             }
             else if (p.Phase == TouchPhase.Ended)
             {
@@ -148,7 +194,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
                 else if (p.Id == cardPointer)
                 {
                     cardPointer = null;
-                    if (layout.Card.Contains(p.Position)) current.RaiseClicked();   // counted, and nothing opens
+                    if (layout.Picture.Contains(p.Position)) { AskToFollow(current); return; }
                 }
             }
             else if (p.Phase == TouchPhase.Canceled)
@@ -178,7 +224,7 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         shapes.RoundedRect(box, 28 * s, BannerOutline);
         shapes.RoundedRect(new Rect(box.x + outline, box.y + outline, box.width - 2 * outline, box.height - 2 * outline), 24 * s, BannerFill);
         context.AddTriangles(null, shapes.Vertices, BannerKey);
-        var art = HouseCards[(banner.GetHashCode() & 0x7fffffff) % HouseCards.Length];
+        var art = HouseCards[banner.Number % HouseCards.Length];
         var inner = new Rect(box.x + 20 * s, box.y + 12 * s, box.width - 40 * s, box.height - 24 * s);
         if (banner.Size == BannerSize.MediumRectangle)
         {

@@ -14,6 +14,7 @@ public sealed class SimulatedAdsSdk : IAdsSdk
     readonly List<SimulatedBannerAd> banners = new();
     readonly List<string> requestedUnitIds = new();
     readonly Dictionary<SimulatedAdKind, int> loads = new();
+    int bannersMade;
     SimulatedAdOverlay? overlay;
     volatile bool initialized;
 
@@ -69,8 +70,12 @@ public sealed class SimulatedAdsSdk : IAdsSdk
 
     public IBannerAd CreateBanner(string adUnitId, BannerSize size, BannerPosition position)
     {
-        var banner = new SimulatedBannerAd(this, adUnitId ?? "", size, position);
-        lock (gate) banners.Add(banner);
+        SimulatedBannerAd banner;
+        lock (gate)
+        {
+            banner = new SimulatedBannerAd(this, adUnitId ?? "", size, position, bannersMade++);
+            banners.Add(banner);
+        }
         EnsureOverlay();
         return banner;
     }

@@ -9,15 +9,19 @@ public sealed class SimulatedBannerAd : IBannerAd
     readonly SimulatedAdsSdk sdk;
     volatile bool loaded, hidden, released;
 
-    internal SimulatedBannerAd(SimulatedAdsSdk sdk, string adUnitId, BannerSize size, BannerPosition position)
+    internal SimulatedBannerAd(SimulatedAdsSdk sdk, string adUnitId, BannerSize size, BannerPosition position, int number)
     {
         this.sdk = sdk;
+        Number = number;
         AdUnitId = adUnitId;
         Size = size;
         Position = position;
     }
 
     public string AdUnitId { get; }
+
+    /// <summary>Which banner this is of those the service made, from 0; it picks the banner's picture, the same every run.</summary>
+    public int Number { get; }
     public BannerSize Size { get; }
     public BannerPosition Position { get; }
     public bool IsLoaded => loaded;

@@ -64,20 +64,19 @@ public sealed class SimulatedAdsTests : IDisposable
     }
 
     [Fact]
-    public void An_interstitial_closes_only_after_its_countdown_and_a_card_tap_opens_nothing()
+    public void An_interstitial_closes_only_after_its_countdown()
     {
         var ad = Load<IFullScreenAd>(sdk.LoadInterstitialAd);
         ad.Show();
         Assert.True(host.Engine.Services.ModalOverlayOpen);
         Frames(1);
         Assert.Equal(2, sdk.Overlay!.CountdownRemaining);
+        Assert.Null(GameObject.Find(SimulatedAdOverlay.CloseName));   // a script waits for it
         Tap(Layout.CloseCentre);
-        Assert.Equal(SimulatedAdKind.Interstitial, sdk.ShowingKind);
-        Tap(Layout.Picture.center);
-        Assert.Contains("clicked", events);
         Assert.Equal(SimulatedAdKind.Interstitial, sdk.ShowingKind);
 
         Frames(2);
+        Assert.NotNull(GameObject.Find(SimulatedAdOverlay.CloseName));
         Tap(Layout.CloseCentre);
         Assert.Null(sdk.ShowingKind);
         Assert.False(host.Engine.Services.ModalOverlayOpen);
@@ -108,6 +107,59 @@ public sealed class SimulatedAdsTests : IDisposable
         Assert.Equal(rewarded, got != null);
         Assert.Single(events, e => e.StartsWith("closed:"));
         if (rewarded) Assert.True(events.IndexOf("reward") < events.FindIndex(e => e.StartsWith("closed:")));
+    }
+
+    [Fact]
+    public void A_card_tap_asks_for_the_gate_and_counts_a_click_only_once_a_grown_up_passes_it()
+    {
+        var ad = Load<IFullScreenAd>(sdk.LoadInterstitialAd);
+        ad.Show();
+        Frames(3.1f);
+        var gate = host.Engine.Services.ParentalGate;
+        var driver = new BubbleGarage.Platform.Automation.GameDriver(host);
+        for (var i = 0; i < 10; i++)
+        {
+            Tap(Layout.Picture.center);   // a child's taps on the card
+            Assert.True(ParentalGate.IsOpen);
+            driver.Tap(ParentalGate.CloseName);
+        }
+        foreach (var elsewhere in new[] { Layout.Tag.center, new Mathematics.Vector2(5, 5), new Mathematics.Vector2(Layout.Card.x + 20, Layout.Card.y + 20) })
+        {
+            Tap(elsewhere);
+            Assert.False(ParentalGate.IsOpen);
+        }
+        scheduler.RunAll();
+        Assert.DoesNotContain("clicked", events);
+        Assert.Equal(SimulatedAdKind.Interstitial, sdk.ShowingKind);
+
+        driver.Tap(SimulatedAdOverlay.CardName);
+        foreach (var n in gate.Question.ToArray()) driver.Tap(ParentalGate.AnswerName(n));
+        scheduler.RunAll();
+        Assert.Single(events, "clicked");
+        Assert.Equal(SimulatedAdKind.Interstitial, sdk.ShowingKind);   // nothing opened, the ad is still up
+        driver.Tap(SimulatedAdOverlay.CloseName);
+        Assert.Null(sdk.ShowingKind);
+    }
+
+    [Fact]
+    public void While_the_gate_is_over_an_ad_its_taps_never_reach_the_ad()
+    {
+        var ad = Load<IFullScreenAd>(sdk.LoadAppOpenAd);
+        ad.Show();
+        Frames(0.2f);
+        host.Engine.Services.ParentalGate.Show(() => { });
+        host.Engine.Input.InjectKey(Input.KeyCode.Escape);
+        Frames(0.1f);
+        Assert.False(ParentalGate.IsOpen);   // the back key closed the gate on top, not the ad
+        Assert.Equal(SimulatedAdKind.AppOpen, sdk.ShowingKind);
+        host.Engine.Services.ParentalGate.Show(() => { });
+        Frames(0.1f);
+        Assert.Null(GameObject.Find(SimulatedAdOverlay.CloseName));   // beneath the gate its buttons do not answer
+        Assert.Null(GameObject.Find(SimulatedAdOverlay.CardName));
+        var closeCorner = new Mathematics.Vector2(Layout.CloseHit.x + 3, Layout.CloseHit.y + 3);
+        Assert.False(GateLayout.For(host.Engine.ScreenWidth, host.Engine.ScreenHeight).CloseHit.Contains(closeCorner));
+        Tap(closeCorner);   // the ad's close button, under the gate's card: the ad must not hear it
+        Assert.Equal(SimulatedAdKind.AppOpen, sdk.ShowingKind);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ public sealed class GamePlay : Behaviour
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } sm && sm) sm.SetMusicVolume(0.4f);
+        if (SoundManager.Instance is { } sm && sm) sm.SetMusicShare(0.4f);
     }
 
     /// <summary>Opens the station <see cref="count"/> names: the mud, then (from the grass popup) the grass.</summary>

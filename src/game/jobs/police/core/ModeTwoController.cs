@@ -32,7 +32,7 @@ public sealed class ModeTwoController : Behaviour
 
     protected override void Start()
     {
-        if (SoundManager.Instance is { } sound && sound) sound.SetMusicVolume(MusicVolume);
+        if (SoundManager.Instance is { } sound && sound) sound.SetMusicShare(MusicVolume);
         if (GlobalValues.LevelComplete > 0) Hide(lockbt);
         var at = SaveModes();
         if (chain)
