@@ -8,14 +8,15 @@ namespace BubbleGarage.Bench;
 
 /// <summary>
 /// The yardstick for every frame-time figure: the game's window with nothing of the game in it, one
-/// background and 50 alpha-blended 192x192 quads cut from four 512x512 textures at 1:1 texels (about the
-/// covered area of a busy scene of ours), unthrottled. Prints the
+/// background and 50 alpha-blended 168x168 quads cut from four 512x512 textures at 1:1 texels, drifting partly
+/// off screen: about 2.4 screens of cover a frame, which is what the game's scenes draw (2.1 to 2.75).
+/// Unthrottled. Prints its load, the
 /// same percentiles as <c>--measure</c> and the time from process start to the first drawn frame.
 /// Run: dotnet run -c Release --project bench -- bare-window [FRAMES]
 /// </summary>
 public static class BareWindow
 {
-    const int Width = 1280, Height = 720, Quads = 50, TextureSize = 512, QuadSize = 192;
+    const int Width = 1280, Height = 720, Quads = 50, TextureSize = 512, QuadSize = 168;
 
     public static int Run(int frames)
     {
@@ -34,6 +35,7 @@ public static class BareWindow
         var frameMs = new List<double>(frames);
         var drawMs = new List<double>(frames);
         var presentMs = new List<double>(frames);
+        double covered = 0;
         var clock = Stopwatch.StartNew();
         for (var f = 0; f < frames && !RL.WindowShouldClose(); f++)
         {
@@ -44,8 +46,9 @@ public static class BareWindow
             for (var q = 0; q < Quads; q++)
             {
                 // Drifting a little each frame, as sprites in play do; always whole pixels, so texels stay 1:1.
-                var x = (q * 97 + f * 3) % (Width - QuadSize / 2) - QuadSize / 4;
-                var y = (q * 53 + f * 2) % (Height - QuadSize / 2) - QuadSize / 4;
+                var x = (q * 97 + f * 3) % Width - QuadSize / 2;
+                var y = (q * 53 + f * 2) % Height - QuadSize / 2;
+                covered += OnScreen(x, Width) * (double)OnScreen(y, Height);
                 var from = new Rectangle(q % 3 * 160, q / 3 % 3 * 160, QuadSize, QuadSize);
                 RL.DrawTextureRec(sprites[q % sprites.Length], from, new System.Numerics.Vector2(x, y), new Color(255, 255, 255, 200));
             }
@@ -66,9 +69,14 @@ public static class BareWindow
         {
             PresentMilliseconds = presentMs,
         };
+        var screens = 1 + covered / Math.Max(1, frameMs.Count) / (Width * (double)Height);
+        Console.WriteLine($"bare window load: a background and {Quads} quads of {QuadSize} px, {screens:0.00} screens of cover a frame");
         Console.WriteLine(FrameTimeSummary.Describe("bare window", run));
         return 0;
     }
+
+    /// <summary>How many of a quad's pixels along one axis, starting at <paramref name="start"/>, fall on screen.</summary>
+    static int OnScreen(int start, int extent) => Math.Max(0, Math.Min(start + QuadSize, extent) - Math.Max(start, 0));
 
     static Texture2D Upload(Image image)
     {

@@ -37,7 +37,7 @@ internal sealed class GameWindow : IDisposable
         this.engine = engine;
         this.options = options;
         inject = e => engine.Input.Inject(e);
-        drawer = new RaylibDrawer(engine.Options.AssetsDirectory, font);
+        drawer = new RaylibDrawer(engine.Options.AssetsDirectory, font, options.StencilMasks);
         audio = new RaylibAudioOutput(engine.Audio);
         audio.Open();
         prefetch = textures => Ahead(textures, uploadDensity > 0 ? uploadDensity : warmedDensity);

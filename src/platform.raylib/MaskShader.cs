@@ -8,15 +8,16 @@ namespace BubbleGarage.Platform.Raylib;
 public sealed class MaskShader : IDisposable
 {
     Raylib_cs.Shader shader;
+    Raylib_cs.Shader shape;
     readonly int locScratch, locSprite, locUseScratch, locSpriteMode, locViewport;
 
     public unsafe MaskShader()
     {
         var version = (Raylib_cs.GlVersion)Raylib_cs.Rlgl.GetVersion();
-        var source = MaskShaderSource.For(version);
-        var bytes = System.Text.Encoding.UTF8.GetBytes(source + "\0");
-        fixed (byte* fs = bytes) shader = RL.LoadShaderFromMemory(null, (sbyte*)fs);
-        IsReady = shader.Id != 0 && shader.Id != Raylib_cs.Rlgl.GetShaderIdDefault();
+        shader = Load(MaskShaderSource.For(version));
+        IsReady = Loaded(shader);
+        shape = Load(MaskShaderSource.ShapeFor(version));
+        ShapeReady = Loaded(shape);
         if (!IsReady)
         {
             Log.Error($"the masking shader did not compile for {version}; masked pictures draw unmasked");
@@ -30,6 +31,23 @@ public sealed class MaskShader : IDisposable
     }
 
     public bool IsReady { get; }
+
+    /// <summary>The mask shapes' shader, which marks the stencil where a shape's picture is solid.</summary>
+    public bool ShapeReady { get; }
+
+    static unsafe Raylib_cs.Shader Load(string fragment)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(fragment + "\0");
+        fixed (byte* fs = bytes) return RL.LoadShaderFromMemory(null, (sbyte*)fs);
+    }
+
+    static bool Loaded(Raylib_cs.Shader s) => s.Id != 0 && s.Id != Raylib_cs.Rlgl.GetShaderIdDefault();
+
+    /// <summary>Makes the shape shader current; the batch must have been flushed before.</summary>
+    public void BeginShape()
+    {
+        if (ShapeReady) RL.BeginShaderMode(shape);
+    }
 
     /// <summary>Makes the shader current for the next vertices. The batch must have been flushed before.</summary>
     public void Begin(SpriteMaskInteraction interaction, uint scratchTexture, uint layerTexture, Viewport viewport, int framebufferBottom)
@@ -62,6 +80,8 @@ public sealed class MaskShader : IDisposable
     public void Dispose()
     {
         if (IsReady) RL.UnloadShader(shader);
+        if (ShapeReady) RL.UnloadShader(shape);
         shader = default;
+        shape = default;
     }
 }

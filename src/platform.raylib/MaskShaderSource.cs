@@ -31,22 +31,29 @@ public static class MaskShaderSource
         }
         """;
 
-    /// <summary>GLSL 330 core (OpenGL 3.3 and up).</summary>
-    public static string Glsl330 => "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nout vec4 finalColor;\n" + Body + "\n"
-        + Main.Replace("SAMPLE", "texture").Replace("OUTPUT", "finalColor");
+    /// <summary>
+    /// The mask shapes' shader for marking the stencil: a texel counts as inside when its alpha is above the
+    /// cutoff, which travels in the vertex colour's alpha.
+    /// </summary>
+    const string ShapeMain = """
+        void main()
+        {
+            if (SAMPLE(texture0, fragTexCoord).a <= fragColor.a) discard;
+            OUTPUT = vec4(1.0);
+        }
+        """;
 
-    /// <summary>GLSL 120 (OpenGL 2.1).</summary>
-    public static string Glsl120 => "#version 120\nvarying vec2 fragTexCoord;\nvarying vec4 fragColor;\n" + Body + "\n"
-        + Main.Replace("SAMPLE", "texture2D").Replace("OUTPUT", "gl_FragColor");
+    public static string ShapeFor(Raylib_cs.GlVersion version) => Wrap(version, "uniform sampler2D texture0;\n" + ShapeMain);
 
-    /// <summary>GLSL ES 100 (OpenGL ES 2).</summary>
-    public static string Glsl100 => "#version 100\nprecision mediump float;\nvarying vec2 fragTexCoord;\nvarying vec4 fragColor;\n" + Body + "\n"
-        + Main.Replace("SAMPLE", "texture2D").Replace("OUTPUT", "gl_FragColor");
+    public static string For(Raylib_cs.GlVersion version) => Wrap(version, Body + "\n" + Main);
 
-    public static string For(Raylib_cs.GlVersion version) => version switch
+    static string Wrap(Raylib_cs.GlVersion version, string code) => version switch
     {
-        Raylib_cs.GlVersion.OpenGl33 or Raylib_cs.GlVersion.OpenGl43 => Glsl330,
-        Raylib_cs.GlVersion.OpenGlEs20 => Glsl100,
-        _ => Glsl120,
+        Raylib_cs.GlVersion.OpenGl33 or Raylib_cs.GlVersion.OpenGl43 =>
+            "#version 330\nin vec2 fragTexCoord;\nin vec4 fragColor;\nout vec4 finalColor;\n" + code.Replace("SAMPLE", "texture").Replace("OUTPUT", "finalColor"),
+        Raylib_cs.GlVersion.OpenGlEs20 =>
+            "#version 100\nprecision mediump float;\nvarying vec2 fragTexCoord;\nvarying vec4 fragColor;\n" + code.Replace("SAMPLE", "texture2D").Replace("OUTPUT", "gl_FragColor"),
+        _ => "#version 120\nvarying vec2 fragTexCoord;\nvarying vec4 fragColor;\n" + code.Replace("SAMPLE", "texture2D").Replace("OUTPUT", "gl_FragColor"),
     };
+
 }

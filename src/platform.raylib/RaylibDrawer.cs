@@ -19,6 +19,7 @@ public sealed class RaylibDrawer : IDisposable
 
     readonly List<DrawBatch> batches = new();
     readonly MaskShader maskShader;
+    readonly StencilMasks? stencil;
     readonly TextDrawer text;
     Raylib_cs.RenderTexture2D maskLayer;
     int frame;
@@ -28,14 +29,18 @@ public sealed class RaylibDrawer : IDisposable
     int fbBottom;
     float sx = 1, sy = 1;
     float density = 1;
-    bool layerDrawn;
+    bool layerDrawn;   // the masks are known this frame, in the layer texture or the stencil
+    bool stenciled;    // ... in the stencil
     RenderState? current;
     uint boundScratch;
 
     /// <param name="font">The game font rasterised ahead (<see cref="TextDrawer.PrepareAsync"/>), if started.</param>
-    public RaylibDrawer(string assetsDirectory, Task<FontAtlas?>? font = null)
+    /// <param name="stencilMasks">Sprite masks through the stencil where the window has one; else through a layer texture.</param>
+    public RaylibDrawer(string assetsDirectory, Task<FontAtlas?>? font = null, bool stencilMasks = true)
     {
         maskShader = new MaskShader();
+        stencil = stencilMasks ? new StencilMasks() : null;
+        if (stencil is { IsReady: false }) Log.Info($"sprite masks are drawn through a layer texture: {stencil.Why}");
         text = new TextDrawer(assetsDirectory, font);
     }
 
@@ -65,7 +70,10 @@ public sealed class RaylibDrawer : IDisposable
 
         var commands = list.Commands;
         var hasMasks = BatchPlanner.Plan(commands, batches);
-        layerDrawn = hasMasks && DrawMaskLayer(list);
+        // The stencil when the window has one; else the masks go to a layer texture the masked sprites sample.
+        var marking = hasMasks && stencil is { IsReady: true } && maskShader.ShapeReady;
+        layerDrawn = hasMasks && !marking && DrawMaskLayer(list);
+        stenciled = false;
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();   // mirrored sprites wind the other way
@@ -75,6 +83,7 @@ public sealed class RaylibDrawer : IDisposable
         // a full-screen blended quad. A see-through background still blends over the bars.
         if (list.Background.a >= 1) RL.ClearBackground(ToRaylib(list.Background));
         else RL.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRaylib(list.Background));
+        if (marking) MarkStencil(list);
 
         foreach (var b in batches)
         {
@@ -101,7 +110,27 @@ public sealed class RaylibDrawer : IDisposable
         RL.EndShaderMode();
         RL.EndBlendMode();
         Rlgl.DisableScissorTest();
+        if (stenciled) stencil!.Off();
         Textures.Sweep(frame);
+    }
+
+    /// <summary>Marks the stencil with this frame's mask shapes, drawn where they will be seen.</summary>
+    void MarkStencil(DrawList list)
+    {
+        Rlgl.DrawRenderBatchActive();
+        stencil!.BeginMarking();
+        maskShader.BeginShape();
+        var commands = list.Commands;
+        foreach (var b in batches)
+        {
+            if (b.Target != BatchTarget.MaskLayer) continue;
+            for (var i = 0; i < b.CommandCount; i++)
+                DrawTriangles(list, commands[b.FirstCommand + i], vp.X, vp.Y, vp.Height, true);
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        stencil!.EndMarking();
+        layerDrawn = stenciled = true;
     }
 
     bool DrawMaskLayer(DrawList list)
@@ -115,6 +144,7 @@ public sealed class RaylibDrawer : IDisposable
         RL.BeginTextureMode(maskLayer);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         RL.BeginBlendMode(Raylib_cs.BlendMode.Alpha);
+        maskShader.BeginShape();   // inside where a shape is solid above its cutoff, as the stencil marks it
         var commands = list.Commands;
         foreach (var b in batches)
         {
@@ -122,6 +152,8 @@ public sealed class RaylibDrawer : IDisposable
             for (var i = 0; i < b.CommandCount; i++)
                 DrawTriangles(list, commands[b.FirstCommand + i], 0, 0, vp.Height, true);
         }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
         RL.EndBlendMode();
         RL.EndTextureMode();
         return true;
@@ -134,11 +166,12 @@ public sealed class RaylibDrawer : IDisposable
         current = state;
         RL.BeginBlendMode(state.Blend == BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
         ApplyClip(state.Clip);
+        if (stenciled) stencil!.Test(state.MaskInteraction);
         boundScratch = 0;
         if (state.UsesMaskShader && maskShader.IsReady)
         {
             boundScratch = scratch != null ? Textures.Resolve(scratch, density, frame) : 0;
-            maskShader.Begin(state.MaskInteraction, boundScratch, layerDrawn ? maskLayer.Texture.Id : 0, vp, fbBottom);
+            maskShader.Begin(stenciled ? SpriteMaskInteraction.None : state.MaskInteraction, boundScratch, LayerTexture, vp, fbBottom);
         }
         else RL.EndShaderMode();
     }
@@ -152,6 +185,9 @@ public sealed class RaylibDrawer : IDisposable
         var y1 = Math.Min(fbBottom + vp.Height, fbBottom + (int)MathF.Ceiling(r.yMax * sy));
         Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
+
+    /// <summary>The layer texture masked sprites sample, or 0 when the masks are in the stencil or absent.</summary>
+    uint LayerTexture => layerDrawn && !stenciled ? maskLayer.Texture.Id : 0;
 
     bool masked => current is { UsesMaskShader: true } && maskShader.IsReady;
 
@@ -171,14 +207,14 @@ public sealed class RaylibDrawer : IDisposable
         if (texture == 0) return;   // art still on its way: nothing this frame rather than a wait
         Rlgl.SetTexture(texture);
         var reMask = !toLayer && masked;
-        if (reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);
+        if (reMask) maskShader.BindSamplers(boundScratch, LayerTexture);
         // Quads mode, as Raylib's own drawing uses: switching the batch's mode drops its texture.
         // The builder's quads (bl, br, tr, tr, tl, bl) go as one quad; other triangles as degenerate quads.
         var i = 0;
         while (i < count)
         {
             var pushed = 0;
-            if (Rlgl.CheckRenderBatchLimit(Chunk) && reMask) maskShader.BindSamplers(boundScratch, layerDrawn ? maskLayer.Texture.Id : 0);
+            if (Rlgl.CheckRenderBatchLimit(Chunk) && reMask) maskShader.BindSamplers(boundScratch, LayerTexture);
             Rlgl.Begin(RlQuads);
             while (i < count && pushed < Chunk)
             {

@@ -17,6 +17,12 @@ public sealed record RaylibHostOptions
     public bool Msaa { get; init; }
     public bool StartFullscreen { get; init; }
 
+    /// <summary>
+    /// Sprite masks through the window's stencil (the default, where it has one), or through a layer texture the
+    /// masked sprites sample (slower on software GL; kept for windows without a stencil, and to test that path).
+    /// </summary>
+    public bool StencilMasks { get; init; } = true;
+
     /// <summary>Write a PNG of the viewport here once game time reaches <see cref="ScreenshotAtSeconds"/>, then stop.</summary>
     public string? ScreenshotPath { get; init; }
     public float ScreenshotAtSeconds { get; init; }

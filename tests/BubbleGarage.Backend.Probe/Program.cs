@@ -15,6 +15,7 @@ var height = 720;
 float? step = 1f / 60;
 var unthrottled = false;
 var msaa = true;
+var stencil = true;
 var reloadEvery = 0;
 string? assets = null;
 
@@ -36,6 +37,7 @@ for (var i = 0; i < args.Length; i++)
         case "--real-time": step = null; break;
         case "--unthrottled": unthrottled = true; break;
         case "--no-msaa": msaa = false; break;
+        case "--layer-masks": stencil = false; break;
         case "--reload-every": reloadEvery = int.Parse(Next(), CultureInfo.InvariantCulture); break;
         case "--assets": assets = Next(); break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
@@ -54,7 +56,7 @@ var host = new RaylibHost(new RaylibHostOptions
 {
     Title = "backend probe", Width = width, Height = height, Resizable = false,
     ScreenshotPath = shot, ScreenshotAtSeconds = at, MaxFrames = frames ?? (shot == null ? 120 : 600),
-    FixedStepSeconds = step, Unthrottled = unthrottled, Msaa = msaa, RecordFrameTimes = true,
+    FixedStepSeconds = step, Unthrottled = unthrottled, Msaa = msaa, StencilMasks = stencil, RecordFrameTimes = true,
 });
 var result = host.Run(engine);
 engine.Shutdown();

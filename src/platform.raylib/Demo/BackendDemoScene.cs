@@ -80,9 +80,11 @@ public static class BackendDemoScene
         hole.Apply();
         Quad("Scratched", Scratched, two, Color.green).mask = hole;
 
-        Quad("InsideMaskShape", InsideMask + new Vector2(-0.5f, 0.5f), Vector2.one, Color.white).kind = DrawKind.MaskShape;
+        // A mask shape's colour alpha is its cutoff, as a sprite mask sends it: solid white texels are inside.
+        var cutoff = new Color(1, 1, 1, 0.2f);
+        Quad("InsideMaskShape", InsideMask + new Vector2(-0.5f, 0.5f), Vector2.one, cutoff).kind = DrawKind.MaskShape;
         Quad("InsideMasked", InsideMask, two, new Color(1, 0.5f, 0), 1).maskInteraction = SpriteMaskInteraction.VisibleInsideMask;
-        Quad("OutsideMaskShape", OutsideMask, Vector2.one, Color.white).kind = DrawKind.MaskShape;
+        Quad("OutsideMaskShape", OutsideMask, Vector2.one, cutoff).kind = DrawKind.MaskShape;
         Quad("OutsideMasked", OutsideMask, two, new Color(0.5f, 0, 0.5f), 1).maskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
 
         Quad("AdditiveBase", Additive, two, Color.blue);

@@ -22,10 +22,10 @@ public class ScreenshotTests
         public SKColor Pixel(int x, int y) => bitmap.GetPixel(x, y);
     }
 
-    static Shot Take(string size)
+    static Shot Take(string size, params string[] more)
     {
         var path = Path.Combine(Path.GetTempPath(), $"bubble-garage-backend-{Guid.NewGuid():N}.png");
-        var (code, output) = BackendProbe.Run("--size", size, "--screenshot", path, "--at", "0.1");
+        var (code, output) = BackendProbe.Run(["--size", size, "--screenshot", path, "--at", "0.1", .. more]);
         Assert.True(code == 0, $"probe exited with {code}:\n{output}");
         Assert.True(File.Exists(path), $"no screenshot at {path}:\n{output}");
         using var bitmap = SKBitmap.Decode(path) ?? throw new InvalidOperationException("unreadable screenshot " + path);
@@ -42,12 +42,14 @@ public class ScreenshotTests
 
     static readonly SKColor Bg = new(0xEA, 0xF6, 0xFB);
 
-    [SkippableFact]
-    public void Every_drawing_path_shows_on_screen()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]   // the masks' fallback for a window without a stencil
+    public void Every_drawing_path_shows_on_screen(bool layerMasks)
     {
         var why = BackendProbe.Unavailable();
         Skip.If(why != null, why);
-        var s = Take("1280x720");
+        var s = layerMasks ? Take("1280x720", "--layer-masks") : Take("1280x720");
         Assert.Equal((1280, 720), (s.Width, s.Height));
 
         Near(Bg, s.Pixel(2, 2), "background at the corner");
