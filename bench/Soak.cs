@@ -100,10 +100,13 @@ public static class Soak
     static double Growth(long from, long to) => (to - from) / (double)from;
 
     static string Figures(string when, (long Managed, long Resident) m, Engine engine, int cycles) => string.Create(CultureInfo.InvariantCulture,
-        $"{when}: managed {m.Managed / 1048576.0:0.0} MB, resident {m.Resident / 1048576.0:0.0} MB; {cycles} cycles, game time {engine.Clock.timeAsDouble / 3600:0.00} h, analytics events {ReportCount(engine)}");
+        $"{when}: managed {m.Managed / 1048576.0:0.0} MB, resident {m.Resident / 1048576.0:0.0} MB; {cycles} cycles, game time {engine.Clock.timeAsDouble / 3600:0.00} h, analytics events {ReportCount(engine)}, haptic pulses {PulseCount(engine)}");
 
     static long ReportCount(Engine engine) =>
         engine.Services.Analytics is BubbleGarage.Platform.Services.JsonLinesAnalytics a ? a.Recorded : 0;
+
+    static long PulseCount(Engine engine) =>
+        engine.Services.Haptics is BubbleGarage.Platform.Services.RecordingHaptics h ? h.Recorded : 0;
 
     static string FirstLine(string text) => text.Split('\n')[0];
 }
