@@ -67,8 +67,6 @@ public static class KnownFailures
             "wheel_rear", "bumper_rear" },
 
 
-        { ClassicHands, EveryJob.Engine, "Battery", Look.PointedAt, "both battery terminals show a hand at once", "tap Terminal_1" },
-        { ClassicHands, EveryJob.Engine, "Rinse", Look.PointedAt, "no hand on the rinse hose", "drag WaterPipe2 over CarBefore" },
         { ClassicHands, EveryJob.Tyres, "Rust", Look.PointedAt, "the pump's and the grinder's hands point past their tools",
             "tap pump", "drag Grinder over rust" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
