@@ -67,8 +67,6 @@ public static class KnownFailures
             "wheel_rear", "bumper_rear" },
 
 
-        { ClassicHands, EveryJob.Tyres, "Rust", Look.PointedAt, "the pump's and the grinder's hands point past their tools",
-            "tap pump", "drag Grinder over rust" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
             "tap sprayMachine", "tap brokenGlass_Indi" },
         { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
