@@ -15,8 +15,6 @@ public static class KnownFailures
     const string ServiceHands = "AWAITING THE CAR SERVICE'S HAND FIXES";
     // ---- awaiting the police car's hint-and-target fixes ----
     const string PoliceHands = "AWAITING THE POLICE CAR'S HAND FIXES";
-    // ---- the classic levels: no job branch mends them yet ----
-    const string ClassicHands = "CLASSIC LEVELS, NO FIX UNDER WAY";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
@@ -65,11 +63,6 @@ public static class KnownFailures
         { ServiceHands, EveryJob.CarService, StationChain.Finished, Look.PointedAt, "no hand on the final Next", "tap Next" },
         { JeepHands, EveryJob.Jeep, "album", Look.ChoicesKept, "the garage renews only the front tyre and bumper; the album pictures all four new",
             "wheel_rear", "bumper_rear" },
-
-
-        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
-            "tap sprayMachine", "tap brokenGlass_Indi" },
-        { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>
