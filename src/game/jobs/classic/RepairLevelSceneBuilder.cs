@@ -210,7 +210,7 @@ public static class RepairLevelSceneBuilder
         }
         gun.transform.SetAsLastSibling();
         gun.transform.localScale = new Vector3(-1, 1, 1);   // drawn nozzle-right; turned, it points back at the door
-        HintHand(gun.transform, new Vector2(20, -70));
+        HintHand(gun.transform, new Vector2(-40, -70));   // the gun is turned: this puts the fingertip on its grip
         var nozzle = ShellUi.Node("Nozzle", gun.transform, new Vector2(80, 30), new Vector2(10, 10));
         r.sprayPS = ClassicUi.Particles("sprayPS", ClassicArt.Dot, Color.Hex("#5EC8F2"), 0.25f, 0.5f, 3, 40, nozzle.transform,
             shape: ParticleSystemShapeType.Cone, angle: 20);
