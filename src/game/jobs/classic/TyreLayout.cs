@@ -47,7 +47,7 @@ public static class TyreLayout
     /// taps the handle's cross-bar and the grinder's its disc, the part a child takes; each bob stays on it.
     /// </summary>
     public static readonly Vector2 PumpHintAt = new(5, 433), PumpHintBob = new(0, -15);
-    public static readonly Vector2 GrinderHintAt = GrinderDisc + new Vector2(5, -82) + new Vector2(0, -20), GrinderHintBob = new(0, 40);
+    public static readonly Vector2 GrinderHintAt = GrinderDisc + new Vector2(5, -82), GrinderHintBob = new(0, 30);
     /// <summary>How far the grinder may be dragged from its holder.</summary>
     public const float GrinderReachX = 900, GrinderReachY = 480;
 }
