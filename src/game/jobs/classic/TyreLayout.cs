@@ -44,7 +44,7 @@ public static class TyreLayout
     public const float GrinderDiscRadius = 70;
     /// <summary>
     /// The hint hands, by where the hand's centre sits: its fingertip is about (-5, 82) from there. The pump's
-    /// taps the handle's cross-bar and the grinder's its disc, the part a child takes; each bob stays on it.
+    /// hand taps the handle's cross-bar and the grinder's its disc, the part a child takes; each bob stays on it.
     /// </summary>
     public static readonly Vector2 PumpHintAt = new(5, 433), PumpHintBob = new(0, -15);
     public static readonly Vector2 GrinderHintAt = GrinderDisc + new Vector2(5, -82), GrinderHintBob = new(0, 30);
