@@ -68,9 +68,10 @@ public static class CarServicePlay
         new(CarServiceStations.Tyres, r =>
         {
             TapWhenTappable(r, "DrillZoomButton");
-            r.RunUntil(() => r.Driver.Find("DrillZoomButton").GetComponent<Collider2D>() is { enabled: true }, 10, "the drill button to wake again");
+            r.RunUntil(() => r.Driver.IsActive("WheelDrill") && r.Driver.Find("WheelDrill").GetComponent<Collider2D>() is { enabled: true }, 10,
+                "the drill at the wheel to wake");
             r.Driver.Advance(0.3f);
-            r.Driver.Tap("DrillZoomButton");
+            r.Driver.Tap("WheelDrill");
             TapWhenShown(r, "DrillZoomButton2");
             TapWhenShown(r, "TyreSelection(2)");
             TapWhenShown(r, "TyreNextButton");
@@ -99,7 +100,12 @@ public static class CarServicePlay
         }),
         new(CarServiceStations.WindowStrips, r =>
         {
-            for (var i = 0; i < CarServiceLayout.WindowStrips; i++) TapWhenTappable(r, $"WindowSacrap_{i}");
+            for (var i = 0; i < CarServiceLayout.WindowStrips; i++)
+            {
+                // a child watches one strip peel off before taking the next
+                if (i > 0) r.RunUntil(() => !r.Driver.IsActive($"WindowSacrap_{i - 1}"), 6, "the strip before to come off");
+                TapWhenTappable(r, $"WindowSacrap_{i}");
+            }
             r.RunUntil(() => r.Chain.HasCompleted(CarServiceStations.WindowStrips), 10, "the third strip to come off");
         }),
         new(CarServiceStations.Door, r =>

@@ -64,6 +64,8 @@ public static class CarServiceSecondHalfPlay
         for (var i = 1; i <= EngineSceneWorking.Clumps; i++) TapWhenReady(rig, "EngineDust" + i);
         rig.WaitForStep(EngineSceneWorking.ClumpsDone, 6);
         rig.WaitFor("SoapTool", 8);
+        // it slides in from off the view: a child takes it once it has come
+        rig.RunUntil(() => (rig.Driver.Find("SoapTool").transform.localPosition - EngineSceneWorking.SoapToolAt).magnitude < 0.05f, 6, "the soap tool to come in");
         SweepSpots(rig, "SoapTool", "EngineSoap", EngineSceneWorking.SoapDone);
         rig.WaitFor("Wiper", 8);
         SweepSpots(rig, "Wiper", "EngineSoap", EngineSceneWorking.WipeDone);

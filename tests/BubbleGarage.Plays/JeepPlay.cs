@@ -85,7 +85,7 @@ public static class JeepPlay
         DoorFoam(rig);
         TapWhenShown(rig, "waterGun_Sprite1(1)");
         rig.Driver.Advance(0.8f);
-        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= AnimationScript.RinsedAt);
+        RubUntil(rig, "waterGun", "DoorPanel/Door", () => AnimationScript.instance!.fillBar!.fillAmount >= 1);
     }
 
     /// <summary>The outer door up to its foam: four scrapers, then the foam gun until every patch is foamed.</summary>
@@ -140,6 +140,8 @@ public static class JeepPlay
         rig.Driver.WaitUntilOrThrow(() => Active(rig, "HandInd_2"), 8, "the bottom screw's hint");
         rig.Driver.Advance(0.3f);
         Stroke(rig, "ScrewMachine_Drag", "Bottom Collider", 1.2f);
+        // The handle's choice comes with Next; its hand points at the choice first, as the script picks.
+        TapWhenShown(rig, "InDoorHandle_Sprite1(0)", 6);
         TapWhenShown(rig, "NextBTN", 6);
     }
 
@@ -193,14 +195,16 @@ public static class JeepPlay
         RubUntil(rig, "Grinder", "Painted_Door", () => Active(rig, "sprayIcons"));
         TapWhenShown(rig, "Spray_Sprite1(1)", 3);
         rig.Driver.Advance(0.7f);
-        for (var k = 0; k < 14 && !Active(rig, "NextBTN"); k++)
+        // Until the door is painted: then the spray leaves and the finish plays over the whole jeep.
+        bool Painting() => Active(rig, "Painted_Door") && rig.Driver.Find("Painted_Door").GetComponent<Painted_Door>()!.paint!.fillAmount < 1;
+        for (var k = 0; k < 14 && Painting(); k++)
         {
             Stroke(rig, "Spray", "Painted_Door", 0.6f);
             rig.Driver.Advance(0.2f);
         }
-        rig.Driver.WaitUntilOrThrow(() => Active(rig, "NextBTN"), 4, "the final Next");
+        rig.Driver.WaitUntilOrThrow(() => Active(rig, "NextBTN"), 6, "the final Next, after the celebration");
     }
 
     /// <summary>The final Next of a finished jeep.</summary>
-    public static void FinalNext(PlayRig rig) => TapWhenShown(rig, "NextBTN", 4);
+    public static void FinalNext(PlayRig rig) => TapWhenShown(rig, "NextBTN", 6);
 }

@@ -4,6 +4,7 @@ The job names these paths in its own code, so they stay out of the shared art ca
 """
 import math
 from svgkit import *
+import vehicles as V
 
 
 def scrape_circle():
@@ -32,7 +33,19 @@ def bird_nest():
         a = r.uniform(0, math.pi)
         x1, y1 = 120 + 96 * math.cos(a), 108 + 30 * math.sin(a)
         body += line(f"M {x1:.1f} {y1:.1f} Q 120 {80 + r.uniform(-10, 10):.1f} {240 - x1:.1f} {y1 + r.uniform(-8, 8):.1f}", "#D9A566", 5, 'opacity="0.8"')
-    body += ellipse(96, 78, 22, 28, "#EAF6FB", "#5C8FA8", 5) + ellipse(142, 76, 22, 28, "#DFF2FF", "#5C8FA8", 5)
+    # Three speckled eggs of different sizes, tilted and huddled, half hidden by the nest's front rim: eggs in
+    # a nest, not two round lenses side by side.
+    eggs = ""
+    for ex, ey, rx, ry, tilt, fill in ((86, 94, 21, 27, -18, "#BFE6FF"), (152, 96, 20, 25, 20, "#FFF3C4"), (119, 84, 23, 30, 4, "#D8F1FF")):
+        egg = ellipse(ex, ey, rx, ry, d.vg("#FFFFFF", fill, ey - ry, ey + ry), shade(fill, 0.55), 5, f'transform="rotate({tilt} {ex} {ey})"')
+        dots = "".join(circle(ex + dx, ey + dy, 2.6, shade(fill, 0.6), extra=f'opacity="0.7" transform="rotate({tilt} {ex} {ey})"')
+                       for dx, dy in ((-6, -8), (5, -2), (-3, 6), (7, -12)))
+        shine = ellipse(ex - rx * 0.35, ey - ry * 0.4, rx * 0.22, ry * 0.3, "#FFFFFF", extra=f'opacity="0.8" transform="rotate({tilt} {ex} {ey})"')
+        eggs += egg + dots + shine
+    rim = path("M 18 100 Q 120 140 222 100 Q 226 126 200 140 Q 120 164 40 140 Q 14 126 18 100 Z", d.vg("#C48A48", "#8A5A28", 100, 156), "#5C3A18", 6)
+    twigs = "".join(line(f"M {x:.1f} {118 + 10 * math.sin(x / 17):.1f} q 18 {6 if k % 2 else -6} 36 0", "#E2B070", 4, 'opacity="0.8"')
+                    for k, x in enumerate(range(30, 190, 26)))
+    body += eggs + rim + twigs
     write("car_service/bird_nest", d.render(body), catalogue=False)
 
 
@@ -65,6 +78,35 @@ def screw():
     write("car_service/screw", d.render(body), catalogue=False)
 
 
+def dust_inside():
+    """Dust that sits on the glass or on the engine, inside their outline, in the body's frame so it lines up with the rig."""
+    v = V.VEHICLES["service_car"]
+    seed = 100 + V.DIRT.index("dust") * 7 + len("service_car")
+    glass = " ".join(v["windows"].values())
+    write("car_service/dust_glass", V.draw_part("dust_glass", V.BODY_BOX, lambda d: V.dirt(d, v, "dust", seed, glass)), catalogue=False)
+    # the engine bay's picture (engine_bay at 7x) under the body-sized dust (at 2.2x): the bay and its block
+    engine = "M 250 110 L 945 110 Q 995 110 995 160 L 995 500 Q 995 550 945 550 L 250 550 Q 200 550 200 500 L 200 160 Q 200 110 250 110 Z"
+    write("car_service/dust_engine", V.draw_part("dust_engine", V.BODY_BOX, lambda d: V.dirt(d, v, "dust", seed + 1, engine)), catalogue=False)
+
+
+def bonnet():
+    """The service car's closed bonnet over the engine bay, in the car's red (the classic level's is blue)."""
+    write("car_service/bonnet_closed", BONNET, catalogue=False)
+
+
+def boot_lid():
+    """The rear's lid, raised on its hinge above the open boot, in the car's red."""
+    d = Doc(290, 90, "bl")
+    body = (path("M 14 80 L 36 14 Q 40 6 50 6 L 240 6 Q 250 6 254 14 L 276 80 Z", d.vg(tint(CHERRY, 0.3), CHERRY, 6, 80), shade(CHERRY))
+            + rect(40, 30, 210, 30, 12, d.vg("#CFEFFD", "#7CCBF0", 30, 60), "#3E6E93", 5)
+            + line("M 60 38 L 110 38", "#FFFFFF", 6, 'opacity="0.7"')
+            + rect(120, 66, 50, 12, 6, "#B8C2D2", "#6B7A93", 4))
+    write("car_service/boot_lid", d.render(body), catalogue=False)
+
+
+BONNET = ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1350 950" width="1350" height="950"><defs><linearGradient id="b" x1="0" y1="60" x2="0" y2="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#FF9A9E"/><stop offset="1" stop-color="#E2434B"/></linearGradient></defs><rect x="30" y="60" width="1290" height="840" rx="90" fill="url(#b)" stroke="#A8323A" stroke-width="10"/><path d="M120 180 C400 120 950 120 1230 180" stroke="#FFFFFF" stroke-width="28" stroke-linecap="round" fill="none" opacity="0.55"/><path d="M675 120 V860" stroke="#A8323A" stroke-width="10" opacity="0.5"/><rect x="555" y="760" width="240" height="70" rx="35" fill="#FFD23F" stroke="#C98A12" stroke-width="8"/></svg>\n')
+
+
 def draw_all():
     scrape_circle()
     scrape_mark()
@@ -73,6 +115,9 @@ def draw_all():
     soft_blob()
     window_strip()
     screw()
+    dust_inside()
+    bonnet()
+    boot_lid()
 
 
 if __name__ == "__main__":

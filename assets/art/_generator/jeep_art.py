@@ -89,7 +89,11 @@ def screws():
     put("screw", d, circle(45, 45, 36, d.rg("#FFFFFF", STEEL, 38, 36, 40), shade(STEEL, 0.5))
         + line("M 28 45 L 62 45 M 45 28 L 45 62", shade(STEEL, 0.4), 8))
     d = Doc(90, 90)
-    put("screw_hole", d, circle(45, 45, 36, "#3C4A6B", "#FFFFFF", 6, 'stroke-dasharray="10 8"') + circle(45, 45, 12, "#1E2840"))
+    # A round hole in the panel: a smooth rim outlined in a darker shade of itself, the shadowed hole, a glint.
+    rim = "#8C9AB8"
+    put("screw_hole", d, circle(45, 45, 36, d.rg(tint(rim, 0.45), rim, 40, 38, 40), shade(rim), 6)
+        + circle(45, 45, 18, d.rg("#3C4A6B", "#1E2840", 45, 50, 18), shade("#3C4A6B"), 4)
+        + path("M 27 34 A 22 22 0 0 1 46 23", "none", "#FFFFFF", 5, 'stroke-linecap="round" opacity="0.7"'))
 
 
 def cut_line():

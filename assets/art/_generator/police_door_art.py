@@ -14,8 +14,9 @@ from svgkit import SKY, SUN, CHERRY, GRASS, TANGERINE, GRAPE, NAVY  # noqa
 MUD = "#7A4B28"
 PINK = "#FF7EB6"
 CREAM = "#F7E3C6"
-SEAT = "#5B6B8C"
-MAT = "#4A5468"
+SEAT = GRAPE
+MAT = "#3D8FC4"   # a deeper sky: the mat before it is washed
+CRUMB = "#F2BE5C"
 
 
 def put(stem, doc, body):
@@ -105,10 +106,24 @@ def spray_bottle():
 # ---- the cabin, the seat and its covers ----
 
 def cabin():
-    """What shows in the door's frame once the door is open: the cabin wall and floor."""
+    """What shows in the door's frame once the door is open: the inside of the door and the cabin, friendly and
+    bright: a window with a cloud, the door panel with its armrest, handle and a round speaker, the floor."""
     d = Doc(240, 340)
-    body = rect(6, 6, 228, 328, 30, d.vg("#8C96AC", "#5D6780", 6, 334), "#464F63")
-    body += rect(6, 250, 228, 84, 24, d.vg("#5A6378", "#434B5D", 250, 334), "#3A4254")
+    wall = "#BFE8FA"
+    body = rect(6, 6, 228, 328, 30, d.vg(tint(wall, 0.4), wall, 6, 334), shade(wall, 0.55))
+    # the window, framed, with a cloud and a glint
+    body += rect(24, 22, 192, 104, 20, d.vg("#E3F6FD", "#8ED3F2", 22, 126), shade(SKY), 6)
+    body += path("M 60 92 Q 60 74 80 76 Q 88 60 108 66 Q 126 58 134 76 Q 152 76 150 92 Z", "#FFFFFF", "#A9D8EE", 4)
+    body += line("M 170 40 L 196 66 M 160 58 L 178 76", "#FFFFFF", 6, 'opacity="0.8"')
+    # the door panel: a soft mint band, the armrest, the handle, a speaker
+    body += rect(20, 140, 200, 104, 18, d.vg(tint(GRASS, 0.55), tint(GRASS, 0.3), 140, 244), shade(GRASS, 0.7), 5)
+    body += rect(30, 150, 110, 26, 13, d.vg(tint(TANGERINE, 0.3), TANGERINE, 150, 176), shade(TANGERINE), 5)
+    body += rect(156, 156, 46, 16, 8, d.vg(tint(SUN, 0.3), SUN, 156, 172), shade(SUN), 4)
+    body += circle(80, 212, 22, d.rg(tint(NAVY, 0.5), NAVY, 80, 212, 22), shade(NAVY, 0.8), 5)
+    body += "".join(circle(80 + dx, 212 + dy, 3, "#FFFFFF", extra='opacity="0.7"') for dx, dy in ((-8, -6), (0, -9), (8, -6), (-9, 3), (0, 0), (9, 3), (-4, 10), (4, 10)))
+    body += rect(130, 198, 70, 30, 12, tint(CHERRY, 0.35), shade(CHERRY), 4) + circle(148, 213, 6, "#FFFFFF") + circle(182, 213, 6, "#FFFFFF")
+    # the floor the mat lies on
+    body += rect(6, 256, 228, 78, 24, d.vg(tint(SKY, 0.1), shade(SKY, 0.75), 256, 334), shade(SKY, 0.55))
     put("cabin", d, body)
 
 
@@ -146,7 +161,7 @@ def seat_layers():
     d, r = Doc(252, 320), rng(52)
     put("seat_gum", d, packed(r, (60, 44, 190, 262), 50, 30, PINK, shade(PINK), 4) + blobs(r, 10, (60, 40, 190, 280), 6, 10, "#FFC2DC"))
     d, r = Doc(252, 320), rng(53)
-    put("seat_crumbs", d, packed(r, (56, 44, 194, 262), 44, 30, "#E3B46A", shade("#E3B46A"), 4) + blobs(r, 18, (60, 40, 190, 280), 5, 9, "#B9813B"))
+    put("seat_crumbs", d, packed(r, (56, 44, 194, 262), 44, 30, CRUMB, shade(CRUMB), 4) + blobs(r, 18, (60, 40, 190, 280), 5, 9, shade(CRUMB, 0.75)))
 
 
 # ---- the floor mat ----
@@ -156,9 +171,9 @@ MAT_SHAPE = "M 48 20 L 852 20 Q 890 20 890 60 L 890 480 Q 890 520 852 520 L 48 5
 
 def mats():
     d, r = Doc(900, 540), rng(61)
-    body = path(MAT_SHAPE, d.vg("#6B7488", MAT, 20, 520), shade(MAT), 8)
+    body = path(MAT_SHAPE, d.vg(tint(MAT, 0.25), MAT, 20, 520), shade(MAT), 8)
     body += "".join(line(f"M {x} 60 L {x} 480", shade(MAT, 0.85), 8) for x in range(90, 860, 70))
-    put("mat_dirty", d, body + blobs(r, 12, (60, 60, 840, 480), 14, 30, "#3C4354"))
+    put("mat_dirty", d, body + blobs(r, 12, (60, 60, 840, 480), 14, 30, "#8A6440") + blobs(r, 18, (60, 60, 840, 480), 5, 10, "#6E4A2A"))
     d = Doc(900, 540)
     body = path(MAT_SHAPE, d.vg(tint(SKY, 0.2), SKY, 20, 520), shade(SKY), 8)
     body += "".join(line(f"M {x} 60 L {x} 480", tint(SKY, 0.5), 8) for x in range(90, 860, 70))

@@ -35,10 +35,26 @@ def filler_patch():
     return d.render(body)
 
 
+def window_dust():
+    """Dust over the windscreen: grey puffs of several sizes, overlapping into one soft layer, with specks."""
+    d = Doc(196, 116, "wd")
+    r = rng(21)
+    body = ""
+    # a soft haze first, then round puffs that blend into it (thin, light outlines, so they read as dust, not stones)
+    body += path("M 26 40 Q 98 14 170 40 Q 184 60 170 80 Q 98 104 26 80 Q 12 60 26 40 Z", "#D6D1C7", extra='opacity="0.75"')
+    for _ in range(18):
+        x, y, rr = r.uniform(34, 162), r.uniform(36, 80), r.uniform(14, 24)
+        grey = r.choice(["#CFCAC0", "#C4BEB2", "#DAD6CD"])
+        body += path(blob(r, x, y, rr, 9, 0.08), d.rg("#F2F0EC", grey, x - rr * 0.35, y - rr * 0.35, rr * 1.3), "#B2AB9E", 3, 'opacity="0.92"')
+    for _ in range(30):
+        body += f'<circle cx="{r.uniform(24, 172):.1f}" cy="{r.uniform(24, 92):.1f}" r="{r.uniform(1.5, 3.5):.1f}" fill="#8A8376" opacity="0.7"/>'
+    return d.render(body)
+
+
 def draw_all():
     os.makedirs(OUT, exist_ok=True)
     written = []
-    for name, fn in (("crack", crack), ("filler_patch", filler_patch)):
+    for name, fn in (("crack", crack), ("filler_patch", filler_patch), ("window_dust", window_dust)):
         with open(os.path.join(OUT, name + ".svg"), "w") as fh:
             fh.write(fn())
         written.append(name)

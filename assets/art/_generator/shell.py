@@ -172,7 +172,7 @@ def cards():
     card_picture("repair", "classic_car", "blue", badge(TANGERINE, badge_hammer), ("rust",))
     card_picture("tyres", "classic_car", "yellow", badge(GRAPE, badge_wheel), (), "old")
     card_picture("engine", "classic_car", "green", badge(CHERRY, badge_engine))
-    card_picture("service", "service_car", "purple", badge(SUN, badge_star), ("dust",))
+    card_picture("service", "service_car", "red", badge(SUN, badge_star), ("dust",))
     card_picture("police", "police_car", "police", None)
 
 

@@ -65,7 +65,7 @@ VEHICLES = {
 }
 
 VEHICLE_PAINTS = {
-    "jeep": ["red", "blue", "green", "yellow", "orange"],
+    "jeep": ["red", "blue", "green", "yellow", "orange", "white", "golden"],
     "classic_car": ["white", "golden", "red", "blue", "green", "yellow"],
     "service_car": ["red", "blue", "green", "yellow", "purple", "orange"],
     "police_car": ["police", "white", "blue", "red", "green", "yellow"],
@@ -150,18 +150,21 @@ def door_inside(doc, v):
     xs = [float(t) for t in dd.replace("M", " ").replace("L", " ").replace("Q", " ").replace("Z", " ").split()]
     x0, x1 = min(xs[0::2]), max(xs[0::2])
     y0, y1 = min(xs[1::2]), max(xs[1::2])
-    parts = [path(dd, doc.vg("#C7D0DE", "#9AA6BC", y0, y1))]
+    # Bright inside, like the rest of the car: a sky-tinted frame, a peach panel with a tangerine pocket, a sun
+    # handle and a grape speaker, each outlined in a darker shade of itself.
+    sky, peach = "#5EC8F2", "#FFC98A"
+    parts = [path(dd, doc.vg(tint(sky, 0.7), tint(sky, 0.35), y0, y1))]
     inner = [
-        rect(x0 + 20, v["belt"] + 30, x1 - x0 - 40, 150, 30, doc.vg("#F7E3C6", "#E8C9A0", v["belt"], v["belt"] + 180), "#B8946A", 5),
-        rect(x0 + 40, v["belt"] + 120, x1 - x0 - 80, 36, 18, "#A97F55", extra='opacity="0.5"'),
-        rect(x0 + 30, v["belt"] + 60, 80, 22, 11, doc.vg("#F2F5FA", "#AEB9C8", v["belt"] + 60, v["belt"] + 82), "#6B7A93", 4),
-        circle(x1 - 70, v["belt"] + 70, 26, "#6B7A93", "#4E5A70", 5),
-        circle(x1 - 70, v["belt"] + 70, 10, "#D5DCE6"),
+        rect(x0 + 20, v["belt"] + 30, x1 - x0 - 40, 150, 30, doc.vg(tint(peach, 0.5), peach, v["belt"], v["belt"] + 180), shade(peach, 0.7), 5),
+        rect(x0 + 40, v["belt"] + 120, x1 - x0 - 80, 36, 18, "#FF9F43", shade("#FF9F43", 0.75), 4, 'opacity="0.85"'),
+        rect(x0 + 30, v["belt"] + 60, 80, 22, 11, doc.vg(tint("#FFD23F", 0.4), "#FFD23F", v["belt"] + 60, v["belt"] + 82), shade("#FFD23F", 0.7), 4),
+        circle(x1 - 70, v["belt"] + 70, 26, "#9B7BE0", shade("#9B7BE0", 0.7), 5),
+        circle(x1 - 70, v["belt"] + 70, 10, tint("#9B7BE0", 0.6)),
     ]
     for wd in [w for k, w in v["windows"].items() if k == "window_front"]:
         inner.append(path(wd, doc.vg("#E3F6FD", "#A7DDF4", 150, 300), "#5A7FA8", OUTLINE))
     parts.append(f'<g clip-path="{cp}">{"".join(inner)}</g>')
-    parts.append(path(dd, "none", "#6B7A93", OUTLINE))
+    parts.append(path(dd, "none", shade(sky, 0.6), OUTLINE))
     return "".join(parts)
 
 
@@ -192,17 +195,48 @@ def window(doc, v, name, broken):
     return "".join(out)
 
 
-def tyre_mud(cx, cy, rnd):
-    """A clod of mud stuck on the tread: a lumpy blob with darker speckles and a short drip, well inside the tyre."""
-    out = [path(blob(rnd, cx, cy, 15, 8, 0.25), "#8A5A2E", "#5A3818", 4)]
-    out.append(path(f"M {cx - 4:.1f} {cy + 10:.1f} L {cx - 3:.1f} {cy + 22:.1f} A 4 4 0 0 0 {cx + 5:.1f} {cy + 22:.1f} L {cx + 5:.1f} {cy + 10:.1f} Z", "#7A4C24", "#5A3818", 3))
-    for _ in range(3):
-        out.append(circle(cx + rnd.uniform(-8, 8), cy + rnd.uniform(-7, 6), rnd.uniform(2, 3.5), "#4A2C12", extra='opacity="0.85"'))
-    out.append(ellipse(cx - 5, cy - 6, 5, 2.5, "#C8955E", extra='opacity="0.7"'))
+def flat_blob(rnd, cx, cy, rx, ry, k=10, wobble=0.16):
+    """A lumpy closed shape wider than it is tall."""
+    pts = []
+    for i in range(k):
+        a = 2 * math.pi * i / k + rnd.uniform(-0.15, 0.15)
+        f = 1 + rnd.uniform(-wobble, wobble)
+        pts.append((cx + rx * f * math.cos(a), cy + ry * f * math.sin(a)))
+    d = [f"M {(pts[-1][0] + pts[0][0]) / 2:.1f} {(pts[-1][1] + pts[0][1]) / 2:.1f}"]
+    for i in range(k):
+        p0, p1 = pts[i], pts[(i + 1) % k]
+        d.append(f"Q {p0[0]:.1f} {p0[1]:.1f} {(p0[0] + p1[0]) / 2:.1f} {(p0[1] + p1[1]) / 2:.1f}")
+    return " ".join(d) + " Z"
+
+
+def tyre_mud(cx, cy, rnd, angle=0):
+    """Mud caked on the tread: a flat smear lying along the tyre with splats flung off it, darker speckles and a
+    wet shine. No drip under it, so it cannot read as a cap on a stalk."""
+    out = []
+    body = []
+    # one wide patch with a ragged edge, lumps of it running along the tread, darker speckles; no shine and
+    # nothing flung off it, so it reads as caked mud and not as a shell with legs
+    for dx, dy, rx, ry in ((-16, 2, 20, 12), (14, -2, 22, 13), (0, 4, 26, 10)):
+        body.append(path(flat_blob(rnd, cx + dx, cy + dy, rx, ry, 12, 0.28), "#8A5A2E", "#5A3818", 4))
+    for dx, dy, rx, ry in ((-16, 2, 16, 8), (14, -2, 18, 9), (0, 4, 22, 6)):
+        body.append(path(flat_blob(rnd, cx + dx, cy + dy, rx, ry, 12, 0.28), "#8A5A2E"))
+    for _ in range(9):
+        body.append(circle(cx + rnd.uniform(-30, 30), cy + rnd.uniform(-6, 7), rnd.uniform(2, 3.5), "#5A3818", extra='opacity="0.8"'))
+    out.append(f'<g transform="rotate({angle:.1f} {cx:.1f} {cy:.1f})">{"".join(body)}</g>')
     return "".join(out)
 
 
-def tyre(doc, cx, cy, r, old):
+# Vehicles whose wash takes the mud off their tyres too: their old wheels come without the clod, which is
+# drawn on its own (tyre_mud) for the station that washes it away.
+MUD_APART = {"police_car"}
+
+
+def tyre_mud_at(cx, cy, r):
+    # on the tread at the upper left, lying along it
+    return tyre_mud(cx - r * 0.52, cy - r * 0.72, rng(int(cx) + 3), angle=-36)
+
+
+def tyre(doc, cx, cy, r, old, mud=True):
     out = []
     if old:
         hole = r * 0.5
@@ -215,7 +249,8 @@ def tyre(doc, cx, cy, r, old):
         for k in range(7):
             a = rr.uniform(0, 2 * math.pi)
             out.append(line(f"M {cx + (r - 8) * math.cos(a):.1f} {cy + (r - 8) * math.sin(a):.1f} L {cx + (r - 26) * math.cos(a + 0.08):.1f} {cy + (r - 26) * math.sin(a + 0.08):.1f}", "#2A2624", 5))
-        out.append(tyre_mud(cx - r * 0.5, cy - r * 0.8, rng(int(cx) + 3)))
+        if mud:
+            out.append(tyre_mud_at(cx, cy, r))
     else:
         hole = r * 0.5
         ring = (f"M {cx - r} {cy} A {r} {r} 0 1 0 {cx + r} {cy} A {r} {r} 0 1 0 {cx - r} {cy} Z "
@@ -266,8 +301,8 @@ def rim(doc, cx, cy, r, style, rust=True):
     return "".join(out)
 
 
-def wheel(doc, cx, cy, r, style):
-    return tyre(doc, cx, cy, r, style == "old") + rim(doc, cx, cy, r, style)
+def wheel(doc, cx, cy, r, style, mud=True):
+    return tyre(doc, cx, cy, r, style == "old", mud) + rim(doc, cx, cy, r, style)
 
 
 BUMPERS = {"old": ("#A7A29A", "#6E675F"), "1": ("#EEF2F8", "#8A9BB5"), "2": ("#F2545B", "#A8333A"), "3": ("#7BD389", "#3E8A4E")}
@@ -413,8 +448,12 @@ def police_light(doc, box, style, on):
     foot = y + h - 27
     base = rect(x + 20, foot, w - 40, 22, 10, doc.vg("#E2E8F0", "#AEB9C8", foot, foot + 22), "#6B7A93", 5)
     if on:
+        # Each glow fades to nothing a little inside the canvas, so no edge of the sprite cuts it flat; a few
+        # overlapping rounds spread it sideways along the bar.
+        g = h * 0.5 - 3
         for cx, c in ((x + w * 0.3, red), (x + w * 0.7, blue)):
-            out.append(circle(cx, y + h * 0.5, h * 0.55, doc.rg(c, c, cx, y + h * 0.5, h * 0.55, 0.6, 0)))
+            for dx in (-g * 0.6, 0, g * 0.6):
+                out.append(circle(cx + dx, y + h * 0.5, g, doc.rg(c, c, cx + dx, y + h * 0.5, g, 0.6, 0)))
     if style == "1":
         out.append(base)
         for lx, c in ((x + 40, red), (x + w / 2 + 4, blue)):
@@ -462,9 +501,10 @@ def grill(doc, box, style):
 
 # ---------- dirt layers, clipped to the body ----------
 
-def dirt(doc, v, kind, seed):
+def dirt(doc, v, kind, seed, clip_d=None):
+    """A dirt layer over the body; clip_d keeps it inside another outline (the glass, an engine)."""
     d = body_d(v)
-    cp = doc.clip(f'<path d="{d}"/>')
+    cp = doc.clip(f'<path d="{clip_d or d}"/>')
     r = rng(seed)
     x0, x1 = 90, 1040
     ytop, yb = 110, v["bottom"]
@@ -501,7 +541,7 @@ def dirt(doc, v, kind, seed):
                 lx, ly = x + r.uniform(-30, 30), y - r.uniform(10, 40)
                 out.append(ellipse(lx, ly, 22, 11, doc.vg("#B6E86A", "#6DBA3A", ly - 11, ly + 11), "#4E8A2A", 4, f'transform="rotate({r.uniform(-50, 50):.0f} {lx:.1f} {ly:.1f})"'))
     elif kind == "dust":
-        out.append(path(d, "#A89F90", extra='opacity="0.6"'))
+        out.append(path(clip_d or d, "#A89F90", extra='opacity="0.6"'))
         for (x, y) in spots(50, ytop, yb):
             rr = r.uniform(40, 90)
             out.append(circle(x, y, rr, doc.rg("#9E9584", "#9E9584", x, y, rr, 0.9, 0)))
@@ -618,10 +658,13 @@ def part_list(name, v):
     r = v["tyre_r"]
     wb = wheel_box(v, 0)
     cxy = (wb[0] + wb[2] / 2, wb[1] + wb[3] / 2)
+    mud = name not in MUD_APART
     for style in ["old"] + NEW_STYLES:
         out.append(("wheel", f"wheel_{'old' if style == 'old' else 'new_' + style}", wb, WHEEL_ORDER, style == "old",
-                    lambda d, s=style: wheel(d, *cxy, r, s)))
-    out.append(("tyre", "tyre_old", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, True)))
+                    lambda d, s=style: wheel(d, *cxy, r, s, mud)))
+    out.append(("tyre", "tyre_old", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, True, mud)))
+    if not mud:
+        out.append(("tyre", "tyre_mud", wb, WHEEL_ORDER + 2, False, lambda d: tyre_mud_at(*cxy, r)))
     out.append(("tyre", "tyre_new", wb, WHEEL_ORDER, False, lambda d: tyre(d, *cxy, r, False)))
     for style in ["old"] + NEW_STYLES:
         # The loose old rim wears its rust as a layer of its own (rubbed off by the grinder), so not here.

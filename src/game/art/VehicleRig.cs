@@ -42,7 +42,8 @@ public sealed class VehicleRig
     public string SpritePath(RigPart part, VehicleChoices choices)
     {
         var p = part.SpritePattern;
-        if (p.Contains("{paint}")) return p.Replace("{paint}", Pick(Paints, choices.Paint, Paints.Count > 0 ? Paints[0] : "", "paint"));
+        var paint = part.Slot == "door_front" && choices.DoorPaint != null ? choices.DoorPaint : choices.Paint;
+        if (p.Contains("{paint}")) return p.Replace("{paint}", Pick(Paints, paint, Paints.Count > 0 ? Paints[0] : "", "paint"));
         if (p.Contains("{tyre}")) return p.Replace("{tyre}", Pick(Tyres, choices.Tyre, "old", "tyre"));
         if (p.Contains("{bumper}")) return p.Replace("{bumper}", Pick(Bumpers, choices.Bumper, "old", "bumper"));
         if (p.Contains("{light}")) return p.Replace("{light}", Pick(Headlights, choices.Headlight, "old", "headlight"));
@@ -75,7 +76,7 @@ public sealed class VehicleRig
     {
         if (index is not { } i) return arrival;
         if (i >= 0 && i < list.Count) return list[i];
-        Log.ErrorOnce($"rig:{Vehicle}:{what}:{i}", $"{Vehicle}: {what} choice {i} is not one of the {list.Count} offered; showing the arrival look");
+        Log.WarnOnce($"rig:{Vehicle}:{what}:{i}", $"{Vehicle}: {what} choice {i} is not one of the {list.Count} offered; showing the arrival look");
         return arrival;
     }
 }

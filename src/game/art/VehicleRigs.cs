@@ -7,7 +7,7 @@ public static class VehicleRigs
 {
     public static readonly VehicleRig Jeep = new(
         "jeep",
-        paints: ["red", "blue", "green", "yellow", "orange"],
+        paints: ["red", "blue", "green", "yellow", "orange", "white", "golden"],
         parts:
         [
             new RigPart("body", "vehicles/jeep/body_{paint}", new Vector2(0.000f, 0.200f), 10, true, false),

@@ -5,6 +5,9 @@ public static class SoundManagerBuilder
 {
     public const string ClickPath = Clips.SoundBankCatalogue.Click, PageTurnPath = Clips.SoundBankCatalogue.PageTurn, MusicPath = Clips.SoundBankCatalogue.MenuMusic;
 
+    /// <summary>The tool sounds something in the game plays: every id but the selection pop-up's, which has no moment.</summary>
+    public static IReadOnlyList<ToolsSound> Played { get; } = Enum.GetValues<ToolsSound>().Where(id => id != ToolsSound.selectionPopUp).ToArray();
+
     public static string ToolPath(ToolsSound id) => Clips.SoundBankCatalogue.ToolClipPath(id.ToString())!;
 
     /// <summary>
@@ -24,7 +27,7 @@ public static class SoundManagerBuilder
         m.pageTurn = AudioObjects.ChildSource(go, "pageTurn", load(PageTurnPath));
         m.padlock = load(Clips.SoundBankCatalogue.Padlock);
         m.sparkle = load(Clips.SoundBankCatalogue.Sparkle);
-        foreach (var id in Enum.GetValues<ToolsSound>())
+        foreach (var id in Played)
             m.toolSounds.Add(new Clip(id, load(ToolPath(id))));
         var director = go.AddComponent<MusicDirector>();
         director.menu = m.music;

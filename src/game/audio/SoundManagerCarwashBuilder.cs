@@ -44,7 +44,7 @@ public static class SoundManagerCarwashBuilder
         m.electricShock = load(ClipPath(nameof(m.electricShock)));
 
         m.winSounds = Clips.SoundBankCatalogue.WinSounds.Select(load).ToList();
-        m.loseSounds = Clips.SoundBankCatalogue.LoseSounds.Select(load).ToList();
+        // No classic level can be lost, so the lose jingles stay unloaded and PlayRandomLoseSound plays nothing.
         foreach (var voice in Clips.SoundBankCatalogue.LevelVoices) m.levelTexts.Add(load(voice));
 
         go.SetActive(true);

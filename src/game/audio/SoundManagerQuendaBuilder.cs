@@ -13,16 +13,21 @@ public static class SoundManagerQuendaBuilder
 
     /// <summary>
     /// Creates "SoundManager_Quenda" with a source of its own and <paramref name="childSources"/> children
-    /// ("Source0", ...) each with a source of its own, and wakes it.
+    /// ("Source0", ...) each with a source of its own, and wakes it. Only the clips at <paramref name="plays"/>
+    /// (the indices the job plays) are loaded now, so a sound answers in the frame it is asked for; any other
+    /// index of the list is loaded the first time something plays it.
     /// </summary>
-    public static SoundManager_Quenda Create(Func<string, AudioClip?> load, int childSources = 0)
+    public static SoundManager_Quenda Create(Func<string, AudioClip?> load, int childSources = 0, IEnumerable<int>? plays = null)
     {
         var go = AudioObjects.InactiveRoot("SoundManager_Quenda");
         go.AddComponent<AudioSource>();
         for (var i = 0; i < childSources; i++)
             AudioObjects.ChildSource(go, "Source" + i.ToString(CultureInfo.InvariantCulture), null);
         var m = go.AddComponent<SoundManager_Quenda>();
-        for (var i = 0; i < ClipCount; i++) m.SoundClips.Add(load(ClipPath(i)));
+        for (var i = 0; i < ClipCount; i++) m.SoundClips.Add(null);
+        foreach (var i in plays ?? [])
+            if (i >= 0 && i < ClipCount) m.SoundClips[i] = load(ClipPath(i));
+        m.LoadLater = i => load(ClipPath(i));
         go.SetActive(true);
         return m;
     }

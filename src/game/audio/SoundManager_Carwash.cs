@@ -65,9 +65,6 @@ public sealed class SoundManager_Carwash : Behaviour
     /// </summary>
     public void PlayWinJingle() => PlayRandomOn(audioSource, winSounds);
 
-    /// <summary>A gentle "oops", on the manager's own source like the win jingle.</summary>
-    public void PlayOopsJingle() => PlayRandomOn(audioSource, loseSounds);
-
     /// <summary>The voice-over of classic level <paramref name="level"/> (1 to 4), or null when there is none.</summary>
     public AudioClip? LevelText(int level) =>
         level >= 1 && level <= levelTexts.Count ? levelTexts[level - 1] : null;

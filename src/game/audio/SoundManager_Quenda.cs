@@ -13,6 +13,16 @@ public sealed class SoundManager_Quenda : Behaviour
 
     public List<AudioClip?> SoundClips = new();
 
+    /// <summary>
+    /// Loads the clip of an index that was not loaded with the scene, on its first play (an animation event
+    /// may pass any index of the list); null leaves such an index silent.
+    /// </summary>
+    public Func<int, AudioClip?>? LoadLater;
+    readonly HashSet<int> triedLater = new();
+
+    /// <summary>Every index asked for, in order (what a play-through checks the loaded list against).</summary>
+    public static event Action<int>? Asked;
+
     protected override void Awake()
     {
         Instance = this;
@@ -28,12 +38,14 @@ public sealed class SoundManager_Quenda : Behaviour
     /// <summary>Plays clip <paramref name="i"/> once, overlapping earlier sounds. Muting, not this call, honours the switch.</summary>
     public void PlaySounds(int i)
     {
+        Asked?.Invoke(i);
         if (i < 0 || i >= SoundClips.Count)
         {
             Log.WarnOnce("quenda-index:" + i, $"SoundManager_Quenda: clip index {i} is outside 0..{SoundClips.Count - 1}; nothing played");
             return;
         }
         var clip = SoundClips[i];
+        if (clip == null && LoadLater != null && triedLater.Add(i)) clip = SoundClips[i] = LoadLater(i);
         if (clip == null)
         {
             Log.WarnOnce("quenda-missing:" + i, $"SoundManager_Quenda: clip {i} is not set; nothing played");

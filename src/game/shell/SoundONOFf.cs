@@ -57,9 +57,9 @@ public sealed class SoundONOFf : Behaviour
         if (i < Sprites.Count && Sprites[i] != null) SoundButton!.sprite = Sprites[i];
     }
 
-    public void TabSound() => Quenda()?.PlaySounds(83);
+    public void TabSound() => Quenda()?.PlaySounds(Audio.Clips.QuendaClipRoles.PopupTab);
 
-    public void InSoundPopup() => Quenda()?.PlaySounds(82);
+    public void InSoundPopup() => Quenda()?.PlaySounds(Audio.Clips.QuendaClipRoles.PopupOpen);
 
     public void GoToNextScene(string name) => SceneManager.LoadScene(name);
 

@@ -23,6 +23,12 @@ public sealed class GameDriver
 
     public string Scene => Engine.ActiveScene.name;
 
+    /// <summary>
+    /// Told of every named touch just before its press: what is touched, where, and what a drag goes over.
+    /// Checks that look at the screen as a child would (is it seen, is it pointed at) listen here.
+    /// </summary>
+    public event Action<DriverTouch>? Touching;
+
     public void Advance(float seconds) => host.Advance(seconds);
 
     public void Frame() => host.Frame();
@@ -35,6 +41,7 @@ public sealed class GameDriver
     {
         var target = Find(nameOrPath);
         var at = HitAreas.ScreenRect(target).center;
+        Touching?.Invoke(new DriverTouch(TouchKind.Tap, nameOrPath, target, at, []));
         Press(at);
         host.Frame();
         Release(at);
@@ -53,7 +60,10 @@ public sealed class GameDriver
     /// <summary>Presses on the tool, sweeps the target's area in back-and-forth rows, releases.</summary>
     public void Drag(string tool, string over, float seconds)
     {
-        DragAlong(DragPaths.Sweep(HitAreas.ScreenRect(Find(tool)).center, HitAreas.ScreenRect(Find(over))), seconds);
+        var (held, from) = Held(tool);
+        var target = Find(over);
+        Touching?.Invoke(new DriverTouch(TouchKind.Drag, tool, held, from, [target]) { OverNames = [over] });
+        DragAlong(DragPaths.Sweep(from, HitAreas.ScreenRect(target)), seconds);
     }
 
     /// <summary>
@@ -63,17 +73,21 @@ public sealed class GameDriver
     public void DragThrough(string tool, IReadOnlyList<string> targets, float seconds)
     {
         if (targets.Count == 0) throw new DriverException($"a drag of '{tool}' through no targets");
-        var path = new List<Vector2> { HitAreas.ScreenRect(Find(tool)).center };
-        foreach (var t in targets) path.Add(HitAreas.ScreenRect(Find(t)).center);
+        var (held, from) = Held(tool);
+        var path = new List<Vector2> { from };
+        var through = targets.Select(Find).ToList();
+        foreach (var t in through) path.Add(HitAreas.ScreenRect(t).center);
+        Touching?.Invoke(new DriverTouch(TouchKind.DragThrough, tool, held, from, through) { OverNames = targets });
         DragAlong(path, seconds);
     }
 
     /// <summary>Presses on the tool and moves through world points, then releases.</summary>
     public void DragPath(string tool, IReadOnlyList<Vector2> worldPath, float seconds)
     {
-        var from = HitAreas.ScreenRect(Find(tool)).center;
+        var (held, from) = Held(tool);
         var path = new List<Vector2> { from };
         foreach (var p in worldPath) path.Add(HitAreas.WorldToScreen(p));
+        Touching?.Invoke(new DriverTouch(TouchKind.DragPath, tool, held, from, []));
         DragAlong(path, seconds);
     }
 
@@ -94,6 +108,12 @@ public sealed class GameDriver
         }
         Release(last);
         host.Frame();
+    }
+
+    (GameObject tool, Vector2 at) Held(string tool)
+    {
+        var go = Find(tool);
+        return (go, HitAreas.ScreenRect(go).center);
     }
 
     public void Press(Vector2 screen) => Engine.Input.Inject(PointerId, PointerAction.Down, screen);

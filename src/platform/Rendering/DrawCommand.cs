@@ -35,6 +35,9 @@ public struct DrawCommand
     /// <summary>Scissor rectangle in screen pixels (origin bottom-left), for UI masks; null when none.</summary>
     public Rect? Clip;
 
+    /// <summary>The object whose component wrote this command: what tests and tools ask "what is drawn here" of.</summary>
+    public Core.GameObject? Source;
+
     // Text only.
     public string? Text;
     public float FontSize;

@@ -17,6 +17,9 @@ public sealed class DrawContext
     /// <summary>Position of the object being collected in hierarchy order; ties in sorting go by it.</summary>
     public int Sequence { get; internal set; }
 
+    /// <summary>The object being collected; every command it writes names it.</summary>
+    internal Core.GameObject? Source { get; set; }
+
     public Vector2 WorldToScreen(Vector3 world) => Camera != null ? (Vector2)Camera.WorldToScreenPoint(world) : (Vector2)world;
 
     /// <summary>Adds a textured quad given by its four screen corners (bottom-left, bottom-right, top-right, top-left).</summary>
@@ -67,5 +70,9 @@ public sealed class DrawContext
         });
     }
 
-    void Push(SortKey key, DrawCommand c) => pending.Add((key, pending.Count, c));
+    void Push(SortKey key, DrawCommand c)
+    {
+        c.Source = Source;
+        pending.Add((key, pending.Count, c));
+    }
 }

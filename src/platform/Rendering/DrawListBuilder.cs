@@ -65,6 +65,7 @@ public sealed class DrawListBuilder
                     if (c is not IDrawSource source || c.destroyed) continue;
                     if (c is Behaviour b && !b.enabled) continue;
                     context.Sequence = sequence;
+                    context.Source = go;
                     try { source.Collect(context); }
                     catch (Exception e) { Log.Exception(e, $"drawing {c.GetType().Name} on '{go.name}'"); }
                 }
@@ -73,6 +74,7 @@ public sealed class DrawListBuilder
             }
         }
         stack.Clear();
+        context.Source = null;
     }
 
     void Sort()

@@ -117,6 +117,8 @@ public class VehicleRigTests
         var rig = VehicleRigs.ServiceCar;
         Assert.Equal("vehicles/service_car/body_red", rig.SpritePath(rig.Part("body")!, new VehicleChoices(Paint: 99)));
         Assert.Equal("vehicles/service_car/headlight_old", rig.SpritePath(rig.Part("headlight")!, new VehicleChoices(Headlight: -3)));
-        Assert.Contains(Log.Problems, l => l.Message.Contains("paint choice 99"));
+        // A damaged store is the player's data, not a fault in the game: a warning, as the other readers give.
+        var said = Assert.Single(Log.Problems, l => l.Message.Contains("paint choice 99"));
+        Assert.Equal(LogLevel.Warning, said.Level);
     }
 }

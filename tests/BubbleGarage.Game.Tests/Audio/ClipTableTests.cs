@@ -13,6 +13,7 @@ namespace BubbleGarage.Game.Tests.Audio;
 public class ClipTableTests
 {
     const string Heading = "## Which clip each scene and tool plays";
+    const string NoClipOfItsOwn = "-";
 
     static string Readme()
     {
@@ -48,6 +49,7 @@ public class ClipTableTests
         foreach (var (tool, id) in ToolLoops.ByTool)
             rows[$"jeep tool loop | {tool}"] = SoundManagerBuilder.ToolPath(id);
         foreach (var (key, path) in ClassicToolClips()) rows[key] = path;
+        foreach (var (key, path) in JobSources()) rows[key] = path;
         return rows;
     }
 
@@ -73,6 +75,42 @@ public class ClipTableTests
         }
         return found.Distinct();
     }
+
+    /// <summary>
+    /// Opens the car service and the police car and reads every source that holds a clip of its own: the tools'
+    /// loops, the sound manager's looping children (button row, drill, scrape) and the police finale's siren and
+    /// engine. Their indexed one-shots are the clip list's (QuendaClipRoles), not rows here.
+    /// </summary>
+    static IEnumerable<(string key, string path)> JobSources()
+    {
+        Log.ToConsole = false;
+        Log.Reset();
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Engine);
+        var known = BubbleGarage.Audio.Clips.SoundBankCatalogue.AllPaths.ToList();
+        var found = new List<(string, string)>();
+        foreach (var (scene, job) in new[] { (SceneNames.MainScene, "car service"), (SceneNames.MainScene2, "police") })
+        {
+            host.Engine.LoadSceneNow(scene);
+            host.Frame();
+            foreach (var source in EngineObject.FindObjectsOfType<AudioSource>(includeInactive: true))
+            {
+                if (source.clip is not { } clip || source.GetComponent<BGSound>() != null || source.bus == AudioBus.Music) continue;
+                if (source.transform.root.GetComponent<SoundManager>() != null) continue;   // the menus' manager, kept across scenes
+                var path = known.FirstOrDefault(p => ReferenceEquals(AudioLibrary.Load(p), clip)) ?? "(not a sound bank clip) " + clip.name;
+                var managed = source.transform.parent is { } parent && parent.GetComponent<SoundManager_Quenda>() != null;
+                var what = managed ? "sound manager source" : source.GetComponents<Behaviour>().Any(b => b is BubbleGarage.Platform.UI.IDragHandler) ? "tool" : "sound";
+                found.Add(($"{job} {what} | {Who(source.transform)}", path));
+            }
+            foreach (var tool in EngineObject.FindObjectsOfType<Behaviour>(includeInactive: true).Where(b => b is BubbleGarage.Platform.UI.IDragHandler))
+                if (tool.GetComponent<AudioSource>() is not { clip: not null })
+                    found.Add(($"{job} tool | {Who(tool.transform)}", NoClipOfItsOwn));
+        }
+        return found.Distinct();
+    }
+
+    /// <summary>"Parent/Name": several stations have a tool of the same name.</summary>
+    static string Who(Transform t) => t.parent is { } p ? $"{p.name}/{t.name}" : t.name;
 
     [Fact]
     public void The_readme_names_the_clip_of_every_scene_and_tool()

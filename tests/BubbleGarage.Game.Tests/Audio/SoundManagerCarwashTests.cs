@@ -110,8 +110,6 @@ public class SoundManagerCarwashTests
         Assert.True(m.effectSource!.isPlaying);
         Assert.Contains(m.audioSource!.clip, m.winSounds!);
         Assert.True(m.audioSource.isPlaying);
-        m.PlayOopsJingle();
-        Assert.Contains(m.audioSource.clip, m.loseSounds!);
 
         m.audioSource.Stop();
         m.PlaySound = false;

@@ -107,4 +107,23 @@ public class SoundManagerQuendaTests
         m.PlaySounds(17);   // plays, but muted: the switch is the mute
         Assert.Equal(3, f.Engine.Audio.voiceCount);
     }
+
+    [Fact]
+    public void Only_the_indices_a_job_plays_load_with_it_and_another_loads_once_on_its_first_play()
+    {
+        using var f = new AudioFixture();
+        var asked = new List<string>();
+        AudioClip? Load(string p) { asked.Add(p); return f.Load(p); }
+        var m = SoundManagerQuendaBuilder.Create(Load, plays: [0, 17, 88]);
+        f.Host.Frame();
+        Assert.Equal(["quenda/q00.wav", "quenda/q17.wav", "quenda/q88.wav"], asked);
+        Assert.Equal(SoundManagerQuendaBuilder.ClipCount, m.SoundClips.Count);   // the order stays the game's
+
+        m.PlaySounds(17);
+        Assert.Equal(3, asked.Count);
+        m.PlaySounds(40);
+        m.PlaySounds(40);
+        Assert.Equal(["quenda/q00.wav", "quenda/q17.wav", "quenda/q88.wav", "quenda/q40.wav"], asked);
+        Assert.Equal(3, f.Engine.Audio.voiceCount);
+    }
 }

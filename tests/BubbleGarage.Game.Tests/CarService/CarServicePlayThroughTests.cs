@@ -1,3 +1,5 @@
+using BubbleGarage.Audio.Clips;
+using BubbleGarage.Game.Tests.Support;
 using BubbleGarage.Jobs.CarService;
 using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Platform.Core;
@@ -28,6 +30,8 @@ public sealed class CarServicePlayThroughTests
         Assert.Equal(1, Settings.GetInt(StoredKeys.SelectionUnlock(5)));
         Assert.Equal(1, Settings.GetInt(StoredKeys.FirstTime_1));
 
+        using var heard = new QuendaSoundsHeard();
+        QuendaSoundsHeard.UseThePopup(f.Driver);
         var objectsSeen = new List<int>();
         var adsBefore = f.Ads.Calls.Count(c => c == "ShowAdmobInterstitial");
         var firstHalfAds = -1;
@@ -51,6 +55,8 @@ public sealed class CarServicePlayThroughTests
         Assert.Equal(CarServicePlay.Steps.Select(s => s.Station), stations);
         Assert.Equal(19, f.Ads.Events.Count(e => e == JeepModePlayerPref.StartEvent));
         Assert.Equal(3, firstHalfAds);   // up to the engine bay: soap end, rinse end, lights Next
+
+        heard.AssertHeardExactly(QuendaClipRoles.CarServicePlays);
 
         f.Driver.WaitForScene(SceneNames.Loading, 3);
         Assert.Equal(SceneNames.GamePlay, Loading.SceneToLoad);

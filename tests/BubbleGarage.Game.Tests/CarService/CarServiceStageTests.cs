@@ -1,3 +1,4 @@
+using BubbleGarage.Stations;
 using BubbleGarage.Jobs.CarService;
 using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Jobs.CarService.Tools;
@@ -48,7 +49,7 @@ public sealed class CarServiceStageTests
         f.RunUntil(() => f.Driver.IsActive("allCirclesButton_0"), 3, "the last circle to come back");
         f.Driver.Tap("allCirclesButton_0");
         f.RunUntil(() => f.Chain.HasCompleted(CarServiceStations.ScrapeCircles), 3, "the circles' finish");
-        Assert.Equal(3 * CarServiceTaps.CircleBarStep, c.InnerSoupbar3!.fillAmount, 3);
+        Assert.Equal(1, c.InnerSoupbar3!.fillAmount);   // the third circle ends the station: the bar is full
 
         // A late report or a stale index changes nothing.
         c.CircleActive();
@@ -111,7 +112,7 @@ public sealed class CarServiceStageTests
 
         f.Driver.DragPath("blowrMachine", [new Vector2(-2, 0.5f), new Vector2(0, 0.5f)], 0.5f);
         Assert.True(c.onetime);
-        Assert.Equal(c.eraseProgress.currentProgress, c.InnerSoupbar5.fillAmount, 3);
+        Assert.Equal(BarReading.Toward(c.eraseProgress.currentProgress, CarServiceLayout.BlowerDoneAt), c.InnerSoupbar5.fillAmount, 3);
     }
 
     [Fact]
@@ -176,17 +177,28 @@ public sealed class CarServiceStageTests
         Assert.Same(c.DoorSprites[stored], c.DoorParent!.sprite);
     }
 
-    [Fact]
-    public void The_start_clears_the_stored_choices()
+    /// <summary>The stored looks belong to the car in hand: a fresh job forgets them, a child coming back keeps them.</summary>
+    [Theory]
+    [InlineData(null, false)]   // never played
+    [InlineData(0, false)]      // back at the shower: a fresh car
+    [InlineData(5, true)]       // back at the lights
+    [InlineData(12, true)]      // back at the door
+    public void The_start_forgets_the_stored_looks_only_when_the_job_starts_fresh(int? savedMode, bool kept)
     {
         using var f = new CarServiceFixture();
-        Settings.SetInt(StoredKeys.LightsID, 2);
-        Settings.SetInt(StoredKeys.TyreID, 7);
+        if (savedMode is { } mode)
+        {
+            Settings.SetInt(StoredKeys.FirstTime_1, 1);
+            Settings.SetInt(StoredKeys.SavedMode, mode);
+        }
+        var stored = new Dictionary<string, int>
+        {
+            [StoredKeys.LightsID] = 2, [StoredKeys.TyreID] = 1, [StoredKeys.BubmperID] = 2, [StoredKeys.PaintingID] = 3,
+            [BubbleGarage.Art.VehicleLooks.ServiceDoorKey] = 1,
+        };
+        foreach (var (key, value) in stored) Settings.SetInt(key, value);
         f.OpenJob();
-        Assert.Equal(0, Settings.GetInt(StoredKeys.LightsID, -1));
-        Assert.Equal(0, Settings.GetInt(StoredKeys.TyreID, -1));
-        Assert.Equal(0, Settings.GetInt(StoredKeys.BubmperID, -1));
-        Assert.Equal(0, Settings.GetInt(StoredKeys.PaintingID, -1));
+        foreach (var (key, value) in stored) Assert.Equal(kept ? value : -1, Settings.GetInt(key, -1));
     }
 
     [Fact]
@@ -201,12 +213,15 @@ public sealed class CarServiceStageTests
         Assert.True(zoom.onetime);
         Assert.Equal(1, wheel.speed);
         Assert.Equal(1.4421f, zoom.Item1!.transform.localScale.x, 3);
-        CarServicePlay.TapWhenTappable(f, "DrillZoomButton");
-        Assert.Equal(2, zoom.count);
-        Assert.False(zoom.onetime);
+        // One drill: the tapped one has become the drill at the wheel, which takes the second tap.
+        Assert.False(f.Driver.IsActive("DrillZoomButton"));
+        var atWheel = f.Driver.Find("WheelDrill").GetComponent<SpritesClicked>()!;
+        CarServicePlay.TapWhenTappable(f, "WheelDrill");
+        Assert.Equal(2, atWheel.count);
+        Assert.False(atWheel.onetime);
 
-        zoom.OnPointerDown(null!);   // a third tap: nothing at all
-        Assert.Equal(2, zoom.count);
+        atWheel.OnPointerDown(null!);   // a third tap: nothing at all
+        Assert.Equal(2, atWheel.count);
     }
 
     [Fact]

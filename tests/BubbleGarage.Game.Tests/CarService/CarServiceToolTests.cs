@@ -104,40 +104,55 @@ public sealed class CarServiceToolTests
         public Image? InnerDustBar => null;
     }
 
-    [Fact]
-    public void Five_dust_clumps_go_one_by_one_and_the_fifth_brings_the_next_tool()
+    /// <summary>A small stage with a stand-in engine bay that dust clumps report to.</summary>
+    static void OnABay(Action<CarServiceFixture, Bay> play)
     {
         using var f = new CarServiceFixture();
         f.Open(SceneNames.DefaultScene);
         var bay = new Bay();
         IDustClumpBay.Current = bay;
-        try
-        {
-            var next = new GameObject("EngineSoapTool");
-            next.SetActive(false);
-            var clumps = Enumerable.Range(0, 5).Select(i =>
-            {
-                var go = new GameObject($"Dust{i}");
-                go.AddComponent<CircleCollider2D>().isTrigger = true;
-                var tap = go.AddComponent<SpritesClicked>();
-                tap.enumType = EnumType.EngineParticles;
-                tap.hammer = next;
-                return tap;
-            }).ToList();
-            f.Frame();
-            foreach (var clump in clumps)
-            {
-                clump.OnPointerDown(null!);
-                f.Driver.Advance(1.2f);
-            }
-            Assert.Equal(5, bay.AllDustParticlesCount);
-            Assert.Equal([1, 2, 3, 4], bay.Offered);
-            Assert.True(next.activeSelf);
-            Assert.Equal(1, bay.ToolSounds);
-            Assert.All(clumps, c => Assert.False(c.GetComponent<Collider2D>()!.enabled));
-        }
+        try { play(f, bay); }
         finally { IDustClumpBay.Current = null; }
     }
+
+    static SpritesClicked Clump(string name, GameObject? next = null)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<CircleCollider2D>().isTrigger = true;
+        var tap = go.AddComponent<SpritesClicked>();
+        tap.enumType = EnumType.EngineParticles;
+        tap.hammer = next;
+        return tap;
+    }
+
+    [Fact]
+    public void Five_dust_clumps_go_one_by_one_and_the_fifth_brings_the_next_tool() => OnABay((f, bay) =>
+    {
+        var next = new GameObject("EngineSoapTool");
+        next.SetActive(false);
+        var clumps = Enumerable.Range(0, 5).Select(i => Clump($"Dust{i}", next)).ToList();
+        f.Frame();
+        foreach (var clump in clumps)
+        {
+            clump.OnPointerDown(null!);
+            f.Driver.Advance(1.2f);
+        }
+        Assert.Equal(5, bay.AllDustParticlesCount);
+        Assert.Equal([1, 2, 3, 4], bay.Offered);
+        Assert.True(next.activeSelf);
+        Assert.Equal(1, bay.ToolSounds);
+        Assert.All(clumps, c => Assert.False(c.GetComponent<Collider2D>()!.enabled));
+    });
+
+    [Fact]
+    public void A_tap_in_the_frame_a_clump_appears_is_not_lost() => OnABay((f, bay) =>
+    {
+        var tap = Clump("Dust0");
+        // the engine hands out pointer events before the new component's Start
+        tap.OnPointerDown(null!);
+        f.Driver.Advance(1.2f);
+        Assert.Equal(1, bay.AllDustParticlesCount);
+    });
 
     [Fact]
     public void Relay_events_raise_the_count_before_showing_and_reset_the_lights_at_once()

@@ -2,6 +2,7 @@ using BubbleGarage.Jobs.CarService.EngineBay;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 using BubbleGarage.Stations;
@@ -33,6 +34,7 @@ public sealed class DoorDrillTests
         var spare = StationParts.Picture("Screw5", door.transform, "common/spark", new Vector2(0, 4)).gameObject;
         drill.Obj = [.. drill.Obj, spare];
         drill.Possions = [.. drill.Possions, new Vector3(0, 4, 0)];
+        drill.rust = StationParts.Picture("ScratchImae", door.transform, "vehicles/service_car/rust", Vector2.zero);
         door.AddComponent<StationChain>();
         drill.announce = step => StationChain.Instance!.Announce(step);
         drill.gameObject.SetActive(true);   // the door leaf's tap shows it
@@ -55,6 +57,11 @@ public sealed class DoorDrillTests
 
         for (var i = 0; i < DrillWorking.Screws; i++)
             Assert.NotEqual(0, drill.Obj[i]!.transform.eulerAngles.z, 1);
+        // the screws it took out and the rust they held are gone; the spare screw stays
+        Assert.All(drill.Obj.Take(DrillWorking.Screws), s => Assert.Equal(0, s!.GetComponent<SpriteRenderer>()!.color.a, 2));
+        Assert.Equal(1, drill.Obj[4]!.GetComponent<SpriteRenderer>()!.color.a, 2);
+        Assert.Equal(0, drill.rust!.color.a, 2);
+        Assert.False(drill.hand!.activeSelf);
         Assert.Equal(0, drill.Obj[4]!.transform.eulerAngles.z, 3);
         Assert.True(d.IsActive("DoorSelection"));
         Assert.True(d.IsActive("DoorNextButton"));

@@ -37,8 +37,16 @@ public sealed class MirrorPaintTests
         var d = rig.Driver;
         d.Tap("MirrorHammer");
         rig.WaitFor("Circl1", 6);
+        var hammer = d.Find("hammerTool").transform;
+        var rest = hammer.localPosition;
         d.Tap("Circl1");
-        d.Advance(0.6f);
+        // a swing a child sees: wound back and away from where it rests before it strikes
+        d.Advance(MirrorStationBuilder.SwingSeconds * 0.4f);
+        var z = Mathf.Repeat(hammer.eulerAngles.z, 360);
+        var lean = z > 180 ? z - 360 : z;
+        Assert.True(lean < -20, $"the hammer leans {lean:0} degrees: it is not wound back before the strike");
+        Assert.True((hammer.localPosition - rest).magnitude > 0.3f, "the hammer does not leave its rest as it swings");
+        d.Advance(MirrorStationBuilder.SwingSeconds * 0.6f + 0.1f);
         Assert.True(d.IsActive("Circl2"));
         Assert.False(d.IsActive("Circl3"));
         d.Tap("Circl2");

@@ -1,3 +1,5 @@
+using BubbleGarage.Platform.Audio;
+using BubbleGarage.Plays.ChildsEye;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -40,7 +42,7 @@ public sealed class RearTests
     }
 
     [Fact]
-    public void The_bar_waits_for_the_cobwebs_and_the_blower_finishes_only_on_a_fully_blown_layer()
+    public void The_bar_waits_for_the_cobwebs_and_the_blower_finishes_exactly_when_its_bar_is_full()
     {
         var (rig, rear) = Opened();
         using var _ = rig;
@@ -59,11 +61,13 @@ public sealed class RearTests
         Assert.Equal(1, rear.InnerDustBar.fillAmount);   // three cobwebs of 0.334: full, never more
         rig.WaitForStep(CarBackSceneController.WebsDone, 4);
 
-        rig.Set(() => rear.eraseProgress!.currentProgress = 0.99f);
+        rig.Set(() => rear.eraseProgress!.currentProgress = CarBackSceneController.BlowerDoneAt - 0.1f);
         d.Advance(0.5f);
-        Assert.Equal(0.99f, rear.InnerDustBar.fillAmount, 3);
+        Assert.True(rear.InnerDustBar.fillAmount < ChildsEyeCheck.LooksFull);
         Assert.False(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
-        rig.Set(() => rear.eraseProgress!.currentProgress = 1);
+        rig.Set(() => rear.eraseProgress!.currentProgress = CarBackSceneController.BlowerDoneAt);
+        d.Advance(0.1f);
+        Assert.Equal(1, rear.InnerDustBar.fillAmount);
         d.Advance(1.1f);
         Assert.True(rig.Chain.HasReached(CarBackSceneController.BlowerDone));
         Assert.True(d.IsActive("soupparent"));
@@ -84,6 +88,28 @@ public sealed class BackSceneDragTests
         station.SetActive(true);
         var inside = StationParts.Touchable("ToolInside", station.transform, "common/tool_brush", new Vector2(-6, -3));
         BackSceneSPriteDragging.AddTo(inside, new ToolSetup { WorksOnlyWhileHeld = false });
+        var looping = StationParts.Touchable("LoopingTool", new GameObject("Shelf").transform, "common/tool_blower", new Vector2(5, 2));
+        BackSceneSPriteDragging.AddTo(looping, new ToolSetup { Loop = "tools/Blower.wav" });
+    }
+
+    [Fact]
+    public void A_tool_set_up_with_a_loop_plays_it_while_held_and_stops_when_let_go()
+    {
+        using var rig = new PlayRig();
+        rig.Engine.Scenes.Register(Scene, Build);
+        rig.Open(Scene);
+        var tool = rig.Driver.Find("LoopingTool");
+        var source = tool.GetComponent<AudioSource>()!;
+        Assert.Same(AudioLibrary.Load("tools/Blower.wav"), source.clip);
+        var finger = HitAreas.ScreenRect(tool).center;
+        rig.Driver.Press(finger);
+        rig.Frame();
+        rig.Driver.MoveTo(finger + new Vector2(40, 10));
+        rig.Frame();
+        Assert.True(source.isPlaying && source.loop);
+        rig.Driver.Release(finger + new Vector2(40, 10));
+        rig.Frame();
+        Assert.False(source.isPlaying);
     }
 
     [Fact]

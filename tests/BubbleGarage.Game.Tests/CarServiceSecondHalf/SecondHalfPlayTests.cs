@@ -17,13 +17,13 @@ public sealed class SecondHalfPlayTests
         Settings.SetInt(CarServiceSecondHalfPlay.ResumeKey, 0);
         rig.OpenStations();
         CarServiceSecondHalfPlay.All(rig, colour: 2);
-        rig.Driver.Advance(4);   // the music plays; the chain stays on the final look until the child leaves
+        rig.Driver.Advance(4);   // the music plays; the closing show has finished the job before the child leaves
 
         Assert.Equal(2, Settings.GetInt(StoredChoices.PaintingID));
         Assert.False(Settings.HasKey(FinalSceneFinalLook.SavedMode));
         Assert.Contains(FinalSceneFinalLook.EndEvent, rig.Ads.Events);
         Assert.True(rig.Driver.IsActive("NextButtonReplay"));
-        Assert.Equal(MirrorPaintStations.FinalLook, rig.Chain.Current!.Name);
+        Assert.True(rig.Chain.IsFinished);
         Assert.Equal(
             [EngineBayStations.EngineBay, RearStations.Rear, MirrorPaintStations.Mirror, MirrorPaintStations.BodyPaint],
             new[] { EngineBayStations.EngineBay, RearStations.Rear, MirrorPaintStations.Mirror, MirrorPaintStations.BodyPaint }.Where(rig.Chain.HasCompleted));

@@ -1,9 +1,12 @@
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Animation;
 using BubbleGarage.Jobs.Jeep;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.UI;
+using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Plays;
 using BubbleGarage.Shell;
 using Xunit;
@@ -101,6 +104,33 @@ public sealed class JeepStageTests
         Assert.Equal("Headlight_Glow", anim.currentStateName);
     }
 
+    public static TheoryData<int, string, string, string> HandsOnTaps => new()
+    {
+        // station done before, the station's icon, the hand, the button it points at
+        { 2, "scrap_popup", "scrapHint/Hand", "scrap1" },
+        { 5, "inDoorIconBG", "gumHint/Hand", "Chwingum_1" },
+    };
+
+    /// <summary>A child taps the hand as readily as the thing: a tap on the hand, off the target, is the target's tap.</summary>
+    [Theory]
+    [MemberData(nameof(HandsOnTaps))]
+    public void A_tap_on_a_hint_hand_off_its_target_taps_what_it_points_at(int done, string icon, string hand, string target)
+    {
+        using var f = new JeepFixture();
+        JeepFixture.StoreDone(done);
+        f.OpenGarage();
+        f.Driver.Tap(icon);
+        f.Driver.Advance(1.6f);
+        var picture = f.Driver.Find(hand).GetComponent<SpriteRenderer>()!.bounds;
+        var cuff = HitAreas.WorldToScreen(new Vector3(picture.center.x, picture.min.y + picture.size.y * 0.1f, 0));   // the cuff
+        Assert.False(HitAreas.ScreenRect(f.Driver.Find(target)).Contains(cuff));
+        var button = f.Driver.Find(target).GetComponent<Button>()!;
+        Assert.True(button.interactable);
+        f.Driver.TapAt(cuff);
+        f.Driver.Advance(0.2f);
+        Assert.False(button.interactable);   // its step began: the target takes no second tap
+    }
+
     [Fact]
     public void The_door_foam_counts_each_patch_once_and_ends_on_the_forty_third()
     {
@@ -124,7 +154,7 @@ public sealed class JeepStageTests
     }
 
     [Fact]
-    public void The_engine_shower_leaves_on_the_fifteenth_patch_and_the_sponge_needs_a_spotless_layer_while_held()
+    public void The_engine_blower_and_sponge_finish_when_their_bar_is_full_and_the_shower_on_the_fifteenth_patch()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(4);
@@ -133,10 +163,10 @@ public sealed class JeepStageTests
         f.Driver.Advance(1.6f);
         var e = Engine_Clean_Manager.instance!;
         e.isFinish = true;
-        e.Fillbar!.fillAmount = 0.74f;
+        e.Fillbar!.fillAmount = 0.99f;
         f.Frame();
         Assert.True(f.Driver.IsActive("Blower"));
-        e.Fillbar.fillAmount = 0.75f;   // the finger may have let go: the touch set the flag
+        e.Fillbar.fillAmount = 1;   // the bar is full: the finger may have let go, the touch set the flag
         f.Driver.Advance(2);
         Assert.False(f.Driver.IsActive("Blower"));
         for (var i = 1; i <= 5; i++) { f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive($"GarbageAnim_{i}/Hint"), 3, "garbage"); f.Driver.Tap($"GarbageAnim_{i}"); }
@@ -199,7 +229,7 @@ public sealed class JeepStageTests
     }
 
     [Fact]
-    public void The_door_paint_counts_separate_sprays_and_a_spray_kept_on_the_door_counts_once()
+    public void The_grinder_finishes_with_its_bar_full_and_the_door_paint_counts_separate_sprays_and_a_spray_kept_on_the_door_counts_once()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(8);
@@ -207,10 +237,10 @@ public sealed class JeepStageTests
         f.Driver.Advance(1);
         var g = GrinderScript.instance!;
         g.isDown = true;
-        g.Fillbar_Grinder!.fillAmount = 0.79f;
+        g.Fillbar_Grinder!.fillAmount = 0.99f;
         f.Frame();
         Assert.False(f.Driver.IsActive("sprayIcons"));
-        g.Fillbar_Grinder.fillAmount = 0.8f;
+        g.Fillbar_Grinder.fillAmount = 1;
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("sprayIcons"), 5, "the spray icons");
         f.Driver.Tap("Spray_Sprite1(0)");
         f.Driver.Advance(0.7f);
@@ -221,12 +251,12 @@ public sealed class JeepStageTests
         Assert.Equal(0.9f, paint.paint.fillAmount, 3);
         Assert.False(f.Driver.IsActive("NextBTN"));
         f.Driver.Drag("Spray", "Painted_Door", 0.4f);
-        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 3, "the final Next");
+        f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 6, "the final Next, after the celebration");
         Assert.Equal(0, Rewarded_Script.isPaint);
     }
 
     [Fact]
-    public void The_trunk_blower_needs_a_spotless_layer_and_the_vacuum_nine_tenths()
+    public void The_trunk_blower_and_vacuum_finish_when_their_bar_is_full()
     {
         using var f = new JeepFixture();
         JeepFixture.StoreDone(6);
@@ -254,7 +284,10 @@ public sealed class JeepStageTests
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("Vaccum"), 6, "the vacuum");
         Assert.False(b.isCompleted);
         b.IsVaccumDust = true;
-        b.FillBar.fillAmount = 0.9f;
+        b.FillBar.fillAmount = 0.99f;
+        f.Driver.Advance(0.5f);
+        Assert.False(f.Driver.IsActive("NextBTN"));
+        b.FillBar.fillAmount = 1;
         f.Driver.WaitUntilOrThrow(() => f.Driver.IsActive("NextBTN"), 3, "the trunk's Next");
     }
 

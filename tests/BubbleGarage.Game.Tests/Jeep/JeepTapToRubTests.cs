@@ -87,6 +87,40 @@ public sealed class JeepTapToRubTests
         Assert.True(GrinderScript.instance.Fillbar_Grinder.fillAmount > ground);
     }
 
+    /// <summary>What grinding the rust for <paramref name="seconds"/> clears: one stroke across the door, or a finger held on it.</summary>
+    static float Ground(bool held, float seconds)
+    {
+        using var f = OpenAt(8, tapToRub: held);
+        f.Driver.Advance(1);
+        if (held)
+        {
+            var at = Centre(f, "Painted_Door");
+            f.Driver.Press(at);
+            f.Driver.Advance(seconds);
+            f.Driver.Release(at);
+        }
+        else
+        {
+            // One straight stroke: from the grinder to the door's left edge, then across its middle.
+            var door = HitAreas.ScreenRect(f.Driver.Find("Painted_Door"));
+            var from = Centre(f, "Grinder");
+            var left = new Vector2(door.xMin, door.center.y);
+            f.Driver.DragAlong([from, left, new Vector2(door.xMax, door.center.y)], seconds);
+        }
+        f.Frame();
+        return GrinderScript.instance!.Fillbar_Grinder!.fillAmount;
+    }
+
+    [Fact]
+    public void A_held_tap_grinds_about_what_a_stroke_of_the_same_length_grinds_and_neither_finishes_the_rust_at_once()
+    {
+        var stroke = Ground(held: false, 0.7f);
+        var held = Ground(held: true, 0.7f);
+        // The bar reads full when the rust is ground: neither a held tap nor a stroke gets there in 0.7 s.
+        Assert.True(held < 1 && stroke < 1, $"held {held:0.00}, stroke {stroke:0.00}");
+        Assert.InRange(held, stroke * 0.5f, stroke * 1.5f);
+    }
+
     [Fact]
     public void A_tap_on_the_grinders_touch_area_or_the_door_while_the_done_grinder_leaves_does_nothing_then_the_door_takes_the_spray()
     {

@@ -32,12 +32,12 @@ public sealed class ShellHelperTests : IDisposable
     [Theory]
     [InlineData(0, "white", 0)]
     [InlineData(1, "gold", 1)]
-    [InlineData(2, "blue", -1)]   // other styles leave the particles' colour
+    [InlineData(2, "red", 2)]
     public void A_spray_choice_dresses_spray_and_door_and_is_remembered_for_the_menu(int id, string picture, int colour)
     {
         var chooser = new GameObject("Rewarded_Script").AddComponent<Rewarded_Script>();
-        chooser.Spray = [Pic("white"), Pic("gold"), Pic("blue")];
-        chooser.Painted_Door_ = [Pic("white"), Pic("gold"), Pic("blue")];
+        chooser.Spray = [Pic("white"), Pic("gold"), Pic("red")];
+        chooser.Painted_Door_ = [Pic("white"), Pic("gold"), Pic("red")];
         chooser.dummySpray = new GameObject("dummySpray", new RectTransform()).AddComponent<Image>();
         chooser.dummyDoor = new GameObject("dummyDoor", new RectTransform()).AddComponent<Image>();
         chooser.SprayDrag_ = new GameObject("SprayDrag_");
@@ -51,7 +51,7 @@ public sealed class ShellHelperTests : IDisposable
         Assert.Equal(id, Rewarded_Script.isPaint);
         Assert.Equal(picture, chooser.dummySpray.sprite!.name);
         Assert.Equal(picture, chooser.dummyDoor.sprite!.name);
-        var expected = colour switch { 0 => Rewarded_Script.SprayWhite, 1 => Rewarded_Script.SprayGold, _ => before };
+        var expected = colour switch { 0 => Rewarded_Script.SprayWhite, 1 => Rewarded_Script.SprayGold, 2 => Rewarded_Script.SprayRed, _ => before };
         Assert.Equal(expected, particles.main.startColor);
     }
 

@@ -143,4 +143,27 @@ public class EraseProgressTests
         Assert.Equal(rig.meter.currentProgress, ((EraseProgress_Tulmo)rig.meter).Fillbar!.fillAmount);
         Assert.Equal(128 / 255f, rig.meter.currentProgress);
     }
+
+    /// <summary>
+    /// A Tulmo meter's bar reads full exactly when its layer counts as done (the jeep's stations finish on a full
+    /// bar): never full while the layer still waits, never short of full once it is clean enough.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 199, false)]     // the whole layer asked for: 0.995 is not done, and the bar is not full
+    [InlineData(1f, 200, true)]
+    [InlineData(0.97f, 192, false)]  // a clean-enough layer: 0.96 is short of it
+    [InlineData(0.97f, 195, true)]   // 0.975: done, the bar full
+    public void The_Tulmo_bar_is_full_exactly_when_the_layer_counts_as_done(float fullAt, int columns, bool done)
+    {
+        using var rig = new ScratchRig(Variant.Tulmo, configure: r =>
+        {
+            var bar = new Platform.Core.GameObject("Fillbar", new Platform.UI.RectTransform());
+            ((EraseProgress_Tulmo)r.meter).Fillbar = bar.AddComponent<Platform.UI.Image>();
+            ((EraseProgress_Tulmo)r.meter).FullAt = fullAt;
+        });
+        rig.PaintColumns(columns);
+        rig.host.Frame();
+        Assert.Equal(done, rig.meter.currentProgress >= fullAt);
+        Assert.Equal(done, ((EraseProgress_Tulmo)rig.meter).Fillbar!.fillAmount == 1);
+    }
 }

@@ -95,7 +95,7 @@ public sealed class StationChainTests
     [InlineData(3, "A")]    // one past the last: a marker out of range starts over
     [InlineData(7, "A")]
     [InlineData(-1, "A")]
-    public void A_stored_index_resumes_at_its_station_and_stores_the_next_as_each_is_done(int stored, string first)
+    public void A_stored_index_resumes_at_its_station_and_stores_the_next_as_each_is_done_and_none_once_the_last_is(int stored, string first)
     {
         var (host, chain) = Rig();
         using var _ = host;
@@ -107,7 +107,9 @@ public sealed class StationChainTests
         Assert.Equal(first, chain.Current!.Name);
         job.Done[first] = true;
         host.Frame();
-        Assert.Equal(Array.IndexOf(new[] { "A", "B", "C" }, first) + 1, Settings.GetInt("SavedMode"));
+        var next = Array.IndexOf(new[] { "A", "B", "C" }, first) + 1;
+        // After the last station the job is over: the next visit starts fresh, with nothing out of range stored.
+        Assert.Equal(next < 3 ? next : -1, Settings.GetInt("SavedMode", -1));
     }
 
     [Fact]

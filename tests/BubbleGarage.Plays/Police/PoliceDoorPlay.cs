@@ -27,6 +27,30 @@ public static class PoliceDoorPlay
     public static void Play(PlayRig rig, Action<string>? shot = null)
     {
         var d = rig.Driver;
+        ToTheMat(rig, shot);
+        for (var i = 0; i < Layers.Length; i++)
+        {
+            var (tool, over) = Layers[i];
+            var done = ModeTwoDoorWorking.LayerDone(i + 1);
+            if (rig.Chain.HasReached(done)) continue;   // the last stroke of the layer before went on over this one
+            rig.WaitFor(tool, 10);
+            if (i == 1) shot?.Invoke("door_mid");
+            Rub(rig, tool, over, done);
+            if (i == 2) rig.WaitForStep(ModeTwoDoorWorking.MatDone, 8);
+        }
+        rig.WaitForStep(ModeTwoDoorWorking.SeatsDone, 8);
+        rig.WaitFor("NextButtons", 4);
+        d.Tap($"Seats_Selections({CoverChosen})");
+        d.Advance(0.5f);
+        shot?.Invoke("door_end");
+        d.Tap("NextButtons");
+        rig.RunUntil(() => rig.Chain.HasCompleted(PoliceStations.Door), 8, "the door station to hand over");
+    }
+
+    /// <summary>From the station showing to the mat part: the things tapped off batch by batch, the bees shooed, the mat tapped.</summary>
+    public static void ToTheMat(PlayRig rig, Action<string>? shot = null)
+    {
+        var d = rig.Driver;
         rig.WaitForStep(PoliceStations.Door);
         rig.WaitForStep(ModeTwoDoorWorking.Opened, 12);
         for (var batch = 0; batch < Batches; batch++)
@@ -49,24 +73,6 @@ public static class PoliceDoorPlay
         shot?.Invoke("door_sprayed");
         d.Tap("BeeTag");
         rig.WaitForStep(ModeTwoDoorWorking.Mats, 4);
-
-        for (var i = 0; i < Layers.Length; i++)
-        {
-            var (tool, over) = Layers[i];
-            var done = ModeTwoDoorWorking.LayerDone(i + 1);
-            if (rig.Chain.HasReached(done)) continue;   // the last stroke of the layer before went on over this one
-            rig.WaitFor(tool, 10);
-            if (i == 1) shot?.Invoke("door_mid");
-            Rub(rig, tool, over, done);
-            if (i == 2) rig.WaitForStep(ModeTwoDoorWorking.MatDone, 8);
-        }
-        rig.WaitForStep(ModeTwoDoorWorking.SeatsDone, 8);
-        rig.WaitFor("NextButtons", 4);
-        d.Tap($"Seats_Selections({CoverChosen})");
-        d.Advance(0.5f);
-        shot?.Invoke("door_end");
-        d.Tap("NextButtons");
-        rig.RunUntil(() => rig.Chain.HasCompleted(PoliceStations.Door), 8, "the door station to hand over");
     }
 
     /// <summary>

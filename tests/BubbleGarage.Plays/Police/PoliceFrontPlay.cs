@@ -79,6 +79,7 @@ public static class PoliceFrontPlay
         Touch(rig, "HammmerBT");
         rig.WaitForStep(ModeTwoMirrorGrill.BlowerShown, 4);
         d.Advance(0.5f);
+        shot?.Invoke("bumper_blower");
         Reachable(rig, "Blower");
         Reachable(rig, "OpacityReduce");
         rig.RubUntil("Blower", "OpacityReduce", () => d.IsActive("hammer"), maxStrokes: 4, seconds: 2.5f);

@@ -130,6 +130,21 @@ public static class QuendaClipRoles
         new(88, "engine vroom", "the police finish: engine vroom while the car shakes"),
     ];
 
+    /// <summary>The indices the car service plays (its stations, taps, relays and the sound pop-up): loaded with the scene.</summary>
+    public static IReadOnlyList<int> CarServicePlays { get; } =
+    [
+        TaskDone, ShowOffHorn, BumperTap, ButtonTap, HammerHit1, HammerHit2, HammerHit3, StationChime, MirrorDrop,
+        MirrorFit, PartTap, LittleFanfare, CobwebSwish, CurtainSwoosh, MirrorCrack, ScrapeMove, BirdChirp1,
+        BirdChirp2, WireSnip, DoorOpen, PopupOpen, PopupTab,
+    ];
+
+    /// <summary>The indices the police car plays: loaded with the scene.</summary>
+    public static IReadOnlyList<int> PolicePlays { get; } =
+    [
+        TaskDone, ButtonTap, MouseSqueak, HammerHit1, HammerHit2, HammerHit3, StationChime, MirrorDrop, MirrorFit,
+        FillerDone, FillerSquish, Zoom, PartTap, CrackCrunch, BeeBuzz, EngineVroom, PopupOpen, PopupTab,
+    ];
+
     public static int Count => All.Count;
 
     /// <summary>The role at <paramref name="index"/>, or null outside the list (such an index plays nothing).</summary>

@@ -44,6 +44,9 @@ public static class SoundBankCatalogue
     public const string Pop = "ui/pop.wav";
     public const string Tick = "ui/tick.wav";
 
+    /// <summary>The police door station's bees: each hums softly while it flies.</summary>
+    public const string BeeBuzz = "police/bee_buzz.wav";
+
     public static IReadOnlyList<string> MusicLoops { get; } = [MenuMusic, JobMusic, ClassicMusic];
     public static IReadOnlyList<string> UiClips { get; } = [Click, PageTurn, Padlock, Sparkle, Pop, Tick];
 
@@ -57,7 +60,7 @@ public static class SoundBankCatalogue
         "tools/WaterGun.wav", "tools/foaming.wav", "tools/Blower.wav", "tools/Shower_spray.wav", "tools/Sponge.wav",
         "tools/Vaccum.wav", "tools/DrawLine.wav", "tools/Grinder.wav", ScrapeLoop,
         "carwash/shower.wav", "carwash/carSound.wav", "carwash/hydraulicSound.wav", ClassicBlower,
-        Tick, MenuMusic, JobMusic, ClassicMusic,
+        Tick, BeeBuzz, MenuMusic, JobMusic, ClassicMusic,
     ];
 
     /// <summary>The car-service/police clip list in index order.</summary>
@@ -82,6 +85,7 @@ public static class SoundBankCatalogue
             .Concat(CarwashClipNames.Select(n => $"carwash/{n}.wav"))
             .Append(ScrapeLoop)
             .Append(ClassicBlower)
+            .Append(BeeBuzz)
             .Concat(WinSounds).Concat(LoseSounds)
             .Concat(MusicLoops)
             .Concat(LevelVoices)

@@ -16,9 +16,24 @@ public sealed partial class WarWasController
     {
         if (DoorSprites.Length == 0) return;
         var id = i >= 0 && i < DoorSprites.Length ? i : 0;
-        if (Set(DoorParent)) DoorParent!.sprite = DoorSprites[id];
+        Settings.SetInt(BubbleGarage.Art.VehicleLooks.ServiceDoorKey, id);
+        BubbleGarage.Art.ShowsStoredLooks.ApplyEverywhere();   // every later station's car wears the door chosen
+        if (Set(DoorParent))
+        {
+            DoorParent!.sprite = DoorSprites[id];
+            // Left open by the leaf's swing, the new door closes into the body's door frame.
+            if (DoorParent.GetComponent<Animator>() is { } swing && swing.enabled && !closed)
+            {
+                closed = true;
+                swing.speed = 1;
+                swing.Play(DoorCloses);
+            }
+        }
         Hide(ScratchImae);
     }
+
+    public const string DoorCloses = "Close";
+    bool closed;
 
     /// <summary>
     /// The screws are out: sparkle, then the door choice and the next button (a drill tap without screw work

@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
@@ -35,6 +36,7 @@ public sealed partial class WarWasController
     {
         var id = StoredChoice.Write(StoredKeys.LightsID, i, LightSprite.Length);
         if (Set(lightparent) && LightSprite.Length > 0) lightparent!.sprite = LightSprite[id];
+        ShowsStoredLooks.ApplyEverywhere();
         if (Set(Bg6animator)) Bg6animator!.speed = 1;
         if (lightChosen) return;   // another look is fine; the station moves on once
         lightChosen = true;
@@ -59,6 +61,7 @@ public sealed partial class WarWasController
         var id = StoredChoice.Write(StoredKeys.BubmperID, i, bubmerSprite.Length);
         if (Set(lightsparent)) lightsparent!.sortingOrder = 20;
         if (Set(bubmerObj) && bubmerSprite.Length > 0) bubmerObj!.sprite = bubmerSprite[id];
+        ShowsStoredLooks.ApplyEverywhere();
     }
 
     public void NextButtonLights()
@@ -134,6 +137,7 @@ public sealed partial class WarWasController
             if (Set(FrontTyre2)) FrontTyre2!.sprite = FrontTyres1[id];
             if (Set(FrontTyre1)) FrontTyre1!.sprite = FrontTyres1[id];
         }
+        ShowsStoredLooks.ApplyEverywhere();
     }
 
     public void NextButtonTyre()

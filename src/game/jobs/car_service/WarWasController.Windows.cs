@@ -1,6 +1,7 @@
 using BubbleGarage.Jobs.CarService.Chain;
 using BubbleGarage.Jobs.CarService.Tools;
 using BubbleGarage.Scratch;
+using BubbleGarage.Stations;
 using BubbleGarage.Stations.Tools;
 using static BubbleGarage.Jobs.CarService.CarServiceLayout;
 using static BubbleGarage.Jobs.CarService.StageSteps;
@@ -19,7 +20,7 @@ public sealed partial class WarWasController
         var p1 = Progress(eraseProgress);
         if (p1 is { } blow)
         {
-            if (Set(InnerSoupbar5) && onetime) InnerSoupbar5!.fillAmount = blow;
+            if (Set(InnerSoupbar5) && onetime) InnerSoupbar5!.fillAmount = BarReading.Toward(blow, BlowerDoneAt);
             if (blow >= BlowerCentreAt && Erasebool1)
             {
                 if (Set(BG8)) BG8!.transform.TweenLocalMove(Vector3.zero, 1).SetEase(Ease.Linear);
@@ -35,7 +36,7 @@ public sealed partial class WarWasController
         var p2 = Progress(eraseProgress2);
         if (p2 is { } mud)
         {
-            if (Set(InnerSoupbar7)) InnerSoupbar7!.fillAmount = mud;
+            if (Set(InnerSoupbar7)) InnerSoupbar7!.fillAmount = BarReading.Toward(mud, CleanerDoneAt);
             if (mud >= CleanerShiftAtProgress && Erasebool3)
             {
                 if (Set(BG9)) BG9!.transform.TweenLocalMove(CleanerShiftAt, 1.3f).SetEase(Ease.Linear);
@@ -52,7 +53,7 @@ public sealed partial class WarWasController
         var p3 = Progress(eraseProgress3);
         if (p3 is { } wipe)
         {
-            if (Set(InnerSoupbar7)) InnerSoupbar7!.fillAmount = wipe;
+            if (Set(InnerSoupbar7)) InnerSoupbar7!.fillAmount = BarReading.Toward(wipe, ClothDoneAtProgress);
             if (wipe >= ClothDoneAtProgress && Erasebool5)
             {
                 Erasebool5 = false;

@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Audio;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
@@ -85,13 +86,11 @@ public sealed partial class WarWasController : Behaviour
     protected override void Start()
     {
         if (SoundManager.Instance is { } menuSound && menuSound) menuSound.SetMusicShare(CarServiceLayout.MusicVolume);
-        GlobalValues.LightsID = 0;
-        GlobalValues.BubmperID = 0;
-        GlobalValues.TyreID = 0;
-        GlobalValues.PaintingID = 0;
         Resume.FirstVisit();
         if (_NotMainScene == MainScene.No) Show(ShowerButton);
         var resume = PlayerPrefMain == MainController.Yes && ISingleMode;
+        // The looks belong to the car in hand: a child coming back finds what they chose, a fresh job starts plain.
+        if (!resume || Settings.GetInt(StoredKeys.SavedMode, 0) <= 0) VehicleLooks.ServiceCar.Forget();
         if (resume) SaveModes();
         if (GlobalValues.LevelComplete > 0) Hide(lockbt);
         Settings.Save();
@@ -133,6 +132,25 @@ public sealed partial class WarWasController : Behaviour
             Show(Cloth);
         }
         if (Set(modes[a]) && ReferenceEquals(modes[a], BG11)) ScarpwidnowcollidersEnables();
+        if (Set(modes[a]) && ReferenceEquals(modes[a], BG9)) Show(scratchimage);   // the washed windows' shine
+        ShowFinishedBars(a);
+    }
+
+    /// <summary>
+    /// The bars of the washing stations a child finished stay on screen, full, until the window wash clears them;
+    /// a child coming back sees the same row (each bar by the station object its station is worked on).
+    /// </summary>
+    void ShowFinishedBars(int resumedObject)
+    {
+        // The circles' and the blower's bars fly out as their stations end; these three stay.
+        foreach (var (bar, station) in new[] { (Innerwaterbar, CarServiceStations.Shower), (InnerSoupbar, CarServiceStations.Soap),
+                     (InnerSoupbar2, CarServiceStations.SecondSoap) })
+        {
+            var at = CarServiceStations.ObjectIndexOf(station);
+            if (at < 0 || at >= resumedObject || resumedObject > CarServiceStations.ObjectIndexOf(CarServiceStations.WindowWash)) continue;
+            SetFill(bar, 1);
+            Show(GetParentObject(bar));
+        }
     }
 
     void ShowMode(int a)

@@ -71,7 +71,8 @@ internal static class ClassicToolBuilder
 
     /// <summary>
     /// A hidden panel of big pulsing buttons, one per look, named "<paramref name="buttonName"/>(i)"; a tap runs
-    /// every <paramref name="chosen"/> action with the look's index, in order.
+    /// every <paramref name="chosen"/> action with the look's index, in order. A hand on the first look shows a
+    /// child that the panel is the next thing to touch.
     /// </summary>
     internal static GameObject ChoicePanel(Transform canvas, string name, string[] looks, string buttonName, params Action<int>[] chosen)
     {
@@ -89,12 +90,13 @@ internal static class ClassicToolBuilder
             ShellUi.Button($"{buttonName}({i})", holder.transform, looks[i], Vector2.zero, new Vector2(236, 218),
                 chosen.Select(c => (Action)(() => c(index))).ToArray());
         }
+        HintOnFirstChoice(panel);
         panel.SetActive(false);
         return panel;
     }
 
     /// <summary>A hint hand on a panel's first look; a tap on the hand picks that look.</summary>
-    internal static void HintOnFirstChoice(GameObject panel)
+    static void HintOnFirstChoice(GameObject panel)
     {
         if (panel.GetComponentInChildren<Button>(true) is not { } first) return;
         HintHands.Hand("Hint", first.transform, new Vector2(60, -40), new Vector2(80, -15), 0.6f);

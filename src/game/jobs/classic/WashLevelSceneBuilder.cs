@@ -178,7 +178,6 @@ public static class WashLevelSceneBuilder
         wash.spunchSprite = ClassicToolBuilder.Looks(ClassicArt.Sponges);
         wash.clothSprite = ClassicToolBuilder.Looks(ClassicArt.Cloths);
         wash.waterGun_Panel = Panel("waterGun_Panel", ClassicArt.WaterGuns, wash.waterGunSelection, wash.Shower, nameof(wash.waterGunSelection));
-        ClassicToolBuilder.HintOnFirstChoice(wash.waterGun_Panel);   // the first tray of the game: show a child where to tap
         wash.soapGun_Panel = Panel("soapGun_Panel", ClassicArt.SoapGuns, wash.SoapGunSelection, wash.SoapGunComing, nameof(wash.SoapGunSelection));
         wash.spunchPanel = Panel("spunchPanel", ClassicArt.Sponges, wash.SpunchSelect, wash.SpuchComing, nameof(wash.SpunchSelect));
         wash.waterGun_Panel_2 = Panel("waterGun_Panel_2", ClassicArt.WaterGuns, wash.waterGunSelection_2, wash.shower2Coming, nameof(wash.waterGunSelection_2));

@@ -10,10 +10,16 @@ public sealed class JeepGarage : Behaviour
 {
     public StationChain? chain;
 
+    /// <summary>The bumper, headlight and tyre station: its new parts stay on the jeep for every later station.</summary>
+    public Parts_of_Jeep? parts;
+
     protected override void Start()
     {
         if (chain == null || !chain) { Log.Error("jeep garage: no station chain; the garage cannot follow its stations"); return; }
         chain.resume = new InOrderFlagsResume(JeepJob.Keys);
+        // The door's colour belongs to the jeep in hand: a child coming back finds it, a fresh garage starts plain.
+        if (!JeepJob.IsStored(0)) BubbleGarage.Art.VehicleLooks.Jeep.Forget();
+        if (parts && JeepJob.IsStored(Parts_of_Jeep.TyreIndex)) parts!.ShowFinished();
         chain.Run(Stations());
     }
 

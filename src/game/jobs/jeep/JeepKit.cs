@@ -63,6 +63,12 @@ internal static class JeepKit
         a.Play(clip.name);
     }
 
+    /// <summary>Moves a hint hand onto <paramref name="target"/> (its fingertip on the middle, a tap on it the target's) and shows it.</summary>
+    internal static void PointHint(GameObject? hint, GameObject? target)
+    {
+        if (hint && target) Stations.Tools.HintTap.PointAt(hint!, target!, JeepLayout.HintOffset);
+    }
+
     internal static GameObject? Child(GameObject? go, int index) =>
         go && go!.transform.childCount > index ? go.transform.GetChild(index).gameObject : null;
 

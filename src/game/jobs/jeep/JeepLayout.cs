@@ -30,8 +30,11 @@ public static class JeepLayout
     /// <summary>A canvas offset (1920x1080 reference) as a bay-local world offset.</summary>
     public static Vector3 CanvasToStation(Vector2 canvas) => new(canvas.x / CanvasPerWorld, canvas.y / CanvasPerWorld, 0);
 
-    /// <summary>Where a hint hand stands from the thing it points at: below and right, its fingertip on it.</summary>
-    public static readonly Vector3 HintOffset = new(0.45f, -0.6f, 0);
+    /// <summary>
+    /// Where a hint hand's holder stands from the middle of the thing it points at. The hand's fingertip sits a
+    /// little up and right of its holder and bobs between about (0.1, 0.3) and (0.3, 0.05): this keeps it on the middle.
+    /// </summary>
+    public static readonly Vector3 HintOffset = new(-0.2f, -0.15f, 0);
 
     /// <summary>Bay-local x a finished tool slides to, out of the screen.</summary>
     public const float ToolExitX = 12;
@@ -60,8 +63,9 @@ public static class JeepLayout
     /// <summary>Engine-local places were laid out on an engine 2.2 times its art's size.</summary>
     public const float OnEngine = EngineScale / 2.2f;
     public static readonly Vector3 InDoorAt = new(-0.9f, -0.5f, 0);
-    public static readonly Vector3 TrunkAt = new(-0.8f, -0.2f, 0);
-    public const float TrunkScale = 1.85f;
+    /// <summary>The trunk stands between the bar (its lower edge at 2.4 on the overview) and the bottom banner strip (its top at -3.8).</summary>
+    public static readonly Vector3 TrunkAt = new(-0.8f, -0.7f, 0);
+    public const float TrunkScale = 1.45f;
 
     // ---- timings the stations share ----
     public const float FoamRows = 7, FoamCols = 7;

@@ -23,13 +23,13 @@ public static class PictureAlbum
     /// Keeps a picture of the finished vehicle; returns the file it goes to. Its number is taken at once, the
     /// drawing and the writing happen on a worker, so the win the child is watching never stutters.
     /// </summary>
-    public static string Add(string job, VehicleRig rig, VehicleChoices choices)
+    public static string Add(string job, VehicleRig rig, VehicleChoices choices, IEnumerable<RigPart>? extras = null)
     {
         var number = Settings.GetInt(CounterKey, 0) + 1;
         Settings.SetInt(CounterKey, number);
         var folder = Folder;
         var path = System.IO.Path.Combine(folder, $"{number:D5}-{Safe(job)}.png");
-        var parts = VehiclePicture.Parts(rig, choices);
+        var parts = VehiclePicture.Parts(rig, choices, extras);
         lock (gate) pending = pending.ContinueWith(_ => Write(job, rig, parts, folder, path), TaskScheduler.Default);
         return path;
     }

@@ -15,8 +15,9 @@ public static class VehiclePicture
     /// <summary>A rig part with its sprite in the chosen look, found on the main thread.</summary>
     public sealed record Part(RigPart Rig, Sprite Sprite);
 
-    public static Part[] Parts(VehicleRig rig, VehicleChoices choices) =>
-        rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).OrderBy(p => p.SortingOrder)
+    /// <summary>The parts to draw: the rig's clean parts in the chosen looks, and the extra parts a choice adds.</summary>
+    public static Part[] Parts(VehicleRig rig, VehicleChoices choices, IEnumerable<RigPart>? extras = null) =>
+        rig.Parts.Where(p => p.ShownAtStart && !p.IsDirt).Concat(extras ?? []).OrderBy(p => p.SortingOrder)
             .Select(p => new Part(p, ArtLibrary.LoadOrPlaceholder(rig.SpritePath(p, choices)))).ToArray();
 
     public static RgbaImage Compose(VehicleRig rig, VehicleChoices choices) => Compose(rig, Parts(rig, choices));

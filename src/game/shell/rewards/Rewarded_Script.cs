@@ -10,6 +10,7 @@ public sealed partial class Rewarded_Script
 {
     public static readonly Color SprayWhite = new(1, 1, 1, 1);
     public static readonly Color SprayGold = new(1, 235f / 255f, 4f / 255f, 1);
+    public static readonly Color SprayRed = Color.Hex("#F2545B");
 
     public List<Sprite> waterGun = new();
     public List<Sprite> SoapGun = new();
@@ -27,6 +28,9 @@ public sealed partial class Rewarded_Script
     public Image? dummySpray;
     public Image? dummyDoor;
 
+    /// <summary>The jeep's own door, which wears the colour sprayed on its close-up.</summary>
+    public SpriteRenderer? jeepDoor;
+
     /// <summary>The spray tool; its first child carries the spray particles.</summary>
     public GameObject? SprayDrag_;
 
@@ -41,7 +45,9 @@ public sealed partial class Rewarded_Script
         isPaint = id;
         Dress(dummySpray, Spray, id);
         Dress(dummyDoor, Painted_Door_, id);
-        Color? colour = id switch { 0 => SprayWhite, 1 => SprayGold, _ => null };
+        Dress(jeepDoor, Painted_Door_, id);
+        if (id >= 0 && id < Painted_Door_.Count) Settings.SetInt(BubbleGarage.Art.VehicleLooks.JeepDoorPaintKey, id);
+        Color? colour = id switch { 0 => SprayWhite, 1 => SprayGold, 2 => SprayRed, _ => null };
         if (colour is { } c && SprayParticles() is { } particles) particles.main.startColor = c;
     }
 

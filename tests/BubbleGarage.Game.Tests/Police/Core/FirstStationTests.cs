@@ -1,6 +1,8 @@
 using BubbleGarage.Jobs.Police.First;
 using BubbleGarage.Jobs.Police.Scene;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Services.Simulated;
 using BubbleGarage.Plays.Police;
 
 namespace BubbleGarage.Game.Tests.Police.Core;
@@ -22,6 +24,27 @@ public sealed class FirstStationTests
         Assert.True(f.Driver.IsActive("DoorScene") || f.Chain.HasCompleted(PoliceStations.MudAndGrass));
         Assert.False(f.Driver.IsActive(FirstStationBuilder.Name));
         Assert.Empty(Log.Problems);
+    }
+
+    [Fact]
+    public void The_tyres_stand_clear_of_the_bottom_banner_and_their_mud_washes_off_with_the_mud()
+    {
+        using var f = new PoliceFixture();
+        f.OpenJob();
+        f.WaitFor("MudTool");
+        var st = ModeTwoFirstScene.Instance!;
+        var banner = AdOverlayLayout.For(f.Engine.ScreenWidth, f.Engine.ScreenHeight).BottomBanner;
+        foreach (var tyre in new[] { "FirstScene/police_car/wheel_rear", "FirstScene/police_car/wheel_front" })
+        {
+            var area = HitAreas.ScreenRect(f.Driver.Find(tyre));
+            Assert.True(area.yMin >= banner.yMax, $"{tyre} reaches {area.yMin:0} px, under the banner's top at {banner.yMax:0}");
+        }
+        Assert.Equal(2, st.wheelMud.Length);
+        Assert.All(st.wheelMud, clod => Assert.True(clod!.gameObject.activeInHierarchy));
+
+        st.First_EraseProgress!.currentProgress = 0.85f;
+        f.WaitForStep(ModeTwoFirstScene.DrumReady, 8);
+        Assert.All(st.wheelMud, clod => Assert.False(clod!.gameObject.activeInHierarchy));   // washed off with the mud
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using BubbleGarage.Audio.Clips;
 using BubbleGarage.Game.Tests.CarService;
+using BubbleGarage.Game.Tests.Support;
 using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Jobs.Police.Scene;
 using BubbleGarage.Platform.Core;
@@ -29,6 +31,8 @@ public sealed class PolicePlayThroughTests
                 Assert.Equal(1, ads.Rewards);
                 Assert.Equal(1, Settings.GetInt(StoredKeys.SelectionUnlock(PolicePlay.Card)));
 
+                using var heard = new QuendaSoundsHeard();
+                QuendaSoundsHeard.UseThePopup(f.Driver);
                 var stored = new List<int>();
                 foreach (var part in PolicePlay.Parts)
                 {
@@ -41,6 +45,8 @@ public sealed class PolicePlayThroughTests
                 Assert.Equal(PoliceStations.InOrder, reached);
                 Assert.Equal(PoliceStations.InOrder.Length, f.Ads.Events.Count(e => e == PoliceCarPlayerPref.StartEvent));
                 Assert.Equal(1, Settings.GetInt(StoredKeys.LevelComplete));
+
+                heard.AssertHeardExactly(QuendaClipRoles.PolicePlays);
 
                 PolicePlay.ToTheNextJob(f);
                 Assert.False(Settings.HasKey(StoredKeys.SavedMode_Police));

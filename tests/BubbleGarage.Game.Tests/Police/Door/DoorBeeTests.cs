@@ -88,6 +88,25 @@ public sealed class DoorBeeTests
     }
 
     [Fact]
+    public void Each_bee_buzzes_softly_while_it_flies_and_falls_quiet_once_shooed()
+    {
+        var (rig, _, _) = AtTheBees();
+        using var _rig = rig;
+        rig.Driver.Advance(1);
+        var buzzes = new[] { "Bee1", "Bee2", "Bee3" }.Select(b => rig.Driver.Find(b).GetComponent<BubbleGarage.Platform.Audio.AudioSource>()!).ToList();
+        Assert.All(buzzes, b =>
+        {
+            Assert.True(b.isPlaying && b.loop);
+            Assert.Equal("bee_buzz", b.clip!.name);
+            Assert.InRange(b.volume, 0.05f, 0.2f);   // soft: well under the tools' loops
+        });
+        rig.Driver.Tap("Bee2");
+        rig.Frame();
+        Assert.Null(rig.Driver.Find("Bee2").GetComponent<BubbleGarage.Platform.Audio.AudioSource>());   // the shooed bee is quiet
+        Assert.True(buzzes[0].isPlaying && buzzes[2].isPlaying);
+    }
+
+    [Fact]
     public void A_shooed_bee_leaves_a_rising_heart_and_fades_as_it_tumbles_away()
     {
         var (rig, _, _) = AtTheBees();

@@ -111,7 +111,7 @@ public sealed class DoorLayerTests
     }
 
     [Fact]
-    public void After_the_last_seat_layer_the_covers_and_Next_show_and_Next_twice_hands_over_once()
+    public void After_the_last_seat_layer_the_covers_and_Next_show_the_hand_moves_on_from_a_cover_to_Next_and_Next_twice_hands_over_once()
     {
         using var rig = new DoorFixture();
         var door = rig.OpenDoor();
@@ -121,9 +121,14 @@ public sealed class DoorLayerTests
         rig.Frame();
         rig.WaitForStep(ModeTwoDoorWorking.SeatsDone, 4);
         Assert.True(rig.Driver.IsActive("NextButtons"));
+        // The hand points at a cover until one is picked, and only then at Next.
+        Assert.True(door.coverHint!.activeInHierarchy);
+        Assert.False(door.nextHint!.activeInHierarchy);
 
         rig.Driver.Tap("Seats_Selections(2)");
         Assert.Same(door.SpriteRendrer[2], door.SeatParent!.sprite);
+        Assert.False(door.coverHint.activeInHierarchy);
+        Assert.True(door.nextHint.activeInHierarchy);
         rig.Driver.Tap("Seats_Selections(0)");
         Assert.Same(door.SpriteRendrer[0], door.SeatParent.sprite);
 

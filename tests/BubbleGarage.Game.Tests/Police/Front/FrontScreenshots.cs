@@ -14,6 +14,6 @@ public sealed class FrontScreenshots
     {
         using var rig = new FrontFixture(FrontFixture.Filling);
         var taken = PlayPictures.Take("BG_POLICE_FRONT_SHOTS", rig.Engine, shot => PoliceFrontPlay.Play(rig, shot));
-        Assert.Equal(13, taken.Count);
+        Assert.Equal(14, taken.Count);
     }
 }

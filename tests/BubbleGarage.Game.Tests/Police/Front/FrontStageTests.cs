@@ -1,4 +1,6 @@
 using BubbleGarage.Jobs.Police.Core;
+using BubbleGarage.Jobs.Police.Front;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Mathematics;
@@ -43,6 +45,101 @@ public sealed class FrontStageTests
         Assert.False(station.greencrack[0]!.activeSelf);
         Assert.True(station.greencrack[1]!.activeSelf);   // the other tap counts but takes no crack mark
         Assert.Empty(f.ErrorLines);
+    }
+
+    [Fact]
+    public void A_tap_while_the_filler_works_is_kept_until_it_is_free_and_a_finger_on_the_filler_starts_it_too()
+    {
+        using var f = new FrontFixture(FrontFixture.Filling);
+        f.WaitFor(PoliceFrontPlay.Filling);
+        var station = f.FillingStation;
+        var body = HitAreas.ScreenRect(f.Driver.Find("Colliders")).center;
+        PoliceFrontPlay.TapWhenReady(f, "Colliders");
+        Assert.Equal(1, station.counter);
+        f.Driver.Advance(0.5f);
+        f.Driver.TapAt(body);   // the filler is busy: the tap waits
+        Assert.Equal(1, station.counter);
+        Assert.True(station.tapWaiting);
+        f.Driver.Advance(1.1f);
+        Assert.Equal(2, station.counter);   // taken as soon as the filler was free
+        Assert.False(station.tapWaiting);
+        Assert.False(station.greencrack[1]!.activeSelf);
+
+        f.RunUntil(() => Zone(f).enabled, 3, "the filler to be free");
+        f.Driver.Press(HitAreas.ScreenRect(f.Driver.Find("Filler")).center);   // a child takes the filler to drag it
+        f.Frame();
+        f.Driver.Release(HitAreas.ScreenRect(f.Driver.Find("Filler")).center);
+        f.Frame();
+        Assert.Equal(3, station.counter);
+        Assert.Empty(f.ErrorLines);
+    }
+
+    [Fact]
+    public void The_new_bumper_stays_clear_of_the_bottom_banner_and_the_blowers_bar_shows_below_the_top_one()
+    {
+        using var f = new FrontFixture(FrontFixture.Bumper);
+        var perCanvas = f.Engine.ScreenHeight / 1080f;
+        (Vector2 centre, Vector2 size) Canvas(GameObject go)
+        {
+            var area = HitAreas.ScreenRect(go);
+            return ((area.center - new Vector2(f.Engine.ScreenWidth, f.Engine.ScreenHeight) / 2) / perCanvas, new Vector2(area.width, area.height) / perCanvas);
+        }
+        var seen = new List<string>();
+        PoliceFrontPlay.BumperStation(f, shot =>
+        {
+            if (shot is not ("bumper_blower" or "bumper_end")) return;
+            seen.Add(shot);
+            var (centre, size) = Canvas(f.BumperStation.Bubmperparent!.gameObject);   // in the blower's close-up and back in the wide view
+            Assert.True(BannerSafeArea.Clear(centre, size), $"{shot}: the new bumper at {centre} ({size.x:0}x{size.y:0}) lies under a banner");
+            if (shot != "bumper_blower") return;
+            var (barAt, barSize) = Canvas(f.BumperStation.blowerBar!);
+            Assert.InRange(barAt.y + barSize.y / 2, 0, BannerSafeArea.Top + BannerSafeArea.Margin);   // on the screen, below the top banner
+        });
+        Assert.Equal(["bumper_blower", "bumper_end"], seen);
+    }
+
+    [Fact]
+    public void The_star_makes_the_new_bumper_gleam_once_a_tap_a_glow_shows_where_to_blow_until_the_windscreen_is_clean_and_the_blower_keeps_its_hand()
+    {
+        using var f = new FrontFixture(FrontFixture.Bumper);
+        var station = f.BumperStation;
+        var steps = new List<string>();
+        PoliceFrontPlay.BumperStation(f, shot =>
+        {
+            if (shot == "bumper_chosen")
+            {
+                PoliceFrontPlay.Touch(f, "ShineBumper");
+                f.Driver.Advance(0.1f);
+                Assert.True(station.bumperStars!.isPlaying);
+                f.Driver.Advance(0.35f);
+                Assert.InRange(station.bumperShine!.color.a, 0.6f, 1);   // a gleam a child sees
+                var alpha = station.bumperShine.color.a;
+                PoliceFrontPlay.Touch(f, "ShineBumper");   // a tap during the gleam does not start another
+                f.Frame();
+                Assert.True(station.bumperShine.color.a <= alpha + 0.05f);
+                f.Driver.Advance(1);
+                Assert.False(station.bumperShine.gameObject.activeSelf);
+                steps.Add(shot);
+            }
+            if (shot == "bumper_blower")
+            {
+                Assert.True(station.blowTarget!.activeInHierarchy);   // the blower came, and the glow shows where it blows
+                var hand = station.Blower!.GetComponent<ModeTwoDraging>()!.hand!;
+                Assert.True(hand.activeInHierarchy);
+                f.Driver.Drag("Blower", "OpacityReduce", 0.5f);   // a short blow, let go before the windscreen is clean
+                f.Frame();
+                Assert.False(station.blowerZone!.hasPrinted);
+                Assert.True(hand.activeInHierarchy);   // the hand points at the blower again
+                steps.Add(shot);
+            }
+            if (shot == "bumper_mid")
+            {
+                Assert.False(station.blowTarget!.activeSelf);   // the windscreen is clean: nothing left to blow at
+                steps.Add(shot);
+            }
+        });
+        Assert.Equal(["bumper_chosen", "bumper_blower", "bumper_mid"], steps);
+        Assert.Contains(ModeTwoMirrorGrill.BlowerShown, f.Chain.History);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using BubbleGarage.Jobs.Police.Paint;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays.Police;
 using BubbleGarage.Shell;
@@ -28,6 +30,32 @@ public sealed class FinishStageTests
         Assert.Equal(Enumerable.Range(0, final.PoliceLights.Length).Select(i => i == shownLight), final.PoliceLights.Select(g => g!.activeSelf));
         rig.WaitFor("SideLightSpriteChange(0)", 3);   // the station plays on
         Assert.Empty(rig.ErrorLines);
+    }
+
+    [Fact]
+    public void The_drill_and_the_tyres_keep_clear_of_the_corner_buttons_all_through_the_tyre_change()
+    {
+        using var rig = new PaintRig();
+        rig.OpenAt(PolicePaintPlay.FinishStation);
+        var hud = new[] { "Home", "SoundPopup", "lockbt" }.Select(b => rig.Driver.Find(b)).ToList();
+        // Passing under a button on the way (a wheel rolling off) is fine; what waits there, even briefly, is not.
+        var under = new Dictionary<string, int>();
+        var covered = new List<string>();
+        void Look()
+        {
+            foreach (var name in new[] { "drillMachine", TyreChangeClip.Drill, "wheel_front", TyreChangeClip.NewTyre })
+                foreach (var button in hud.Where(b => b.activeInHierarchy))
+                {
+                    var key = $"{name} under {button.name}";
+                    var over = rig.Driver.IsActive(name) && HitAreas.ScreenRect(rig.Driver.Find(name)).Overlaps(HitAreas.ScreenRect(button));
+                    under[key] = over ? under.GetValueOrDefault(key) + 1 : 0;
+                    if (under[key] == 12) covered.Add($"{key} from {rig.GameSeconds - 0.2:0.00} s");
+                }
+        }
+        rig.Engine.FrameEnded += Look;
+        PolicePaintPlay.ToNextButton(rig);
+        rig.Engine.FrameEnded -= Look;
+        Assert.True(covered.Count == 0, string.Join("; ", covered));
     }
 
     [Fact]

@@ -23,6 +23,12 @@ public sealed class DrillWorking : Behaviour
     public GameObject? Nextbutton;
     public GameObject? DoorSelection;
 
+    /// <summary>The door's rust: each screw out takes a share of it, the last one the rest.</summary>
+    public SpriteRenderer? rust;
+
+    /// <summary>The hint on the drill, gone once it is tapped.</summary>
+    public GameObject? hand;
+
     /// <summary>The stage's completion sparkle.</summary>
     public ParticleSystem? taskCompleteParticles;
     public Action<string> announce = _ => { };
@@ -35,6 +41,7 @@ public sealed class DrillWorking : Behaviour
     {
         if (started) return;
         started = true;
+        if (hand) hand!.SetActive(false);
         announce(Started);
         StartCoroutine(TakeOutScrews());
     }
@@ -58,6 +65,8 @@ public sealed class DrillWorking : Behaviour
             Restart(gameObject, Rotation);
             yield return Wait(0.8f);
             if (GetComponent<TweenAnimation>() is { } spin) spin.Pause(Rotation);
+            if (Obj[ID] is { } done && done && done.GetComponent<SpriteRenderer>() is { } screwPicture) screwPicture.TweenFade(0, 0.3f);
+            if (rust) rust!.TweenFade(1 - (ID + 1f) / count, 0.4f);
         }
         yield return transform.TweenLocalMove(LeaveVia, 0.5f).SetEase(Ease.Linear);
         yield return transform.TweenLocalMove(LeaveTo, 0.5f).SetEase(Ease.Linear);

@@ -1,4 +1,5 @@
 using BubbleGarage.Jobs.CarService.Rear;
+using BubbleGarage.Jobs.CarService.Scene;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.EngineBay.EngineBayLayout;
 
@@ -45,26 +46,26 @@ public static class EngineBayBuilder
         var blower = Touchable("blowrMachine", tools.transform, "common/tool_blower", L.BlowerAt, 1.3f, 60);
         var nozzle = Node("Nozzle", blower.transform, Vector2.zero);
         var hazeRoot = Node("DustHaze", moving.transform, Vector2.zero);
-        var haze = Picture("opacitymaskmud", hazeRoot.transform, "vehicles/service_car/dust", new Vector2(0, 0.5f), 2.2f, 30);
+        var haze = Picture("opacitymaskmud", hazeRoot.transform, CarServiceArt.EngineDust, new Vector2(0, 0.5f), 2.2f, 30);
         haze.color = haze.color.WithAlpha(0.5f);
         bay.opacitymaskmud = haze;
-        var dust = ScratchLayer("scratchcard", moving.transform, "vehicles/service_car/dust", new Vector2(0, 0.5f), 2.2f, nozzle.transform, 31);
+        var dust = ScratchLayer("scratchcard", moving.transform, CarServiceArt.EngineDust, new Vector2(0, 0.5f), 2.2f, nozzle.transform, 31);
         bay.scratchcard = dust.layer;
         bay.eraseProgress = dust.meter;
         kit.AddDragTool(blower, new ToolSetup
         {
-            Clamp = ToolClamp, Particles = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f),
-            ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true,
+            Hand = DragHint.On(blower, 95), Clamp = ToolClamp, Particles = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f),
+            ScratchManager = dust.setUp, Scratch = dust.card, Loop = "tools/Blower.wav",
         });
         blower.SetActive(false);
         bay.blowrMachine = blower;
 
         // The closed hood: one tap opens it and the blower comes.
-        var hood = Touchable("EngineDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 70);
+        var hood = Touchable("EngineDoor", bg.transform, CarServiceArt.Bonnet, new Vector2(0, 0.5f), HoodScale, 70);
         var hoodHand = RearStationBuilder.Hand("EngineDoorHand", hood.transform, new Vector2(1.2f, -1.5f), 1 / HoodScale);
         hoodHand.SetActive(true);
         kit.AddTap(hood, "EngineDoor", () => bay.OpenHood(hood, blower));
-        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, "classic/engine/bonnet_closed", new Vector2(0, 0.5f), HoodScale, 80).gameObject;
+        bay.finalcloseDoor = Picture("finalcloseDoor", bg.transform, CarServiceArt.Bonnet, new Vector2(0, 0.5f), HoodScale, 80).gameObject;
         bay.finalcloseDoor.SetActive(false);
 
         // Five cobwebs, one at a time, and their brush.
@@ -113,7 +114,7 @@ public static class EngineBayBuilder
             partile1 = Effect("WipeSparkle", wiper.transform, Vector2.zero, "common/star_sparkle", Sparkle, 0.3f), partile2 = bay.taskCompleteParticles,
         };
         kit.AddToolZone(wiper, wipeZone);
-        kit.AddDragTool(wiper, new ToolSetup { Clamp = ToolClamp, WorksOnlyWhileHeld = false });
+        kit.AddDragTool(wiper, new ToolSetup { Hand = DragHint.On(wiper, 95), Clamp = ToolClamp, WorksOnlyWhileHeld = false });
         wiper.SetActive(false);
 
         var soapTool = Touchable("SoapTool", tools.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62);
@@ -125,7 +126,7 @@ public static class EngineBayBuilder
             partile1 = Effect("Foam", soapTool.transform, new Vector2(-1.4f, 0.3f), "common/bubble", Foam, 0.3f), partile2 = bay.taskCompleteParticles,
         };
         kit.AddToolZone(soapZoneObject, soapZone);
-        kit.AddDragTool(soapTool, new ToolSetup { Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, LoopsSound = true });
+        kit.AddDragTool(soapTool, new ToolSetup { Hand = DragHint.On(soapTool, 95), Clamp = ToolClamp, Colliders = soapZoneObject, Particles = soapZone.partile1, Loop = "tools/foaming.wav" });
         soapTool.SetActive(false);
         bay.SoapTool = soapTool;
         bay.SoapHint = soapHints;
@@ -146,14 +147,22 @@ public static class EngineBayBuilder
 
         // The engine look and Next.
         var looks = BubbleGarage.Shell.ShellUi.Node("EngineBar", canvas, new Vector2(-780, 0), new Vector2(260, 700));
+        var pick = ChoiceHint.On(looks, new Vector2(30, 210));
         for (var i = 0; i < EngineLooks.Length; i++)
         {
             var look = i;
-            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 230 - 230 * i), new Vector2(230, 160), () => bay.ChangeEngine(look));
+            BubbleGarage.Shell.ShellUi.Button($"ChangeEngine({i})", looks.transform, EngineLooks[i], new Vector2(0, 230 - 230 * i), new Vector2(230, 160), () =>
+            {
+                pick.Picked();
+                bay.ChangeEngine(look);
+            });
         }
+        pick.hand!.transform.SetAsLastSibling();
         looks.SetActive(false);
         bay.EngineBar = looks;
         bay.EngineNextBT = Button("EngineNextBT", canvas, "common/btn_next", new Vector2(760, -300), bay.EngineNextBTFunction);
+        ChoiceHint.NextHand(bay.EngineNextBT);
+        pick.next = bay.EngineNextBT;
         bay.smoke = smoke;
         return bay;
     }

@@ -10,7 +10,8 @@ public static class EngineBayLayout
 
     public static readonly Vector2 BlowerAt = new(9, -10), OffView = new(19.05f, -16), WiperStart = new(13, -16);
 
-    public static readonly Vector2[] Cobwebs = [new(-7.5f, 3.5f), new(-3.5f, 4.2f), new(0.5f, 3.8f), new(4.5f, 4.2f), new(8, 3.2f)];
+    /// <summary>On the engine's top, below the bar once the bay has panned up (1.66): a child sees each one and its brush.</summary>
+    public static readonly Vector2[] Cobwebs = [new(-9, 1.9f), new(-4.2f, 1.9f), new(0.3f, 1.9f), new(4.6f, 1.9f), new(9.2f, 1.9f)];
     public static readonly Vector2[] Clumps = [new(-6, 0.5f), new(-2, -1.5f), new(2, 0.8f), new(5.5f, -1), new(-4, -3.5f)];
 
     public static readonly Vector2[] SoapSpots =

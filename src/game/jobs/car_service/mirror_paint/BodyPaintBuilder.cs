@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Shell;
 using BubbleGarage.Shell.Rewards;
@@ -31,6 +32,9 @@ public static class BodyPaintBuilder
         paint.vehicle = vehicle.Root.GetComponent<StoredChoices>();
         var bodyAt = new Vector2(0, 0.2f * L.PaintVehicleScale);
         const string bodyArt = "car_service_2/body_primer";
+        // The lights are not painted: they stay on top of the rust and the primer, as the child chose them.
+        foreach (var light in new[] { "headlight", "taillight" })
+            if (vehicle.Part(light) is { } lamp) lamp.sortingOrder = LightsOverCoats;
 
         var rusty = Picture("RustedBody1", background.transform, "vehicles/service_car/rust", bodyAt, L.PaintVehicleScale, 43);
         var bare = Picture("RustedBody2", background.transform, bodyArt, bodyAt, L.PaintVehicleScale, 41);
@@ -57,7 +61,7 @@ public static class BodyPaintBuilder
         paint.opacitymaskmud2 = primer.surface;
 
         var sparks = Effect("GrinderSparks", grinder.transform, new Vector2(-1.1f, 0.4f), "common/spark", Sparkle, 0.2f, rate: 40, speed: 3);
-        kit.AddDragTool(grinder, new ToolSetup { Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, LoopsSound = true });
+        kit.AddDragTool(grinder, new ToolSetup { Hand = DragHint.On(grinder, 95), Clamp = Clamp, Particles = sparks, ScratchManager = rust.setUp, Scratch = rust.card, Loop = "tools/Grinder.wav" });
         grinder.SetActive(false);
         paint.blowrMachine = grinder;
 
@@ -69,7 +73,7 @@ public static class BodyPaintBuilder
         }).ToArray();
         paint.paintsprites = L.PaintColours.Select(c => (Sprite?)ArtLibrary.LoadOrPlaceholder("common/tool_paint_gun_" + c)).ToArray();
         paint.paintspriteImage = gun.GetComponent<SpriteRenderer>();
-        kit.AddDragTool(gun, new ToolSetup { Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, LoopsSound = true });
+        kit.AddDragTool(gun, new ToolSetup { Hand = DragHint.On(gun, 95), Clamp = Clamp, ScratchManager = primer.setUp, Scratch = primer.card, Loop = "tools/Shower_spray.wav" });
         gun.SetActive(false);
         paint.PaintingTool = gun;
 
@@ -79,6 +83,7 @@ public static class BodyPaintBuilder
 
         // The colours: each a big gun-shaped button; the last ones open after a rewarded video.
         var choices = ShellUi.Node("paintSelections", canvas, new Vector2(790, 0), new Vector2(200, 960));
+        var pick = ChoiceHint.On(choices, new Vector2(10, 300));
         for (var i = 0; i < L.PaintColours.Length; i++)
         {
             var colour = i;
@@ -86,7 +91,11 @@ public static class BodyPaintBuilder
             var at = new Vector2(0, 320 - 150 * i);
             if (i < L.FirstLockedColour)
             {
-                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () => paint.PaintSelecition(colour));
+                ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146), () =>
+                {
+                    pick.Picked();
+                    paint.PaintSelecition(colour);
+                });
                 continue;
             }
             var locked = ShellUi.Button($"PaintSelecition({i})", choices.transform, "common/tool_paint_gun_" + L.PaintColours[i], at, new Vector2(170, 146));
@@ -95,9 +104,14 @@ public static class BodyPaintBuilder
             unlock.Item_name = L.PaintLockName;
             unlock.item_Id = i;
             unlock.item_Lock = padlock.gameObject;
-            unlock.perform_Function.AddListener(() => paint.PaintSelecition(colour));
+            unlock.perform_Function.AddListener(() =>
+            {
+                pick.Picked();
+                paint.PaintSelecition(colour);
+            });
             locked.onClick.AddListener(unlock.Unlock_Item);
         }
+        pick.hand!.transform.SetAsLastSibling();
         choices.SetActive(false);
         paint.paintSelections = choices;
 
@@ -106,6 +120,9 @@ public static class BodyPaintBuilder
     }
 
     public static readonly Rect Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f);
+
+    /// <summary>Above the primer (41) and the rust (43) layers.</summary>
+    const int LightsOverCoats = 44;
 
     static Color Paint(string colour) => colour switch
     {

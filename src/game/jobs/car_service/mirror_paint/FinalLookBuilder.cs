@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Jobs.CarService.Rear;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
@@ -55,10 +56,11 @@ public static class FinalLookBuilder
             Glow("HeadlightOn", cars.transform, vehicle, "headlight"),
             Glow("TaillightOn", cars.transform, vehicle, "taillight"),
         ];
-        look.outline = RearStationBuilder.Hand("outline", root.transform, new Vector2(0.5f, -0.5f));
+        // The hand rides on the water gun, which is what the child takes next.
+        look.outline = DragHint.On(gun, 95);
 
         look.Particles1 = Effect("WaterSpray", gun.transform, new Vector2(-1.5f, 0.3f), "common/water_drop", Water, 0.25f, rate: 50, speed: 4);
-        kit.AddDragTool(gun, new ToolSetup { Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f), Particles = look.Particles1, ScratchManager = dirt.setUp, Scratch = dirt.card, LoopsSound = true });
+        kit.AddDragTool(gun, new ToolSetup { Clamp = Rect.MinMax(-8, -3.6f, 8, 3.4f), Hand = look.outline, Particles = look.Particles1, ScratchManager = dirt.setUp, Scratch = dirt.card, Loop = "tools/WaterGun.wav" });
         gun.SetActive(false);
         look.WaterGun = gun;
         gun.AddComponent<ShowHandOnEnable>().hand = look.outline;
@@ -78,7 +80,7 @@ public static class FinalLookBuilder
         var canvas = Canvas("FinalCanvas", root.transform);
         var buttons = ShellUi.Fill("NextButtonReplay", canvas);
         ShellUi.Button($"ReplayScene({MainScene})", buttons.transform, "common/btn_replay", new Vector2(-760, -290), new Vector2(200, 200), () => kit.Replay(MainScene));
-        ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(760, -290), new Vector2(200, 200), kit.Next);
+        ChoiceHint.NextHand(ShellUi.Button("Next", buttons.transform, "common/btn_next", new Vector2(760, -290), new Vector2(200, 200), kit.Next).gameObject);
         buttons.SetActive(false);
         look.NextButtonReplay = buttons;
         return look;

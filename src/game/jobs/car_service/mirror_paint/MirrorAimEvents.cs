@@ -1,3 +1,4 @@
+using BubbleGarage.Audio.Clips;
 using BubbleGarage.Jobs.CarService.Rear;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;
 
@@ -30,12 +31,15 @@ public sealed class MirrorAimEvents : Behaviour
     public void MirrorParticlesPlay()
     {
         if (RearZoneRules.At(AllPArticles, circleCount) is { } ps) ps.Play();
-        ServiceSounds.Play(ServiceSounds.ToolIn);
     }
+
+    public void SingleMirroBrokenSound() => CarServiceSounds.Play(QuendaClipRoles.MirrorCrack);
+    public void MirroBrokenDropSound() => CarServiceSounds.Play(QuendaClipRoles.MirrorDrop);
 
     public void MirroFixSound()
     {
         if (mirror && mended != null) mirror!.sprite = mended;
+        CarServiceSounds.Play(QuendaClipRoles.MirrorFit);
     }
 
     public void MirrorCharacterZoomOut()

@@ -13,7 +13,7 @@ public static class MirrorPaintLayout
     // Body paint: the vehicle inside the panning background; tools in the station's own units (world).
     public const float PaintVehicleScale = 2;
     public static readonly Vector2 GrinderStart = new(12, -8), PaintGunStart = new(-12, -8);
-    public static readonly string[] PaintColours = ["red", "blue", "green", "yellow", "purple", "orange"];
+    public static readonly string[] PaintColours = [.. BubbleGarage.Art.VehicleLooks.ServicePaints];
 
     /// <summary>Colours from this one on open after a rewarded video.</summary>
     public const int FirstLockedColour = 4;

@@ -16,6 +16,7 @@ public static class MirrorPaintStations
     [
         new(Mirror, () => mirror.Left) { Enter = mirror.Begin },
         new(BodyPaint, () => paint.Left) { Enter = paint.Begin },
-        new(FinalLook, static () => false) { Enter = look.Begin },
+        // Done once the closing show has played: the job is finished (and its album picture made) before Next.
+        new(FinalLook, () => look.ShowFinished) { Enter = look.Begin },
     ];
 }

@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using BubbleGarage.Jobs.CarService.Rear;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.MirrorPaint.MirrorPaintLayout;
@@ -11,7 +12,12 @@ namespace BubbleGarage.Jobs.CarService.MirrorPaint;
 public static class MirrorStationBuilder
 {
     public const string Name = "BG17", Swing = "Swing";
-    public const float SwingSeconds = 0.5f, SwingGap = 0.1f, HammerLeaves = 0.8f;
+    public const float SwingSeconds = 0.9f, SwingGap = 0.1f, HammerLeaves = 0.8f;
+
+    /// <summary>A swing: wound back by this share of it, striking at that share, tilted by these angles.</summary>
+    const float WindUpAt = 0.4f, StrikeAt = 0.65f, WindUpAngle = -35, StrikeAngle = 45;
+
+    static readonly Vector3 WindUp = new(-0.4f, 0.5f, 0);
 
     public static MirrorSceneController Build(Transform parent, StageKit kit, GameObject? next = null)
     {
@@ -45,12 +51,16 @@ public static class MirrorStationBuilder
         for (var k = 0; k < 3; k++)
         {
             var t0 = k * (SwingSeconds + SwingGap);
-            positions.AddRange([(t0, rest), (t0 + SwingSeconds / 2, hit), (t0 + SwingSeconds, rest)]);
-            angles.AddRange([(t0, 0f), (t0 + SwingSeconds / 2, 40f), (t0 + SwingSeconds, 0f)]);
-            swings.Event(t0 + SwingSeconds / 2, nameof(MirrorAimEvents.MirrorParticlesPlay));
+            // Wound back and up, then brought down on the mirror: a swing a child can see, not a slide.
+            var strike = t0 + SwingSeconds * StrikeAt;
+            positions.AddRange([(t0, rest), (t0 + SwingSeconds * WindUpAt, rest + WindUp), (strike, hit), (t0 + SwingSeconds, rest)]);
+            angles.AddRange([(t0, 0f), (t0 + SwingSeconds * WindUpAt, WindUpAngle), (strike, StrikeAngle), (t0 + SwingSeconds, 0f)]);
+            swings.Event(strike, nameof(MirrorAimEvents.MirrorParticlesPlay));
+            // Two taps crack the broken glass loose; the third knocks it out, and the new mirror clicks in.
+            swings.Event(strike, k < 2 ? nameof(MirrorAimEvents.SingleMirroBrokenSound) : nameof(MirrorAimEvents.MirroBrokenDropSound));
             swings.Event(t0 + SwingSeconds, k < 2 ? nameof(MirrorAimEvents.MirrorAimStop) : nameof(MirrorAimEvents.MirrorCharacterZoomOut));
         }
-        swings.Event(2 * (SwingSeconds + SwingGap) + SwingSeconds / 2 + 0.01f, nameof(MirrorAimEvents.MirroFixSound));
+        swings.Event(2 * (SwingSeconds + SwingGap) + SwingSeconds * StrikeAt + 0.01f, nameof(MirrorAimEvents.MirroFixSound));
         // Once the view has zoomed out the hammer goes back where it came from, so it does not hang on the door.
         positions.Add((lastSwingEnds + HammerLeaves, new Vector3(L.HammerStart.x, L.HammerStart.y, 0)));
         swings.Position("", positions.ToArray()).Rotation("", angles.ToArray());
@@ -73,6 +83,8 @@ public static class MirrorStationBuilder
             var button = circle.AddComponent<MirrorButtonClicked>();
             button.enumType = MirrorButtonClicked.WaterMask;
             button.Item1 = hammer;
+            // Each target shows its own hand: the child taps one star after another.
+            RearStationBuilder.Hand("Hint", circle.transform, new Vector2(0.5f, -0.8f), 1 / 0.8f).SetActive(true);
             circle.SetActive(false);
             circles[i] = circle;
             sparks[i] = Effect("Spark" + (i + 1), background.transform, L.AimCircles[i], "common/spark", Sparkle, 0.25f, speed: 3, order: 95, burst: true);
@@ -83,6 +95,7 @@ public static class MirrorStationBuilder
 
         var onward = Touchable("NextSceneActive", root.transform, "common/btn_next", L.MirrorNextAt, 1, 96);
         onward.AddComponent<MirrorButtonClicked>().enumType = MirrorButtonClicked.CarBody;
+        RearStationBuilder.Hand("Hint", onward.transform, new Vector2(0.5f, -0.8f)).SetActive(true);
         onward.SetActive(false);
         events.item2 = onward;
 

@@ -51,7 +51,9 @@ public sealed class BackSceneSPriteDragging : HeldDragTool<BackSceneSPriteDraggi
         d.Colliders = setup.Colliders;
         d.Enums = setup.WorksOnlyWhileHeld ? ToolControl.Particles : ToolControl.No;
         d.rotation = setup.Tilts;
-        d._SoundPlay = setup.LoopsSound ? Sounds.Yes : Sounds.No;
+        if (setup.Loop != null)
+            (tool.GetComponent<AudioSource>() ?? tool.AddComponent<AudioSource>()).clip = AudioLibrary.Load(setup.Loop);
+        d._SoundPlay = setup.LoopsSound || setup.Loop != null ? Sounds.Yes : Sounds.No;
         d.ScratchManager = setup.ScratchManager;
         d.inputscratch = setup.Scratch;
         ToolGrip.Cover(tool);   // taken anywhere on its picture; its own circle still does the work

@@ -11,7 +11,7 @@ namespace BubbleGarage.Jobs.CarService.Rear;
 /// </summary>
 public sealed class CarBackSceneController : Behaviour
 {
-    public const float BlowerDoneAt = 1f;
+    public const float BlowerDoneAt = Stations.BarReading.CleanAt;
     public static readonly Vector3 BlowerGone = new(-29.43f, -5.7f, 0), SprayerAt = new(3.38f, -5.95f, 0), BrushAt = new(1.9f, -5.8f, 0);
 
     // Steps the station tells the chain about.
@@ -65,7 +65,7 @@ public sealed class CarBackSceneController : Behaviour
     {
         if (eraseProgress == null || !eraseProgress || !Erasebool3) return;
         var p = eraseProgress.currentProgress;
-        Fill(InnerDustBar, p);
+        Fill(InnerDustBar, Stations.BarReading.Toward(p, BlowerDoneAt));
         if (p >= BlowerDoneAt && Erasebool2)
         {
             Erasebool2 = false;

@@ -7,13 +7,17 @@ public static class RearLayout
     public static readonly Vector2 VehicleAt = new(1.9f, -0.4f);
     public const float VehicleScale = 2.4f;
 
+    /// <summary>On the vehicle's rear half (its left edge is near x -8.7), none in the air beside it.</summary>
     public static readonly Vector2[] Clumps =
-        [new(-10, 0.5f), new(-7, 3), new(-3, 3.6f), new(0, 2.2f), new(-8, -2.2f), new(-2, -2)];
+        [new(-7.2f, 0.3f), new(-7, 3), new(-3, 3.6f), new(0, 2.2f), new(-8, -2.2f), new(-2, -2)];
 
-    public static readonly Vector2[] Cobwebs = [new(-9.5f, 3.2f), new(-4.5f, 4.2f), new(-1, 0.5f)];
+    public static readonly Vector2[] Cobwebs = [new(-6.5f, 2.4f), new(-4.5f, 4.2f), new(-1, 0.5f)];
+
+    /// <summary>The raised boot lid's height above the open boot's top edge.</summary>
+    public const float LidAbove = 0.9f;
 
     public static readonly Vector2[] SoapPatches =
-        [new(-10, 2.6f), new(-7, 2.8f), new(-4, 2.8f), new(-1, 2.6f), new(-10, -0.4f), new(-7, -0.2f), new(-4, -0.2f), new(-1, -0.4f)];
+        [new(-7.6f, 2.6f), new(-5.3f, 2.8f), new(-3, 2.8f), new(-0.7f, 2.6f), new(-7.6f, -0.4f), new(-5.3f, -0.2f), new(-3, -0.2f), new(-0.7f, -0.4f)];
 
     /// <summary>Where the tools wait before they come in (off the view, bottom right) and where they park.</summary>
     public static readonly Vector2 OffView = new(19.05f, -16), ToolPark = new(9.5f, -4.5f);

@@ -1,3 +1,4 @@
+using BubbleGarage.Jobs.CarService.Scene;
 using static BubbleGarage.Jobs.CarService.Rear.StationParts;
 using L = BubbleGarage.Jobs.CarService.Rear.RearLayout;
 
@@ -32,7 +33,10 @@ public static class RearStationBuilder
         // The rear opens with one tap on its door.
         var trunkAt = RigPoint(vehicle, "trunk");
         var doorAt = RigPoint(vehicle, "door_rear");
-        rear.Open = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26).gameObject;
+        var boot = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26);
+        rear.Open = boot.gameObject;
+        // Its lid stands raised above it while the boot is open.
+        Picture("Lid", boot.transform, "car_service/boot_lid", new Vector2(0, boot.size.y / 2 + L.LidAbove / L.VehicleScale), 1, 27);
         rear.Open.SetActive(false);
         var latch = Touchable("CloseDoor", bg.transform, "vehicles/service_car/door_rear_red", doorAt, L.VehicleScale, 27);
         latch.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);   // the door itself is the vehicle's: this is its touch area
@@ -55,7 +59,7 @@ public static class RearStationBuilder
         rear.scratchcard = dust.layer;
         rear.eraseProgress = dust.meter;
         var blowerSpray = Effect("BlowerAir", blower.transform, new Vector2(-1.3f, 0.2f), "common/smoke_puff", DustGrey, 0.4f);
-        kit.AddDragTool(blower, new ToolSetup { Clamp = Clamp, Particles = blowerSpray, ScratchManager = dust.setUp, Scratch = dust.card, LoopsSound = true });
+        kit.AddDragTool(blower, new ToolSetup { Hand = DragHint.On(blower, 95), Clamp = Clamp, Particles = blowerSpray, ScratchManager = dust.setUp, Scratch = dust.card, Loop = "tools/Blower.wav" });
         blower.SetActive(false);
         rear.blowrMachine = blower;
 
@@ -121,7 +125,7 @@ public static class RearStationBuilder
         vacuumZone.counter = patches.Length;
         vacuumZone.BGMove = hints;
         vacuumZone.partile2 = rear.taskCompleteParticles;
-        kit.AddDragTool(vacuum, new ToolSetup { Clamp = Clamp, Colliders = vacuumZone.gameObject, Particles = Effect("Suction", vacuum.transform, new Vector2(-1.2f, -0.8f), "common/bubble", Foam, 0.25f), LoopsSound = true });
+        kit.AddDragTool(vacuum, new ToolSetup { Hand = DragHint.On(vacuum, 95), Clamp = Clamp, Colliders = vacuumZone.gameObject, Particles = Effect("Suction", vacuum.transform, new Vector2(-1.2f, -0.8f), "common/bubble", Foam, 0.25f), Loop = "tools/Vaccum.wav" });
         vacuum.SetActive(false);
 
         var sprayer = Touchable("WebTool", bg.transform, "common/tool_soap_gun", L.OffView, 1.1f, 62, colliderOn: false);
@@ -133,11 +137,12 @@ public static class RearStationBuilder
         sprayZone.MaskParent = null;
         sprayZone.partile1 = Effect("Foam", sprayer.transform, new Vector2(-1.4f, 0.3f), "common/bubble", Foam, 0.3f);
         sprayZone.partile2 = rear.taskCompleteParticles;
-        kit.AddDragTool(sprayer, new ToolSetup { Clamp = Clamp, Colliders = sprayZone.gameObject, Particles = sprayZone.partile1, LoopsSound = true });
+        kit.AddDragTool(sprayer, new ToolSetup { Hand = DragHint.On(sprayer, 95), Clamp = Clamp, Colliders = sprayZone.gameObject, Particles = sprayZone.partile1, Loop = "tools/foaming.wav" });
         sprayer.SetActive(false);
         rear.WebTool = sprayer;
 
         rear.EngineNextBT = Button("EngineNextBT", canvas, "common/btn_next", new Vector2(760, -300), rear.EngineNextBTFunction);
+        ChoiceHint.NextHand(rear.EngineNextBT);
         rear.Blackscreen = Curtain("Blackscreen", parent);
         return rear;
     }

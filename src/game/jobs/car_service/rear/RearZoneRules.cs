@@ -97,7 +97,14 @@ public static class RearZoneRules
         if (tool.GetComponent<Animator>() is { } a) a.enabled = false;
         Freeze(tool);
         yield return tool.transform.TweenLocalMove(VacuumGone, 0.6f).SetDelay(1.5f).SetEase(Ease.InBack);
-        if (CarBackSceneController.Instance is { } rear && rear && rear.EngineNextBT) rear.EngineNextBT!.SetActive(true);
+        if (CarBackSceneController.Instance is not { } rear || !rear) yield break;
+        // All clean: the boot shuts before the child goes on.
+        if (rear.Open && rear.Open!.activeSelf)
+        {
+            rear.Open.SetActive(false);
+            ServiceSounds.Play(ServiceSounds.Open);
+        }
+        if (rear.EngineNextBT) rear.EngineNextBT!.SetActive(true);
     }
 
     /// <summary>

@@ -15,10 +15,10 @@ public sealed class StoredChoices : Behaviour
 
     protected override void OnEnable() => vehicle?.Apply(Read(paintChosen));
 
-    /// <summary>The stored choices; the paint only once it has been picked (before that the vehicle keeps its first coat).</summary>
-    public static VehicleChoices Read(bool paintChosen = true) => new(
-        Paint: paintChosen ? Settings.GetInt(PaintingID) : null,
-        Bumper: Settings.GetInt(BubmperID),
-        Headlight: Settings.GetInt(LightsID),
-        Tyre: Settings.GetInt(TyreID));
+    /// <summary>The stored choices, from the car's looks table; the paint only once it has been picked (before that the vehicle keeps its first coat).</summary>
+    public static VehicleChoices Read(bool paintChosen = true)
+    {
+        var stored = VehicleLooks.ServiceCar.Read(VehicleChoices.Finished());
+        return paintChosen ? stored : stored with { Paint = null };
+    }
 }

@@ -15,6 +15,8 @@ public sealed record ToolSetup
     public bool WorksOnlyWhileHeld { get; init; } = true;
     public bool Tilts { get; init; }
     public bool LoopsSound { get; init; }
+    /// <summary>The clip the tool loops while held (a sound bank path); the tool gets a source for it.</summary>
+    public string? Loop { get; init; }
     public ScratchCardManagerCore? ScratchManager { get; init; }
     public ScratchCardCore? Scratch { get; init; }
 }

@@ -9,6 +9,12 @@ public static class CarServiceArt
         DoorInside = Car + "door_inside", HeadlightOld = Car + "headlight_old", BumperOld = Car + "bumper_front_old",
         EngineBay = Car + "engine_bay", Trunk = Car + "trunk", Mirror = Car + "mirror";
 
+    /// <summary>Dust inside the windows' outline, and inside the open engine's, drawn in the body's frame.</summary>
+    public const string GlassDust = "car_service/dust_glass", EngineDust = "car_service/dust_engine";
+
+    /// <summary>The service car's closed bonnet, in the car's red.</summary>
+    public const string Bonnet = "car_service/bonnet_closed";
+
     public static string Headlight(int i) => Car + "headlight_" + (i + 1);
     public static string Bumper(int i) => Car + "bumper_front_" + (i + 1);
     public static string Wheel(int i) => Car + "wheel_new_" + (i + 1);

@@ -113,17 +113,18 @@ public static class CarServiceSceneBuilder
     /// <summary>The job's sound manager with its indexed clips and looping children, and its music (kept across jobs).</summary>
     static void Sounds()
     {
-        var q = SoundManagerQuendaBuilder.Create(AudioLibrary.Load, CarServiceSounds.ChildSources);
-        SetChild(q, CarServiceSounds.ButtonRowChild, SoundBankCatalogue.Pop, false);
-        SetChild(q, CarServiceSounds.DrillChild, "tools/Screw_in.wav", false);
-        SetChild(q, CarServiceSounds.ScrapeChild, SoundBankCatalogue.ScrapeLoop, true);
+        var q = SoundManagerQuendaBuilder.Create(AudioLibrary.Load, CarServiceSounds.ChildSources, QuendaClipRoles.CarServicePlays);
+        SetChild(q, CarServiceSounds.ButtonRowChild, "ButtonRow", SoundBankCatalogue.Pop, false);
+        SetChild(q, CarServiceSounds.DrillChild, "Drill", "tools/Screw_in.wav", false);
+        SetChild(q, CarServiceSounds.ScrapeChild, "Scrape", SoundBankCatalogue.ScrapeLoop, true);
         if (BGSound.Instance is not { } music || !music)
             MusicObjectBuilder.CreateBGSound(AudioLibrary.Load(SoundBankCatalogue.JobMusic));
     }
 
-    static void SetChild(SoundManager_Quenda q, int index, string clip, bool loop)
+    static void SetChild(SoundManager_Quenda q, int index, string name, string clip, bool loop)
     {
         if (q.transform.GetChild(index).GetComponent<AudioSource>() is not { } source) return;
+        source.gameObject.name = name;   // found by index; named for whoever reads the scene
         source.clip = AudioLibrary.Load(clip);
         source.loop = loop;
     }

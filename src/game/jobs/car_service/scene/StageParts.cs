@@ -133,13 +133,7 @@ public static class StageParts
             source.clip = AudioLibrary.Load(loop);
             drag._SoundPlay = SpriteDragging.Sounds.Yes;
         }
-        var hand = Sprite("Hint", go.transform, CarServiceArt.Hand, new Vector2(size.x * 0.3f, -size.y * 0.45f), size.x * 0.6f, HintOrder);
-        hand.gameObject.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
-        {
-            id = "Point", kind = TweenKind.LocalMoveY, fromCurrent = true, endValue = hand.transform.localPosition.y + size.y * 0.15f,
-            duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true,
-        });
-        drag.hand = hand.gameObject;
+        drag.hand = DragHint.On(go, HintOrder);
         return drag;
     }
 
@@ -199,9 +193,7 @@ public static class StageParts
     public static GameObject RoundButton(string name, Transform canvas, string art, Action click, Vector2? at = null, bool shown = false)
     {
         var b = ShellUi.Button(name, canvas, art, at ?? new Vector2(760, -390), new Vector2(220, 220), click).gameObject;
-        // A hand points at the station's next button; a tap on the hand is a tap on the button.
-        var hand = ShellUi.Picture("Hint", b.transform, "common/hint_hand", new Vector2(-55, -45), new Vector2(130, 159));
-        hand.transform.TweenLocalMove(new Vector3(-75, -70, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        ChoiceHint.NextHand(b);
         b.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
         {
             id = "Pulse", kind = TweenKind.Scale, startValue = 1, endValue = 1.08f, duration = 0.6f, loops = -1,
@@ -211,22 +203,32 @@ public static class StageParts
         return b;
     }
 
-    /// <summary>A column of choice buttons on the right, each named "<paramref name="op"/>(i)".</summary>
-    public static GameObject ChoiceColumn(string name, Transform canvas, string op, IReadOnlyList<string> looks, Action<int> choose, Vector2? at = null)
+    /// <summary>
+    /// A column of choice buttons on the right, each named "<paramref name="op"/>(i)"; <paramref name="hinted"/>
+    /// gives it a hand that points at the choices until one is picked (see <see cref="ChoiceHint"/>).
+    /// </summary>
+    public static GameObject ChoiceColumn(string name, Transform canvas, string op, IReadOnlyList<string> looks, Action<int> choose, Vector2? at = null,
+        bool hinted = false)
     {
         var panel = ShellUi.Node(name, canvas, at ?? new Vector2(780, 60), new Vector2(240, 200 * looks.Count + 40));
         var bg = panel.AddComponent<Image>();
         bg.sprite = ArtLibrary.LoadOrPlaceholder(CarServiceArt.Panel);
         bg.raycastTarget = false;
         var row = new List<GameObject?>();
+        var hint = hinted ? ChoiceHint.On(panel, new Vector2(20, (looks.Count - 1) * 100 - 20)) : null;
         for (var i = 0; i < looks.Count; i++)
         {
             var index = i;
             var y = (looks.Count - 1) * 100 - 200 * i;
-            var b = ShellUi.Button($"{op}({i})", panel.transform, CarServiceArt.Slot, new Vector2(0, y), new Vector2(190, 190), () => choose(index));
+            var b = ShellUi.Button($"{op}({i})", panel.transform, CarServiceArt.Slot, new Vector2(0, y), new Vector2(190, 190), () =>
+            {
+                hint?.Picked();
+                choose(index);
+            });
             ShellUi.Picture("Look", b.transform, looks[i], Vector2.zero, new Vector2(150, 150));
             row.Add(b.gameObject);
         }
+        hint?.hand!.transform.SetAsLastSibling();
         panel.SetActive(false);
         // The choices pop in one after another whenever the panel shows.
         var pop = panel.AddComponent<Helpers.ButtonEnablesAim>();

@@ -22,7 +22,7 @@ public sealed class StageUi
     public GameObject Button(string name, string art, Action click, Vector2? at = null) => StageParts.RoundButton(name, Buttons, art, click, at);
 
     public GameObject Choices(string name, string op, IReadOnlyList<string> looks, Action<int> choose) =>
-        StageParts.ChoiceColumn(name, Buttons, op, looks, choose);
+        StageParts.ChoiceColumn(name, Buttons, op, looks, choose, hinted: true);
 
     /// <summary>Home and the sound popup in the top corners, the lock button beside Home; all clear of the banners.</summary>
     public void Hud(WarWasController c)

@@ -21,20 +21,26 @@ internal sealed partial class StationBuild
         swing.AddState("Open", new AnimationClip("DoorOpen", 0.8f)
             .Scale("", (0, new Vector2(1, 1)), (0.8f, new Vector2(0.55f, 1)))
             .Position("", (0, at), (0.8f, at + new Vector3(-0.6f, 0, 0))));
+        // The chosen door swings shut into its frame on the body.
+        swing.AddState(WarWasController.DoorCloses, new AnimationClip("DoorClose", 0.5f)
+            .Scale("", (0, new Vector2(0.55f, 1)), (0.5f, new Vector2(1, 1)))
+            .Position("", (0, at + new Vector3(-0.6f, 0, 0)), (0.5f, at)));
         swing.enabled = false;
 
         var leaf = StageParts.Tappable("DoorRoatet", st.transform, CarServiceArt.Hand, doorAt + new Vector2(doorWidth * 0.25f, -0.3f), 1.3f, EnumType.DoorRoatet, hitSize: 2);
         leaf.Anim = swing;
-        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
+        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(Art.VehicleLooks.ServiceDoors, CarServiceArt.Door), c.ChangeDoor);
         c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
+        c.DoorSelection.GetComponent<ChoiceHint>()!.next = c.DoorNextButtonObject;
         // The door drill: shown by the door leaf, it takes the four screws out and then offers the door choice and Next.
         var drill = EngineBay.DoorDrillBuilder.Build(st.transform, kit, c.DoorSelection, c.DoorNextButtonObject);
+        drill.rust = scratches;
         leaf.hammer = drill.gameObject;
 
         c.BG12 = st;
         c.DoorParent = door;
         c.ScratchImae = scratches.gameObject;
-        c.DoorSprites = Sprites(Range(3, CarServiceArt.Door));
+        c.DoorSprites = Sprites(Range(Art.VehicleLooks.ServiceDoors, CarServiceArt.Door));
         return st;
     }
 

@@ -124,6 +124,7 @@ internal sealed partial class StationBuild
         c.bubmerSprite = Sprites(Range(3, CarServiceArt.Bumper));
         c.BubmperParent = ui.Choices("BubmperParent", "BubmperSelection", Range(3, CarServiceArt.Bumper), c.BubmperSelection);
         c.NextButton = ui.Button("NextButton", CarServiceArt.Next, c.NextButtonLights);
+        c.BubmperParent.GetComponent<ChoiceHint>()!.next = c.NextButton;
         c.DrillButton = ui.Button("DrillButton", CarServiceArt.Drill, c.DrillButtonWorking);
         return st;
     }
@@ -176,7 +177,10 @@ internal sealed partial class StationBuild
             var a = MathF.PI / 4 + n * MathF.PI / 2;
             StageParts.Sprite($"Nut{n}", rig.transform, CarServiceArt.Screw, new Vector2(MathF.Cos(a), MathF.Sin(a)) * nutRing, 0.45f, 8);
         }
-        var drill = StageParts.Sprite("WheelDrill", rig.transform, CarServiceArt.Drill, new Vector2(wheelWidth * 0.45f, wheelWidth * 0.1f), 2.2f, StageParts.ToolOrder);
+        // The one drill at work: turned to face the wheel, its bit on the upper right nut.
+        var nut = new Vector2(MathF.Cos(MathF.PI / 4), MathF.Sin(MathF.PI / 4)) * nutRing;
+        var drill = StageParts.Sprite("WheelDrill", rig.transform, CarServiceArt.Drill, nut + DrillFromBit, 2.2f, StageParts.ToolOrder);
+        drill.transform.localScale = new Vector3(-drill.transform.localScale.x, drill.transform.localScale.y, 1);
         drill.gameObject.SetActive(false);
         var clip = new AnimationClip("TyreChange", 3.4f)
             .Rotation("WheelDrill", (0, 0), (0.9f, -25), (1, 0), (2.1f, 0), (3.0f, -25), (3.2f, 0))
@@ -187,6 +191,7 @@ internal sealed partial class StationBuild
             .Event(2.0f, nameof(ItemAssignsGlobally.Animzero2))
             .Event(3.3f, nameof(ItemAssignsGlobally.AnimComplete));
         for (var n = 0; n < 4; n++) clip.Alpha($"Nut{n}", (0, 1), (0.9f, 0), (2.1f, 0), (3.0f, 1));
+        clip.Alpha("WheelDrill", (3.05f, 1), (3.3f, 0));   // its work done, the drill goes
         var anim = rig.AddComponent<Animator>();
         anim.AddState("TyreChange", clip);
         anim.speed = 0;
@@ -199,13 +204,25 @@ internal sealed partial class StationBuild
         zoom.Item1 = st;
         zoom.Item2 = drill.gameObject;
         zoom.Anim = anim;
+        // The drill that was tapped becomes the drill at the wheel; the second tap (the new wheel's nuts) is on it.
+        drill.gameObject.AddComponent<TakesOver>().from = zoom.gameObject;
+        var atWheel = drill.gameObject.AddComponent<SpritesClicked>();
+        atWheel.enumType = EnumType.DrillZoomButton;
+        atWheel.count = 1;
+        atWheel.Anim = anim;
+        var grip = drill.gameObject.AddComponent<CircleCollider2D>();
+        grip.isTrigger = true;
+        grip.radius = drill.size.x * 0.45f;
+        grip.enabled = false;
+        atWheel.hammer = Hint(drill.gameObject, rig.transform, nut + DrillFromBit + new Vector2(0.3f, -0.9f));
+        atWheel.hammer.SetActive(false);
         var second = StageParts.Tappable("DrillZoomButton2", st.transform, CarServiceArt.Hand, wheelAt + new Vector2(0.5f, -0.6f), 0.9f, EnumType.DrillZoomButton2, hitSize: 1.1f);
         second.hammer = second.gameObject;
         second.Anim = anim;
         second.gameObject.SetActive(false);
-        relay.hand = zoomHint;
+        relay.hand = atWheel.hammer;
         relay.hand2 = second.gameObject;
-        relay.Itemcollider = zoom.gameObject;
+        relay.Itemcollider = drill.gameObject;
         relay.fillbar = ui.Bar("TyreFillBar", "TyreFill", CarServiceArt.WheelOld);
         Panels(st, relay.fillbar.transform.parent!.gameObject);
 
@@ -216,8 +233,12 @@ internal sealed partial class StationBuild
         c.backTyres = c.FrontTyres1 = Sprites(Range(3, CarServiceArt.Wheel));
         c.TyreBar = ui.Choices("TyreBar", "TyreSelection", Range(3, CarServiceArt.Wheel), c.TyreSelection);
         c.TyreNextButton = ui.Button("TyreNextButton", CarServiceArt.Next, c.NextButtonTyre);
+        c.TyreBar.GetComponent<ChoiceHint>()!.next = c.TyreNextButton;
         return st;
     }
+
+    /// <summary>Where the wheel drill's centre sits from its bit's tip, turned to face the wheel (station units).</summary>
+    static readonly Vector2 DrillFromBit = new(1.05f, -0.3f);
 
     /// <summary>The drill button answers through a circle collider: the wheel animation wakes that one for the next tap.</summary>
     static void CircleHit(GameObject go, BoxCollider2D box)

@@ -11,6 +11,9 @@ internal sealed partial class StationBuild
 {
     /// <summary>The body area the wash tools work over, in station units: on screen zoomed in, and after the view shift.</summary>
     static readonly Rect BodyArea = Rect.MinMax(-7.2f, -3.4f, 6.8f, 2.0f);
+    /// <summary>The water gun's nozzle from its centre (2.6 wide, turned to face the car).</summary>
+    static readonly Vector2 RinseNozzle = new(-1.2f, 0.4f);
+
     const int WetPatches = 90, SoapPatches = 100, SecondSoapSpots = 351, RinsePatches = 371, WindowSpots = 200;
     const float PatchRadius = 0.42f, ZoneRadius = 0.7f;
 
@@ -83,9 +86,17 @@ internal sealed partial class StationBuild
             c.allCirclesButton, c.scrab, c.ScarbAnimations);
         Panels(st, c.InnerSoupbar3.transform.parent!.gameObject);
 
-        // The second soap pass: dirt specks the sprayer washes off, and its sprayer, which slides in.
+        // The second soap pass: the car was just washed, so no new dirt shows; foam stays wherever the sprayer
+        // has passed (each spot it takes leaves its foam), and the rest foams over when the pass ends.
         var specks = StageParts.Markers("soupparent", st.transform, Rect.MinMax(-7, -3.2f, 7, 2), SecondSoapSpots, EnumType.SecondSoap,
-            0.22f, masks: false, art: CarServiceArt.Blob, artWidth: 0.42f, order: 30, tint: new Color(0.55f, 0.36f, 0.2f, 0.75f));
+            0.22f, masks: false);
+        var foam = StageParts.Node("SecondSoapFoam", st.transform, Vector2.zero);
+        foreach (var spot in specks.transform.Children.ToList())
+        {
+            var twin = StageParts.Sprite("Foam", foam.transform, CarServiceArt.Foam, (Vector2)spot.localPosition, 0.55f, 30);
+            twin.gameObject.SetActive(false);
+            spot.gameObject.AddComponent<ShowsOnRemoval>().twin = twin.gameObject;
+        }
         var park = LocalOf(new Vector2(7.1f, -2.9f), new Vector2(2.8f, 0), ZoomScale);
         var tool = StageParts.Tool("SecondSoapTool", st.transform, CarServiceArt.SoapGun, park, 2.6f, ToolClamp, loop: "tools/foaming.wav");
         Tweens(tool.gameObject,
@@ -117,9 +128,12 @@ internal sealed partial class StationBuild
         StageParts.Markers("RinsePatches", st.transform, Rect.MinMax(-7, -3.2f, 7, 2), RinsePatches, EnumType.SecondSoapwash, 0.3f, masks: true);
         var park = LocalOf(new Vector2(7.1f, -2.9f), Vector2.zero, ZoomScale);
         var tool = StageParts.Tool("RinseTool", st.transform, CarServiceArt.WaterGun, park, 2.6f, ToolClamp, loop: "tools/WaterGun.wav");
+        // The gun faces the car, and its water comes from its nozzle.
+        tool.GetComponent<SpriteRenderer>()!.flipX = true;
         Tweens(tool.gameObject, Move("MoveBak", Vector3.zero, new Vector3(park.x + 8, park.y, 0), 0.6f, Ease.InBack));
         var zone = StageParts.Zone(tool, EnumType.SecondSoapwash, new Vector2(-0.6f, -0.4f), ZoneRadius);
-        zone.partile1 = tool.particles = Spray("RinseSpray", zone.transform, Vector2.zero, CarServiceArt.Drop, Color.Hex("#8FD8F5"));
+        zone.partile1 = tool.particles = Spray("RinseSpray", tool.transform, RinseNozzle / MathF.Max(tool.transform.localScale.x, 1e-4f),
+            CarServiceArt.Drop, Color.Hex("#8FD8F5"));
         zone.counter = RinsePatches;
         zone.counter2 = RinsePatches / 2;
         zone.LowOpacity = soap;
@@ -136,6 +150,9 @@ internal sealed partial class StationBuild
     void ScrapeCircles(GameObject st, Vector2[] at, float width, EnumType kind, AnimEvent.Methods relay,
         List<GameObject?> circles, List<GameObject?> marks, List<Animator?> anims)
     {
+        var hint = st.AddComponent<FirstInLineHint>();
+        var taps = new SpritesClicked?[at.Length];
+        var hands = new GameObject?[at.Length];
         for (var i = 0; i < at.Length; i++)
         {
             var mark = StageParts.Node($"scrab{(relay == AnimEvent.Methods.Second ? "2" : "")}_{i}", st.transform, at[i]);
@@ -166,6 +183,10 @@ internal sealed partial class StationBuild
             circles.Add(circle.gameObject);
             marks.Add(mark);
             anims.Add(anim);
+            taps[i] = circle;
+            hands[i] = Hint(circle.gameObject, st.transform, at[i] + new Vector2(width * 0.25f, -width * 0.45f));
         }
+        hint.line = taps;
+        hint.hands = hands;
     }
 }

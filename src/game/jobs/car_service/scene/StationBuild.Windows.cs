@@ -22,11 +22,11 @@ internal sealed partial class StationBuild
         ScrapeCircles(st, [window + new Vector2(-1.2f, 0.5f), window + new Vector2(0.2f, -0.4f), window + new Vector2(1.5f, 0.6f)], 1.5f,
             EnumType.Scarpcliked2, AnimEvent.Methods.Second, c.allCirclesButton2, c.scrab2, c.ScarbAnimations2);
 
-        // The blower: a dust patch over the window and the door, a brush-tool that blows it off.
+        // The blower: dust on the glass (inside the windows' outline, lined up with the rig), a brush-tool that blows it off.
         var park = new Vector2(3.6f, -3.0f);
         var blower = StageParts.Tool("blowrMachine", st.transform, CarServiceArt.Blower, park, 2.4f, ToolClamp, loop: "tools/Blower.wav");
         blower.particles = Spray("BlowerAir", blower.transform, Vector2.zero, CarServiceArt.Smoke, new Color(1, 1, 1, 0.7f));
-        var dust = Layer("DustLayer", st.transform, CarServiceArt.Dust, new Vector2(-1, 0.2f), 9, blower.gameObject, Color.white);
+        var dust = Layer("DustLayer", st.transform, CarServiceArt.GlassDust, PartAt(car, "dust"), PartWidth(car, "dust"), blower.gameObject, Color.white);
         Brush(blower, dust);
         blower.gameObject.SetActive(false);
         c.blowrMachine = blower.gameObject;
@@ -102,6 +102,9 @@ internal sealed partial class StationBuild
         StoredLooks(st, car);
         var window = PartAt(car, "window_front");
         var colliders = new List<Collider2D?>();
+        var hint = st.AddComponent<FirstInLineHint>();
+        var strips = new List<SpritesClicked?>();
+        var hands = new List<GameObject?>();
         for (var i = 0; i < CarServiceLayout.WindowStrips; i++)
         {
             var at = window + new Vector2(0, 0.9f - 0.95f * i);
@@ -118,8 +121,11 @@ internal sealed partial class StationBuild
             scrape.minScale = 0.2f * sticker.transform.localScale.y;
             scrape.particles = StageParts.Effect($"StripSparkle_{i}", st.transform, at, CarServiceArt.Sparkle, Color.white, 0.6f, 0.8f, 2, 0, spread: 1.4f, burst: 10);
             colliders.Add(box);
-            if (i == 0) Hint(strip, strip.transform, new Vector2(1.2f, -0.6f));
+            strips.Add(scrape);
+            hands.Add(Hint(strip, strip.transform, new Vector2(1.2f, -0.6f)));
         }
+        hint.line = strips.ToArray();
+        hint.hands = hands.ToArray();
         c.widnowcolliders = colliders.ToArray();
         c.BG11 = st;
         return st;

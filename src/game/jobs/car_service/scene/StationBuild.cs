@@ -46,6 +46,7 @@ internal sealed partial class StationBuild
         var car = VehicleRigBuilder.Build(VehicleRigs.ServiceCar, station.transform, choices);
         car.Root.transform.localPosition = new Vector3(at.x, at.y, 0);
         car.Root.transform.localScale = Vector3.one * CarScale;
+        ShowsStoredLooks.On(car, VehicleLooks.ServiceCar, choices);
         return car;
     }
 

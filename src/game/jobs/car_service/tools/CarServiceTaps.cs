@@ -12,7 +12,8 @@ namespace BubbleGarage.Jobs.CarService.Tools;
 /// </summary>
 public static class CarServiceTaps
 {
-    public const float CircleBarStep = 0.26f, WindowCircleBarStep = 0.334f;
+    /// <summary>A third of a bar and a hair more per circle: the third circle, which ends the station, fills it.</summary>
+    public const float CircleBarStep = 0.334f, WindowCircleBarStep = 0.334f;
     public const float DrillZoomScale = 1.4421f, DrillZoomSeconds = 0.9f;
     public static readonly Vector3 DrillZoomAt = new(-1.83f, 2.86f, 0);
     public const float EngineDoorDelay = 1;

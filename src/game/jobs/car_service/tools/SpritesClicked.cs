@@ -29,11 +29,15 @@ public sealed class SpritesClicked : Behaviour, IPointerDownHandler, IHasKind
     /// <summary>The job's taps by kind, chosen by the scene builder; the car-service table unless set.</summary>
     public RuleTable<SpritesClicked>? table;
 
-    ToolRules<SpritesClicked> rules = ToolRules<SpritesClicked>.None;
+    ToolRules<SpritesClicked>? rules;
 
     public string Kind => EnumScript.Name(enumType);
 
-    protected override void Start() => rules = (table ?? CarServiceTaps.Table).For(Kind);
+    // Pointer events come before a new component's Start in a frame: a tap in the very frame the sprite shows
+    // must find its actions too, so they are looked up on first use.
+    ToolRules<SpritesClicked> Rules => rules ??= (table ?? CarServiceTaps.Table).For(Kind);
+
+    protected override void Start() => _ = Rules;
 
     public void OnPointerDown(PointerEventData e)
     {
@@ -44,7 +48,7 @@ public sealed class SpritesClicked : Behaviour, IPointerDownHandler, IHasKind
             StartDragging();
             return;
         }
-        rules.Run(ToolMoment.Press, this);
+        Rules.Run(ToolMoment.Press, this);
     }
 
     protected override void Update()

@@ -35,7 +35,7 @@ internal static class JeepDoorBuilder
             anim.AddState(a.Animclip[i]!.name, a.Animclip[i]!);
         }
         anim.enabled = false;
-        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero);
+        a.scrapHint = JeepWorld.Hint("scrapHint", door.transform, Vector3.zero, passesTaps: true);
 
         BuildFoam(s, a, door, doorPicture);
         BuildHud(s, a, door);
@@ -80,6 +80,7 @@ internal static class JeepDoorBuilder
         var picture = JeepWorld.CanvasPicture("GunPicture", gun.transform, JeepArt.SoapGun, Vector3.zero, JeepLayout.ToolWidth, 150);
         picture.transform.localScale = new Vector3(-picture.transform.localScale.x, picture.transform.localScale.y, 1);   // nozzle toward the door
         s.chooser!.dummySoapGun = picture;
+        a.soapGunPicture = picture;
         JeepWorld.ForTaps(JeepWorld.Hint("Hint", area.transform, new Vector3(-0.2f, 0.2f, 0), shown: true), tool, () => doorPicture);
         _ = foamSpray;
         a.Shampoo = area;
@@ -112,7 +113,7 @@ internal static class JeepDoorBuilder
         a.dummyrust = ShellUi.Picture("dummyrust", bar.transform, JeepArt.RustPatch, new Vector2(430, 0), new Vector2(130, 110));
         a.waterGunIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.WaterGun);
         a.afterfoamimage = ArtLibrary.LoadOrPlaceholder(JeepArt.Foam);
-        if (a.scratchCard!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (a.scratchCard!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, AnimationScript.RinsedAt);
 
         var soapLooks = new[] { JeepArt.SoapGun, "classic/soap_gun_purple", "classic/soap_gun_orange" };
         s.chooser!.SoapGun = soapLooks.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();

@@ -17,7 +17,8 @@ internal static class JeepEngineBuilder
         var at = JeepLayout.EngineAt;
         var (w, h) = (3.3f * JeepLayout.EngineScale, 1.78f * JeepLayout.EngineScale);
         var engine = JeepWorld.CanvasPicture("Engine", t, JeepArt.EngineBay, at, w, 110);
-        s.chooser!.dummyGold = JeepWorld.CanvasPicture("dummyGold", t, JeepArt.Sparkle, at + new Vector3(w / 2 - 0.4f, h / 2 - 0.2f, 0), 1.2f, 125);
+        // The chosen decoration sits on the engine block's dark side, right of the filter and over the hose.
+        s.chooser!.dummyGold = JeepWorld.CanvasPicture("dummyGold", t, JeepArt.Sparkle, at + new Vector3(w * 0.29f, 0.1f, 0), 1.2f, 125);
         s.chooser.dummyGold.gameObject.SetActive(false);
         e.DustBlack = Tinted(JeepWorld.Picture("DustBlack", t, JeepArt.DustLayer, at, w, 111), "#5B5B66", 0.45f);
         e.DustBrown = Tinted(JeepWorld.Picture("DustBrown", t, JeepArt.DustLayer, at, w, 112), "#A8865C", 0.5f);
@@ -43,7 +44,7 @@ internal static class JeepEngineBuilder
         for (var i = 0; i < 5; i++)
         {
             var piece = JeepWorld.Tap($"GarbageAnim_{i + 1}", t, JeepArt.Junk[i], at + GarbageAt[i] * JeepLayout.OnEngine, 1.2f, 121, throwers[i], takesTaps: false);
-            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero);
+            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, passesTaps: true);
             hint.transform.localScale = Vector3.one / piece.transform.localScale.x;
             e.Garbage[i] = piece;
         }
@@ -98,8 +99,8 @@ internal static class JeepEngineBuilder
         e.dummy_sponge_icon = Shell.ShellUi.Picture("dummy_sponge_icon", bar.transform, JeepArt.Foam, new Vector2(430, 0), new Vector2(120, 120));
         e.barIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Shower);
         e.sponge_icon = ArtLibrary.LoadOrPlaceholder(JeepArt.Sponge);
-        foreach (var layer in new[] { e.S_card_blower, e.S_card_Sponge })
-            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        foreach (var (layer, fullAt) in new[] { (e.S_card_blower, Engine_Clean_Manager.BlownAt), (e.S_card_Sponge, Stations.BarReading.CleanAt) })
+            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, fullAt);
         e.Next_BTN = JeepHud.Next("Next_BTN", hud, e.EngineClean);
 
         var medals = new[] { JeepArt.Sparkle, "common/coin", "common/sparkle_1" };

@@ -34,14 +34,23 @@ internal static class JeepHud
         return holder;
     }
 
-    /// <summary>A pulsing Next button, hidden until its station is done.</summary>
+    /// <summary>A pulsing Next button with its hand (once the choices beside it are picked), hidden until its station is done.</summary>
     internal static GameObject Next(string name, Transform parent, params Action[] onTap)
     {
         var holder = ShellUi.Node(name + "Holder", parent, NextAt, new Vector2(NextSize, NextSize));
         var b = ShellUi.Button(name, holder.transform, JeepArt.Next, Vector2.zero, new Vector2(NextSize, NextSize), onTap);
         holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        HandOnNext(b.gameObject, parent);
         b.gameObject.SetActive(false);
         return b.gameObject;
+    }
+
+    /// <summary>A hand on a Next button, which waits while a choice in <paramref name="hud"/> is still to be picked.</summary>
+    internal static void HandOnNext(GameObject next, Transform hud)
+    {
+        var hand = next.AddComponent<NextHand>();
+        hand.hand = Hint(next.transform, new Vector2(50, -75));
+        hand.hud = hud;
     }
 
     /// <summary>
@@ -52,6 +61,9 @@ internal static class JeepHud
     {
         var panel = ShellUi.Node(name, parent, PanelAt, new Vector2(260, 3 * ChoiceGap + 40));
         panel.AddComponent<Image>().sprite = ArtLibrary.LoadOrPlaceholder("classic/choice_panel");
+        // A pick puts the choices' hand away: what comes next (a tool, a Next) gets the one hand.
+        var marker = panel.AddComponent<ChoicePanel>();
+        chosen = [.. chosen, _ => JeepKit.Hide(marker.hand)];
         for (var i = 0; i < looks.Length; i++)
         {
             var index = i;
@@ -70,7 +82,7 @@ internal static class JeepHud
             }
             else ShellUi.Button($"{buttonName}({i})", panel.transform, looks[i], new Vector2(0, y), new Vector2(ChoiceSize, ChoiceSize), run);
         }
-        Hint(panel.transform, new Vector2(80, ((looks.Length - 1) / 2f) * ChoiceGap - 80));
+        marker.hand = Hint(panel.transform, new Vector2(80, ((looks.Length - 1) / 2f) * ChoiceGap - 80));
         panel.SetActive(false);
         return panel;
     }

@@ -34,12 +34,12 @@ internal static class JeepInDoorBuilder
         for (var i = 0; i < 3; i++)
         {
             gumObjects[i] = JeepWorld.Tap($"Chwingum_{i + 1}", gums.transform, JeepArt.Gum, GumAt[i], 1.1f, 122, ops[i], takesTaps: i == 0);
-            var hint = JeepWorld.Hint("Hint", gumObjects[i].transform, Vector3.zero);
+            var hint = JeepWorld.Hint("Hint", gumObjects[i].transform, Vector3.zero, passesTaps: true);
             hint.transform.localScale = Vector3.one / gumObjects[i].transform.localScale.x;
         }
         d.firstGum = gumObjects[0];
         d.Chwingums = [gumObjects[1], gumObjects[2]];
-        d.gumHint = JeepWorld.Hint("gumHint", t, Vector3.zero);
+        d.gumHint = JeepWorld.Hint("gumHint", t, Vector3.zero, passesTaps: true);
         var scraper = JeepWorld.Picture("Scraper", t, JeepArt.Scraper, Vector3.zero, 1.6f, 130);
         scraper.gameObject.SetActive(false);
 
@@ -85,15 +85,22 @@ internal static class JeepInDoorBuilder
         towel.gameObject.SetActive(false);
         d.Towel = towel.gameObject;
 
-        // The bent door: an arrow at its edge and the tap that pushes it straight.
+        // The bent door: a tap on the door, or on the arrow that pushes it, straightens it; a hand points at the door.
         door.transform.localEulerAngles = new Vector3(0, 0, 7);
-        var arrow = JeepWorld.Picture("Arrow", t, JeepArt.Arrow, JeepLayout.InDoorAt + new Vector3(w / 2 + 1.1f, 0.6f, 0), 1.6f, 135);
-        arrow.flipX = true;
+        var arrow = JeepWorld.Tap("Arrow", t, JeepArt.Arrow, JeepLayout.InDoorAt + new Vector3(w / 2 + 1.1f, 0.6f, 0), 1.6f, 135, d.DoorStraight);
+        arrow.GetComponent<SpriteRenderer>()!.flipX = true;
         arrow.transform.TweenLocalMoveX(arrow.transform.localPosition.x - 0.3f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        arrow.gameObject.SetActive(false);
-        d.Arrow = arrow.gameObject;
-        d.Click = JeepWorld.TapArea("DoorStraight", t, JeepLayout.InDoorAt + new Vector3(w / 2 - 0.6f, 0.6f, 0), new Vector2(2.0f, 3.0f), d.DoorStraight);
+        arrow.SetActive(false);
+        d.Arrow = arrow;
+        // The target is the door itself: a soft glow over it, bent with it, that pulses until the tap.
+        d.Click = JeepWorld.Tap("DoorStraight", dt, JeepArt.DoorInside, Vector3.zero, w, 136, d.DoorStraight);
+        var glow = d.Click.GetComponent<SpriteRenderer>()!;
+        glow.color = Color.Hex("#FFF3B0").WithAlpha(0.55f);
+        glow.TweenFade(0.38f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         d.Click.SetActive(false);
+        d.DoorHint = JeepWorld.Hint("DoorHint", d.Click.transform, Vector3.zero, passesTaps: true);
+        d.DoorHint.transform.localScale = Vector3.one / d.Click.transform.localScale.x;
+        d.DoorHint.transform.position = d.Click.transform.position + new Vector3(w / 4, 0.6f, 0) + JeepLayout.HintOffset;
 
         // Two torn covers and the dotted lines that cut them.
         d.Torn_1 = Cover("Torn_1", t, JeepLayout.InDoorAt + Line1At + new Vector3(0, -0.3f, 0));
@@ -106,6 +113,7 @@ internal static class JeepInDoorBuilder
         d.Screw_Parent = screws;
         screws.AddComponent<Audio.MySound>();
         var machine = JeepWorld.Picture("Screw_Machine", screws.transform, JeepArt.ScrewMachine, TopHole, 1.7f, 140);
+        machine.flipX = true;   // it stands right of the hole: its bit points left, onto the screw
         machine.gameObject.SetActive(false);
         d.Screw_Machine = machine.gameObject;
         var holes = new Platform.Physics.Collider2D?[2];
@@ -142,13 +150,17 @@ internal static class JeepInDoorBuilder
         s.Gates.inDoorIconBG = JeepBay.Icon(s, "inDoorIconBG", JeepArt.DoorInside, bay);
     }
 
+    const int CoverOrder = 115;
+
     static GameObject Cover(string name, Transform parent, Vector3 at)
     {
-        var cover = JeepWorld.Picture(name, parent, JeepArt.TornCover, at, 4.6f * JeepLayout.OnDoor, 128);
+        // Under the foam patches and the vacuum's dirt (116, 119): what the shower and the vacuum must clear is
+        // drawn over the covers, never hidden beneath them.
+        var cover = JeepWorld.Picture(name, parent, JeepArt.TornCover, at, 4.6f * JeepLayout.OnDoor, CoverOrder);
         // Its pieces: shreds that go when the line is cut.
         for (var k = 0; k < 3; k++)
         {
-            var shred = JeepWorld.Picture($"Piece{k}", cover.transform, JeepArt.TornCover, new Vector3(-120 + 120 * k, -110, 0) / 100f, 0.9f, 129);
+            var shred = JeepWorld.Picture($"Piece{k}", cover.transform, JeepArt.TornCover, new Vector3(-120 + 120 * k, -110, 0) / 100f, 0.9f, CoverOrder);
             shred.transform.localScale = Vector3.one * 0.25f;
         }
         return cover.gameObject;
@@ -163,13 +175,24 @@ internal static class JeepInDoorBuilder
         var tracer = line.gameObject.AddComponent<T>();
         tracer.dottedLine = line;
         var lr = line.gameObject.AddComponent<LineRenderer>();
-        lr.startWidth = lr.endWidth = 0.18f;
-        lr.startColor = lr.endColor = Color.Hex("#2B3A67");
+        // The cut the finger draws: bright and above the dotted line, so it is seen to fill as the finger goes.
+        lr.startWidth = lr.endWidth = 0.22f;
+        lr.startColor = lr.endColor = Color.Hex("#FF7A45");
+        lr.sortingOrder = 133;
         lr.positionCount = 0;
         tracer.lineRenderer = lr;
+        // A hand that slides along the line from its left end: trace me.
+        var hint = JeepWorld.Hint("TraceHint", line.transform, Vector3.zero, shown: true);
+        var lossy = line.transform.lossyScale;
+        hint.transform.localScale = new Vector3(1 / lossy.x, 1 / lossy.y, 1);
+        var half = line.bounds.size.x / 2 / lossy.x;
+        hint.transform.localPosition = new Vector3(-half * 0.8f, 0, 0) + Div(JeepLayout.HintOffset, lossy);
+        hint.transform.TweenLocalMoveX(half * 0.8f + JeepLayout.HintOffset.x / lossy.x, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Restart);
         line.gameObject.SetActive(false);
         return line.gameObject;
     }
+
+    static Vector3 Div(Vector3 v, Vector3 by) => new(v.x / by.x, v.y / by.y, v.z);
 
     static void BuildHud(JeepScene s, InsideDoorCleaner d, GameObject bay)
     {
@@ -179,7 +202,7 @@ internal static class JeepInDoorBuilder
         d.FillBar = fill;
         d.dummy_icon = icon;
         d.vaccum_icon = ArtLibrary.LoadOrPlaceholder(JeepArt.Vacuum);
-        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (d.S_Card!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, Stations.BarReading.CleanAt);
         d.NextBTN = JeepHud.Next("NextBTN", hud, d.setInDoor);
         var handles = new[] { JeepArt.LockNew, JeepArt.Padlock, JeepArt.Screw };
         s.chooser!.Handle = handles.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();

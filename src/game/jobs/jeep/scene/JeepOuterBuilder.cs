@@ -56,7 +56,7 @@ internal static class JeepOuterBuilder
 
         // The bar both washes fill.
         var hud = JeepSceneBuilder.HudFor(s, "barMud", gp);
-        var (bar, fill, _) = JeepHud.Bar("barMud", hud, JeepArt.Shower);
+        var (bar, fill, barIcon) = JeepHud.Bar("barMud", hud, JeepArt.Shower);
         g.Fillbar = fill;
         bar.SetActive(false);
         g.barMud = bar;
@@ -87,13 +87,23 @@ internal static class JeepOuterBuilder
         // The hub's first icons: the mud, then the grass, then the door.
         var icons = JeepSceneBuilder.HudFor(s, "WashIcons", gp);
         g.mudPopup = JeepHud.Icon("Mud1", icons, JeepArt.Shower, true, g.Mud1);
-        g.grass_popup = JeepHud.Icon("grass_popup", icons, JeepArt.WaterGun, false, g.Mud1);
+        // The grass is washed with the shower too: its button shows the shower as the child dressed it.
+        g.grass_popup = JeepHud.Icon("grass_popup", icons, JeepArt.Shower, false, g.Mud1);
         g.scrap_popup = JeepHud.Icon("scrap_popup", icons, JeepArt.Scraper, false);
 
         // The shower's looks, while the washes run.
         var looks = new[] { JeepArt.Shower, JeepArt.WaterGun, "classic/water_gun_green" };
         s.chooser.waterGun = looks.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();
-        var panel = JeepHud.Choices("waterGunPanel", icons, looks, nameof(Rewarded_Script.waterGun_Sprite), null, s.chooser.waterGun_Sprite);
+        var grassPicture = g.grass_popup.transform.Find("Picture")?.GetComponent<Image>();
+        var panel = JeepHud.Choices("waterGunPanel", icons, looks, nameof(Rewarded_Script.waterGun_Sprite), null, s.chooser.waterGun_Sprite,
+            i =>
+            {
+                // The grass button and the washes' bar show the shower as the child dressed it.
+                if (grassPicture) grassPicture!.sprite = s.chooser.waterGun[i];
+                if (barIcon) barIcon.sprite = s.chooser.waterGun[i];
+            });
+        // The looks are a free extra beside the station button: the one hand points at the button.
+        JeepKit.Hide(panel.transform.Find("Hint")?.gameObject);
         panel.SetActive(true);
         s.Gates.waterGunPanel = panel;
         g.waterGunPanel = panel;

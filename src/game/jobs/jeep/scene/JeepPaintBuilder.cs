@@ -28,6 +28,7 @@ internal static class JeepPaintBuilder
         JeepWorld.Box(painted, new Vector2(w * 0.9f, 3.68f * JeepLayout.DoorScale * 0.9f), trigger: false);
         s.chooser!.dummyDoor = paint;
         s.chooser.Painted_Door_ = JeepArt.DoorPaints.Select(a => ArtLibrary.LoadOrPlaceholder(a)).ToList();
+        s.chooser.jeepDoor = s.parts["door_front"].GetComponent<SpriteRenderer>();
 
         // The grinder, its spinning disc and sparks, and its touch area.
         var grinder = JeepWorld.Tool<GrinderDrag>("Grinder", t, JeepArt.Grinder, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
@@ -49,7 +50,7 @@ internal static class JeepPaintBuilder
         JeepWorld.Box(area, new Vector2(2.6f, 2.8f));
         area.AddComponent<Drag_BG_Grind>();
         g.dragBG = area;
-        var rust = JeepWorld.Layer("Rusted_Door", t, JeepArt.RustPatch, at, w * 0.95f, 113, tip, null, JeepTuning.BayBrush, true);
+        var rust = JeepWorld.Layer("Rusted_Door", t, JeepArt.RustPatch, at, w * 0.95f, 113, tip, null, JeepTuning.GrindBrush, true);
         g.rustPicture = rust;
 
         // The spray: child 0 its paint mist (tinted by the chosen colour), then its picture.
@@ -73,10 +74,47 @@ internal static class JeepPaintBuilder
         g.Fillbar_Grinder = fill;
         g.dummyIcon = icon;
         g.PaintIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Sprays[0]);
-        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        if (rust.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, GrinderScript.GroundAt);
         var chooser = s.chooser;
         s.Gates.sprayIcons = JeepHud.Choices("sprayIcons", hud, JeepArt.Sprays, nameof(Rewarded_Script.Spray_Sprite1), 2,
             chooser.Spray_Sprite1, _ => g.sprayButton());
-        door.NextBTN = JeepHud.Next("NextBTN", hud, g.Next, () => GameManager.instance?.NextBT());
+        door.finish = BuildFinish(s, bay, paint, () => { g.Next(); GameManager.instance?.NextBT(); });
+    }
+
+    static readonly Vector3[] SparkleAt = [new(-3.0f, 1.3f, 0), new(0.2f, 1.7f, 0), new(3.2f, 0.5f, 0), new(-1.4f, -0.5f, 0), new(1.9f, -0.9f, 0)];
+
+    /// <summary>The garage's finish: on the root (it outlives the bays it hides), sparkles on the jeep, and the win card with the final Next.</summary>
+    static JeepFinish BuildFinish(JeepScene s, GameObject paintBay, Image sprayedDoor, Action next)
+    {
+        var finish = s.Root.gameObject.AddComponent<JeepFinish>();
+        finish.mainCamera = s.camera;
+        finish.jeep = s.jeep;
+        finish.paintBay = paintBay;
+        finish.washBay = s.outerBG;
+        finish.jeepDoor = s.parts["door_front"].GetComponent<SpriteRenderer>();
+        finish.sprayedDoor = sprayedDoor;
+        finish.sparkles = SparkleAt.Select(at =>
+        {
+            var sparkle = JeepWorld.Picture("FinishSparkle", s.jeep!.transform, JeepArt.Sparkle, at, 0.9f, 60);
+            sparkle.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+            sparkle.gameObject.SetActive(false);
+            return (GameObject?)sparkle.gameObject;
+        }).ToArray();
+
+        // The win card, below the curtain and beside the jeep, not over it: a big star above the jeep and the
+        // final Next where every station's Next stands, with its hand.
+        var win = ShellUi.Fill("JeepWin", s.Hud);
+        win.AddComponent<Canvas>().sortingOrder = 70;
+        var card = ShellUi.Node("Card", win.transform, new Vector2(0, 270), new Vector2(200, 200));
+        var star = ShellUi.Picture("Star", card.transform, JeepArt.Sparkle, Vector2.zero, new Vector2(200, 200));
+        star.transform.TweenRotate(360, 6).SetEase(Ease.Linear).SetLoops(-1);
+        var holder = ShellUi.Node("NextHolder", win.transform, JeepHud.NextAt, new Vector2(JeepHud.NextSize, JeepHud.NextSize));
+        holder.transform.TweenScale(1.1f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var nextButton = ShellUi.Button("NextBTN", holder.transform, JeepArt.Next, Vector2.zero, new Vector2(JeepHud.NextSize, JeepHud.NextSize), next);
+        JeepHud.HandOnNext(nextButton.gameObject, win.transform);
+        win.AddComponent<Classic.PopupPop>();
+        win.SetActive(false);
+        finish.card = win;
+        return finish;
     }
 }

@@ -10,6 +10,7 @@ internal static class JeepPartsBuilder
     {
         var root = JeepWorld.Group("partsScripts", s.Root, Vector3.zero, false);
         var p = root.AddComponent<Parts_of_Jeep>();
+        s.garage!.parts = p;
         s.Gates.partsScripts = root;
         if (s.Gates.DoorClean!.GetComponent<AnimationScript>() is { } door) door.partscript = root;
         var jeep = s.jeep!;
@@ -45,7 +46,8 @@ internal static class JeepPartsBuilder
         var dummy = JeepWorld.Group("DummyBody", j, Vector3.zero, false);
         foreach (var slot in new[] { "body", "door_front", "window_rear", "window_front", "wheel_rear", "bumper_rear", "taillight", "mirror" })
             Copy(s, slot, dummy.transform);
-        JeepWorld.Picture("bumper_front", dummy.transform, JeepArt.BumperNew, bumperAt, 1.04f, 20);
+        // Behind the wheels, so the tyre that rolls out and the new one that rolls in pass in front of it.
+        JeepWorld.Picture("bumper_front", dummy.transform, JeepArt.BumperNew, bumperAt, 1.04f, 4);
         JeepWorld.Picture("headlight", dummy.transform, JeepArt.HeadlightNew, lightAt, 0.96f, 18);
         var oldWheel = JeepWorld.Picture("wheel_front", dummy.transform, JeepArt.WheelOld, wheelAt, 2.44f, 5);
         var newWheel = JeepWorld.Picture("wheel_new", dummy.transform, JeepArt.WheelNew, wheelAt + new Vector3(3, 0, 0), 2.44f, 6);
@@ -55,11 +57,15 @@ internal static class JeepPartsBuilder
         p.tyreAfter_Anim = newWheel.gameObject;
         p.Old_Tyre_Click = JeepWorld.TapArea("Old_Tyre_Click", dummy.transform, wheelAt, new Vector2(2.2f, 2.2f), p.click_Old_Tyre);
         p.Old_Tyre_Click.SetActive(false);
-        p.handIndi = JeepWorld.Hint("handIndi", dummy.transform, wheelAt + new Vector3(0.3f, -0.2f, 0) * 1.33f);
+        p.handIndi = JeepWorld.Hint("handIndi", p.Old_Tyre_Click.transform, new Vector3(0.3f, -0.2f, 0) * 1.33f, passesTaps: true);
         p.tyreButton = JeepWorld.TapArea("Camera_for_Tyre", j, wheelAt, new Vector2(2.4f, 2.4f), p.Camera_for_Tyre);
         p.tyreButton.SetActive(false);
         s.Gates.TyreBTN = p.tyreButton.GetComponent<Button>();
-        p.click = JeepWorld.Hint("click", j, bumperAt);
+        p.click = JeepWorld.Hint("click", j, bumperAt, passesTaps: true);
+
+        // The rear bumper and tyre are renewed with the front ones, once the jeep is down again.
+        s.Gates.rearParts = [s.parts["bumper_rear"].GetComponent<SpriteRenderer>(), s.parts["wheel_rear"].GetComponent<SpriteRenderer>()];
+        s.Gates.rearLooks = [ArtLibrary.LoadOrPlaceholder(JeepArt.BumperRearNew), ArtLibrary.LoadOrPlaceholder(JeepArt.WheelNew)];
 
         // Everything of the jeep that the stand-in replaces, in drawing order.
         p.jeepChild = s.parts.Where(kv => kv.Key is not ("body" or "window_front")).Select(kv => (GameObject?)kv.Value)

@@ -7,6 +7,8 @@ internal static class JeepRearBuilder
 {
     static readonly Vector3[] JunkAt = [new(-1.6f, 1.6f, 0), new(0.4f, 1.9f, 0), new(-0.4f, 0.2f, 0), new(-2.0f, -1.0f, 0), new(0.8f, -1.6f, 0)];
     static readonly Vector3 RightWebAt = new(1.3f, 2.2f, 0), LeftWebAt = new(-2.6f, 2.3f, 0);
+    /// <summary>The places above were laid out on a trunk 1.85 times its art's size; this brings them to its size.</summary>
+    static float OnTrunk => JeepLayout.TrunkScale / 1.85f;
 
     internal static void Build(JeepScene s)
     {
@@ -32,13 +34,13 @@ internal static class JeepRearBuilder
         var ops = new Action[] { b.Shaper, b.Bottle, b.Garbage_1, b.Garbage_2, b.Rusted_Rim };
         for (var i = 0; i < 5; i++)
         {
-            var piece = JeepWorld.Tap(names[i], t, JeepArt.Junk[i], at + JunkAt[i], 1.2f, 120 + i, ops[i], takesTaps: i == 0);
-            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, shown: i == 0);
+            var piece = JeepWorld.Tap(names[i], t, JeepArt.Junk[i], at + JunkAt[i] * OnTrunk, 1.2f, 120 + i, ops[i], takesTaps: i == 0);
+            var hint = JeepWorld.Hint("Hint", piece.transform, Vector3.zero, shown: i == 0, passesTaps: true);
             hint.transform.localScale = Vector3.one / piece.transform.localScale.x;
             b.garbage[i] = piece;
         }
-        b.garbage[5] = Web(BackSideCleaning.RightWeb, t, at + RightWebAt);
-        b.garbage[6] = Web(BackSideCleaning.LeftWeb, t, at + LeftWebAt);
+        b.garbage[5] = Web(BackSideCleaning.RightWeb, t, at + RightWebAt * OnTrunk);
+        b.garbage[6] = Web(BackSideCleaning.LeftWeb, t, at + LeftWebAt * OnTrunk);
         b.junkHint = null;
 
         var brush = JeepWorld.Tool<BrushDrag>("brush", t, JeepArt.Brush, JeepLayout.BayToolRest, JeepLayout.ToolWidth, 150,
@@ -74,8 +76,8 @@ internal static class JeepRearBuilder
         b.FillBar = fill;
         b.DummyIcon = icon;
         b.VaccumIcon = ArtLibrary.LoadOrPlaceholder(JeepArt.Vacuum);
-        foreach (var layer in new[] { b.S_Card_Dust, b.S_Card_Vaccum })
-            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) meter.Fillbar = fill;
+        foreach (var (layer, fullAt) in new[] { (b.S_Card_Dust, Stations.BarReading.CleanAt), (b.S_Card_Vaccum, BackSideCleaning.VacuumedAt) })
+            if (layer!.GetComponent<Scratch.EraseProgress_Tulmo>() is { } meter) (meter.Fillbar, meter.FullAt) = (fill, fullAt);
         b.NextBTN = JeepHud.Next("NextBTN", hud, b.TrunkClean);
         s.Gates.TrunkIcon = JeepBay.Icon(s, "TrunkIcon", JeepArt.Trunk, bay);
     }
@@ -83,8 +85,8 @@ internal static class JeepRearBuilder
     /// <summary>A web (its collider waits for the brush) with a spider on it as its hint (child 0).</summary>
     static GameObject Web(string name, Transform parent, Vector3 at)
     {
-        var web = JeepWorld.Picture(name, parent, JeepArt.Web, at, 2.2f, 126).gameObject;
-        var box = JeepWorld.Box(web, new Vector2(2.0f, 2.0f), trigger: false);
+        var web = JeepWorld.Picture(name, parent, JeepArt.Web, at, 2.2f * OnTrunk, 126).gameObject;
+        var box = JeepWorld.Box(web, new Vector2(2.0f, 2.0f) * OnTrunk, trigger: false);
         box.enabled = false;
         var spider = JeepWorld.Picture("Spider", web.transform, JeepArt.Spider, Vector3.zero, 0.8f, 127);
         spider.transform.TweenScale(spider.transform.localScale.x * 1.15f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -117,9 +119,12 @@ internal static class JeepRearBuilder
             hammer.windows[i] = fresh.gameObject;
             var circle = JeepWorld.Tap($"H{i + 1}", t, JeepArt.Target, at, 1.0f, 60, blows[i]);
             circle.transform.TweenScale(circle.transform.localScale.x * 1.12f, 0.5f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+            var hand = JeepWorld.Hint("Hint", circle.transform, Vector3.zero, shown: true, passesTaps: true);
+            hand.transform.localScale = Vector3.one * (0.55f / circle.transform.localScale.x);   // the close-up doubles it
             circle.SetActive(false);
             hammer.circles[i] = circle;
-            hammer.hammerStops[i] = at + new Vector3(0.75f, 0.55f, 0);
+            // Right of the pane and a little low: its head swings over the glass, clear of the bar above.
+            hammer.hammerStops[i] = at + new Vector3(0.8f, -0.15f, 0);
         }
         hammer.hammerStops[3] = new Vector3(JeepLayout.ToolExitX, 1.5f, 0);
         var h = JeepWorld.Group("Hammar", t, new Vector3(JeepLayout.ToolExitX, 1.5f, 0));

@@ -9,6 +9,7 @@ internal sealed class JeepScene
     public Camera? camera;
     public Transform? root, hud;
     public StationChain? chain;
+    public JeepGarage? garage;
     public PlayerPref_Script? gates;
     public Rewarded_Script? chooser;
     public JeepHub? hub;

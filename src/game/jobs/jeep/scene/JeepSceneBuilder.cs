@@ -42,7 +42,8 @@ public static class JeepSceneBuilder
         var root = JeepWorld.Group("Garage", null, Vector3.zero);
         s.root = root.transform;
         s.chain = root.AddComponent<StationChain>();
-        root.AddComponent<JeepGarage>().chain = s.chain;
+        s.garage = root.AddComponent<JeepGarage>();
+        s.garage.chain = s.chain;
         s.gates = root.AddComponent<PlayerPref_Script>();
         s.chooser = root.AddComponent<Rewarded_Script>();
         s.hub = root.AddComponent<JeepHub>();

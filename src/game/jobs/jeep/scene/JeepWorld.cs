@@ -90,14 +90,22 @@ internal static class JeepWorld
         return go;
     }
 
-    /// <summary>A hint hand that bobs toward what it points at; its fingertip is at the holder's top left.</summary>
-    internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180)
+    /// <summary>
+    /// A hint hand that bobs toward what it points at; its fingertip is a little up and right of the holder (see
+    /// <see cref="JeepLayout.HintOffset"/>). A hand that <paramref name="passesTaps"/>, put under what it points
+    /// at, takes a tap on it to that (not for hands on tools to drag).
+    /// </summary>
+    internal static GameObject Hint(string name, Transform parent, Vector3 at, bool shown = false, int order = 180, bool passesTaps = false)
     {
         var holder = Group(name, parent, at, shown);
-        var hand = Picture("Hand", holder.transform, JeepArt.Hint, new Vector3(0.35f, -0.45f, 0), 0.9f, order);
-        hand.transform.TweenLocalMove(new Vector3(0.15f, -0.2f, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        var hand = Picture("Hand", holder.transform, JeepArt.Hint, HandRest, 0.9f, order);
+        hand.transform.TweenLocalMove(HandBob, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        // Under its target (made so by the builder, or by PointHint), a tap on the hand is the target's tap.
+        if (passesTaps) Stations.Tools.HintTap.Touchable(hand);
         return holder;
     }
+
+    static readonly Vector3 HandRest = new(0.35f, -0.45f, 0), HandBob = new(0.15f, -0.2f, 0);
 
     /// <summary>With tap-to-rub on, a tool's hint hand points at what a tapping child touches instead of the tool.</summary>
     internal static GameObject ForTaps(GameObject hint, Behaviour tool, Func<GameObject?> target)

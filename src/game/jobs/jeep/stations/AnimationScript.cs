@@ -44,12 +44,15 @@ public sealed class AnimationScript : Behaviour
 
     protected override void Start() => HintAt(bts[0]);
 
-    /// <summary>The foam gun, when it is first created, empties the bar and puts the water gun on it.</summary>
+    /// <summary>The foam gun's picture, dressed as the child chose; the bar shows it while the door is foamed.</summary>
+    public Image? soapGunPicture;
+
+    /// <summary>The foam gun, when it is first created, empties the bar and puts the foam gun, as chosen, on it.</summary>
     internal static void GunCreated()
     {
         if (instance is not { } a || !a) return;
         SetFill(a.fillBar, 0);
-        if (a.dummyIcon && a.waterGunIcon != null) a.dummyIcon!.sprite = a.waterGunIcon;
+        if (a.dummyIcon && a.soapGunPicture && a.soapGunPicture!.sprite is { } gun) a.dummyIcon!.sprite = gun;
     }
 
     public void scrap1() => Scrape(0, 0.25f);
@@ -122,6 +125,8 @@ public sealed class AnimationScript : Behaviour
     public void gun2PopUp()
     {
         Hide(PlayerPref_Script.Instance?.waterGunPanel2);
+        // The bar shows the water gun the child picked, the one that now rinses.
+        if (dummyIcon && waterGun && waterGun!.GetComponent<SpriteRenderer>()?.sprite is { } picked) dummyIcon!.sprite = picked;
         Tween.DelayedCall(0.5f, () =>
         {
             Show(waterGun);
@@ -133,7 +138,7 @@ public sealed class AnimationScript : Behaviour
 
     protected override void Update()
     {
-        if (!isCleanDoor || finishing || Fill(fillBar) < RinsedAt) return;
+        if (!isCleanDoor || finishing || Fill(fillBar) < 1) return;
         finishing = true;
         StartCoroutine(Rinsed());
     }
@@ -166,10 +171,5 @@ public sealed class AnimationScript : Behaviour
         for (var i = 0; i < parent!.transform.childCount; i++) SetCollider(parent.transform.GetChild(i).gameObject, true);
     }
 
-    void HintAt(GameObject? target)
-    {
-        if (!scrapHint || !target) return;
-        scrapHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(scrapHint);
-    }
+    void HintAt(GameObject? target) => PointHint(scrapHint, target);
 }

@@ -80,7 +80,7 @@ public sealed class BackSideCleaning : Behaviour
     {
         OneShot(ToolsSound.SpiderClear);
         brushTool.counter_1++;
-        if (brushTool.counter_1 <= BrushStrokesPerWeb - 1) return;
+        if (brushTool.counter_1 <= BrushStrokesPerWeb - 1) { Thin(garbage[5], brushTool.counter_1); return; }
         SetCollider(garbage[5], false);
         FadeWeb(garbage[5]);
         SetCollider(garbage[6], true);
@@ -92,7 +92,7 @@ public sealed class BackSideCleaning : Behaviour
     {
         OneShot(ToolsSound.SpiderClear);
         brushTool.counter_2++;
-        if (brushTool.counter_2 <= BrushStrokesPerWeb - 1) return;
+        if (brushTool.counter_2 <= BrushStrokesPerWeb - 1) { Thin(garbage[6], brushTool.counter_2); return; }
         FadeWeb(garbage[6]);
         SetCollider(garbage[6], false);
         brushTool.Retire();
@@ -101,6 +101,9 @@ public sealed class BackSideCleaning : Behaviour
         Show(fillbar);
         Show(S_Card_Dust);
     }
+
+    /// <summary>Each stroke before the last thins the web a little, so a child sees the brush working.</summary>
+    static void Thin(GameObject? web, int strokes) => Fade(web, 1 - 0.25f * strokes, 0.2f);
 
     static void FadeWeb(GameObject? web)
     {
@@ -117,7 +120,7 @@ public sealed class BackSideCleaning : Behaviour
             if (!blowerDone && Fill(FillBar) == 1) StartCoroutine(Blown());
             return;
         }
-        if (!vacuumDone && IsVaccumDust && Fill(FillBar) >= VacuumedAt) StartCoroutine(Vacuumed());
+        if (!vacuumDone && IsVaccumDust && Fill(FillBar) >= 1) StartCoroutine(Vacuumed());
     }
 
     IEnumerator Blown()
@@ -165,10 +168,5 @@ public sealed class BackSideCleaning : Behaviour
         PlayerPref_Script.Store(StoredKeys.Clean_Trunk, () => PlayerPref_Script.Instance?.setTrunk());
     }
 
-    void HintAt(GameObject? target)
-    {
-        if (!junkHint || !target) return;
-        junkHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(junkHint);
-    }
+    void HintAt(GameObject? target) => PointHint(junkHint, target);
 }

@@ -115,7 +115,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         Show(Sponge);
         SetFill(Fillbar, 0);
         Hide(DustBlack);
-        if (dummy_sponge_icon && sponge_icon != null) dummy_sponge_icon!.sprite = sponge_icon;
+        // The bar shows the sponge in hand at its left end, as it showed the blower and the shower.
+        if (Dummy_barIcon && sponge_icon != null) Dummy_barIcon!.sprite = sponge_icon;
         Hide(S_card_blower);
         Show(S_card_Sponge);
     }
@@ -124,7 +125,7 @@ public sealed class Engine_Clean_Manager : Behaviour
     {
         if (isFinish)
         {
-            if (!blowerDone && Fill(Fillbar) >= BlownAt) StartCoroutine(BlowerFinish());
+            if (!blowerDone && Fill(Fillbar) >= 1) StartCoroutine(BlowerFinish());
             return;
         }
         if (!spongeDone && isSponged && Fill(Fillbar) == 1 && S_card_Sponge && S_card_Sponge!.activeSelf) StartCoroutine(SpongeFinish());
@@ -136,6 +137,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         SetFill(Fillbar, 1);
         Hide(CleaningBar);
         Fade(DustBrown, 0, 1);
+        // Both dust films go with the blower, so the engine looks blown clean, not half done.
+        Fade(DustBlack, 0, 1);
         if (Blower && Blower!.GetComponent<BlowerDrag>() is { } blower) blower.Retire();
         StopLoop();
         if (Blower) yield return Blower!.transform.TweenLocalMove(JeepLayout.CanvasToStation(new Vector2(1150, -570)), 1.5f).SetEase(Ease.Linear);
@@ -143,6 +146,8 @@ public sealed class Engine_Clean_Manager : Behaviour
         foreach (var s in Spider) Hide(s);
         Hide(Blower);
         Hide(S_card_blower);
+        Hide(DustBrown);
+        Hide(DustBlack);
         isFinish = false;
         garbageCollect_1();
         SetFill(Fillbar, 0);

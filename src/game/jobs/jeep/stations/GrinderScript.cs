@@ -54,7 +54,7 @@ public sealed class GrinderScript : Behaviour, IPointerDownHandler, IDragHandler
 
     protected override void Update()
     {
-        if (ground || !isDown || Fill(Fillbar_Grinder) < GroundAt) return;
+        if (ground || !isDown || Fill(Fillbar_Grinder) < 1) return;
         StartCoroutine(Ground());
     }
 

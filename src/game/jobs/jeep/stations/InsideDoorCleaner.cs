@@ -13,6 +13,8 @@ public sealed class InsideDoorCleaner : Behaviour
 {
     public const string FoamPatch = "Foam_Parent", TopHole = "Top Collider", BottomHole = "Bottom Collider";
     public const float FillPerPatch = 0.035f;
+    /// <summary>The vacuum is done when its bar looks full (a last speck of a percent is not asked for).</summary>
+    public const float VacuumedAt = 0.99f;
 
     public static InsideDoorCleaner? instance;
 
@@ -28,6 +30,9 @@ public sealed class InsideDoorCleaner : Behaviour
 
     /// <summary>The hint hand on the next gum.</summary>
     public GameObject? gumHint;
+
+    /// <summary>The hand on the bent door, shown with its tap target.</summary>
+    public GameObject? DoorHint;
 
     bool lockSwapped, vacuumDone, doorStraightened;
 
@@ -59,10 +64,10 @@ public sealed class InsideDoorCleaner : Behaviour
         Hide(gum);
         if (i < 2 && i < Chwingums.Length)
         {
+            // One hand at a time: the next gum's own hand, the first gum's has gone.
             var next = Chwingums[i];
             Show(Child(next, 0));
             SetButton(next, true);
-            HintAt(next);
             yield break;
         }
         SetAnimator(gameObject, false);
@@ -106,7 +111,7 @@ public sealed class InsideDoorCleaner : Behaviour
 
     protected override void Update()
     {
-        if (!vacuumDone && isVaccumTrue && Fill(FillBar) == 1) StartCoroutine(Vacuumed());
+        if (!vacuumDone && isVaccumTrue && Fill(FillBar) >= VacuumedAt) StartCoroutine(Vacuumed());
     }
 
     IEnumerator Vacuumed()
@@ -130,6 +135,7 @@ public sealed class InsideDoorCleaner : Behaviour
         Hide(Towel);
         Hide(icon_bar);
         Show(Arrow);
+        Show(DoorHint);
     }
 
     // ---- the bent door ----
@@ -144,6 +150,7 @@ public sealed class InsideDoorCleaner : Behaviour
     IEnumerator Straighten()
     {
         Hide(Arrow);
+        Hide(DoorHint);
         OneShot(ToolsSound.Door_Fixed);
         if (R_Door) yield return R_Door!.transform.TweenRotate(0, 0.5f);
         yield return Pause(this, 0.5f);
@@ -237,10 +244,5 @@ public sealed class InsideDoorCleaner : Behaviour
     public void Screw_In_view() => OneShot(ToolsSound.Screw_in);
     public void NutTight() => OneShot(ToolsSound.tightNut);
 
-    void HintAt(GameObject? target)
-    {
-        if (!gumHint || !target) return;
-        gumHint!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(gumHint);
-    }
+    void HintAt(GameObject? target) => PointHint(gumHint, target);
 }

@@ -2,13 +2,14 @@ using static BubbleGarage.Jobs.Jeep.JeepKit;
 
 namespace BubbleGarage.Jobs.Jeep;
 
-/// <summary>The door's new paint: each arrival of the spray adds a tenth; the tenth sends the spray away and shows the final Next.</summary>
+/// <summary>The door's new paint: each arrival of the spray adds a tenth; the tenth sends the spray away and the garage's finish plays.</summary>
 public sealed class Painted_Door : Behaviour, ITriggerEnter2D
 {
     public const string SprayName = "Spray";
     public const float PerSpray = 0.1f;
 
-    public GameObject? NextBTN;
+    /// <summary>The celebration that ends the garage with the final Next.</summary>
+    public JeepFinish? finish;
 
     /// <summary>The door's paint, filled a tenth at a time.</summary>
     public Image? paint;
@@ -35,7 +36,6 @@ public sealed class Painted_Door : Behaviour, ITriggerEnter2D
         yield return spray.transform.TweenLocalMove(JeepLayout.CanvasToStation(new Vector2(1000, -364)), 1).SetEase(Ease.OutBack);
         StopLoop();
         Hide(spray);
-        OneShot(Audio.ToolsSound.VictorySound);
-        Show(NextBTN);
+        if (finish) finish!.Play();
     }
 }

@@ -13,6 +13,8 @@ public sealed class Parts_of_Jeep : Behaviour
 {
     public static Parts_of_Jeep? instance;
 
+    internal static readonly int TyreIndex = JeepJob.Stations.ToList().IndexOf(JeepJob.Tyre);
+
     public Camera? mainCamera;
     public GameObject? jeep, bumpergreen, Headlightshadow, Head_light_Click, headLight_image, handIndi, tyreBefore_Anim,
         tyreAfter_Anim, DummyBody, SideWindow, Old_Tyre_Click, Next_BTN, click;
@@ -38,9 +40,43 @@ public sealed class Parts_of_Jeep : Behaviour
 
     protected override void Start()
     {
+        if (JeepJob.IsStored(TyreIndex))
+        {
+            ShowFinished();
+            return;
+        }
         Show(click);
         Show(bumpergreen);
         HintAt(bumpergreen);
+    }
+
+    /// <summary>
+    /// A garage opened after this station: the new parts are on, as the station's clips left them, and nothing
+    /// of the station glows or points (the hub shows only the next station's icon).
+    /// </summary>
+    internal void ShowFinished()
+    {
+        if (jeep && jeep!.GetComponent<Animator>() is { } animator)
+        {
+            animator.enabled = true;
+            foreach (var clip in Animclip)
+                if (clip != null)
+                {
+                    animator.Play(clip.name, 1);
+                    animator.Update(0);
+                }
+        }
+        SetAnimator(jeep, false);
+        foreach (var part in jeepChild) Show(part);
+        Hide(DummyBody);
+        SetPicture(jeep, true);
+        SetPicture(SideWindow, true);
+        Hide(click);
+        Hide(bumpergreen);
+        Hide(Headlightshadow);
+        Hide(Head_light_Click);
+        Show(headLight_image);
+        SetButton(headLight_image, false);
     }
 
     public void BumperClick() => Begin(nameof(BumperClick), Bumper());
@@ -141,7 +177,24 @@ public sealed class Parts_of_Jeep : Behaviour
         SetPicture(jeep, true);
         SetPicture(SideWindow, true);
         yield return JeepLayout.Overview.Frame(mainCamera);
+        yield return RenewRear();
         Show(Next_BTN);
+    }
+
+    /// <summary>The rear bumper and tyre turn new too, each with a little pop, so the whole jeep is mended (the hub's gate keeps them new).</summary>
+    IEnumerator RenewRear()
+    {
+        if (PlayerPref_Script.Instance is not { } gates || !gates) yield break;
+        var (rearParts, rearLooks) = (gates.rearParts, gates.rearLooks);
+        for (var i = 0; i < rearParts.Length && i < rearLooks.Length; i++)
+        {
+            if (rearParts[i] is not { } part || !part || rearLooks[i] is not { } look) continue;
+            part.sprite = look;
+            var size = part.transform.localScale;
+            part.transform.localScale = size * 0.8f;
+            OneShot(i == 0 ? ToolsSound.NewBumper : ToolsSound.NewTyreIn);
+            yield return part.transform.TweenScale(size.x, 0.35f).SetEase(Ease.OutBack);
+        }
     }
 
     /// <summary>The jeep's own picture (its body) or a part's, drawn or not.</summary>
@@ -152,11 +205,5 @@ public sealed class Parts_of_Jeep : Behaviour
         else if (go.transform.Find(JeepLayout.BodyName)?.GetComponent<SpriteRenderer>() is { } body) body.enabled = on;
     }
 
-    /// <summary>The hint hand moves to the next thing to tap.</summary>
-    void HintAt(GameObject? target)
-    {
-        if (!click || !target) return;
-        click!.transform.position = target!.transform.position + JeepLayout.HintOffset;
-        Show(click);
-    }
+    void HintAt(GameObject? target) => PointHint(click, target);
 }

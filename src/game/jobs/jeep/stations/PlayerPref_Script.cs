@@ -17,6 +17,10 @@ public sealed class PlayerPref_Script : Behaviour
 
     public Button? TyreBTN;
 
+    /// <summary>The rear bumper and rear wheel, and the new looks they wear once the tyre station is done.</summary>
+    public SpriteRenderer?[] rearParts = [];
+    public Sprite?[] rearLooks = [];
+
     protected override void Awake()
     {
         if (Instance == null || !Instance) Instance = this;
@@ -30,6 +34,7 @@ public sealed class PlayerPref_Script : Behaviour
     protected override void Start()
     {
         new InOrderFlagsResume(JeepJob.Keys).Normalise();
+        resuming = true;
         PlayerPref_Mud();
         PlayerPref_Grass();
         PlayerPref_Door();
@@ -38,6 +43,20 @@ public sealed class PlayerPref_Script : Behaviour
         InnerDoorSet();
         setTrunk();
         BgDentDone();
+        resuming = false;
+    }
+
+    /// <summary>While the gates bring a resumed visit up to date: nothing is celebrated again.</summary>
+    bool resuming;
+
+    /// <summary>A big station done: the corner sparkle pops up and goes again, a small well done rather than a star that stays and means nothing.</summary>
+    void Twinkle()
+    {
+        if (!S_Card || resuming) return;
+        Show(S_Card);
+        S_Card!.transform.localScale = Vector3.one * 0.2f;
+        S_Card.transform.TweenScale(1, 0.35f).SetEase(Ease.OutBack);
+        Tween.DelayedCall(1.5f, () => Hide(S_Card)).SetTarget(this);
     }
 
     /// <summary>Stores a station's flag and advances the hub past it.</summary>
@@ -80,7 +99,7 @@ public sealed class PlayerPref_Script : Behaviour
     public void PlayerPref_Door()
     {
         if (!Open(2)) return;
-        Show(S_Card);
+        Twinkle();
         Show(partsScripts);
         if (GamePlay.instance is { } g && g) Hide(g.scrap_popup);
         Hide(DoorClean);
@@ -91,6 +110,8 @@ public sealed class PlayerPref_Script : Behaviour
     public void Set_Tyre()
     {
         if (!Open(3)) return;
+        for (var i = 0; i < rearParts.Length && i < rearLooks.Length; i++)
+            if (rearParts[i] is { } part && part && rearLooks[i] is { } look) part.sprite = look;
         Show(engineIconBG);
         Hide(outerBG);
         Hide(gamePlay);
@@ -121,7 +142,7 @@ public sealed class PlayerPref_Script : Behaviour
     public void setTrunk()
     {
         if (!Open(6)) return;
-        Show(S_Card);
+        Twinkle();
         Show(BgDent);
         Hide(TrunkIcon);
         Hide(TrunkClean);

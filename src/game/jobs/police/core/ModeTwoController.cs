@@ -47,6 +47,8 @@ public sealed class ModeTwoController : Behaviour
     {
         Resume.FirstVisit();
         var a = Resume.Read(modes.Length, "police car");
+        // The looks belong to the car in hand: a child coming back finds what they chose, a fresh job starts plain.
+        if (a == 0) BubbleGarage.Art.VehicleLooks.PoliceCar.Forget();
         if (a < modes.Length && modes[a] is { } shown && shown) shown.SetActive(true);
         Hide(background);
         Settings.Save();

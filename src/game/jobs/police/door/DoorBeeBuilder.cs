@@ -36,6 +36,10 @@ public static class DoorBeeBuilder
             look.bobDuration = L.BeeBobSeconds + i * 0.1f;   // the three bob out of step
             var heart = Picture("Heart", bee.transform, L.BeeArt + "heart", L.HeartAt, 1, L.HeartOrder);
             heart.gameObject.SetActive(false);
+            var buzz = bee.AddComponent<AudioSource>();
+            buzz.clip = AudioLibrary.Load(L.BuzzClip);
+            buzz.volume = L.BuzzVolume;
+            bee.AddComponent<BeeBuzz>().startAfter = i * L.BuzzApart;
             var shoo = bee.AddComponent<ShooBee>();
             shoo.zone = zone;
             shoo.heart = heart;

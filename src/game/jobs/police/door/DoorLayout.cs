@@ -65,6 +65,10 @@ public static class DoorLayout
     /// <summary>A slow, gentle flight (station units and seconds): slower than a bee's own default.</summary>
     public const float BeeFlight = 2.6f, BeeLegSeconds = 3, BeeBob = 0.3f, BeeBobSeconds = 0.9f;
 
+    /// <summary>Each bee's buzz: quiet (three together stay softer than a tool), started this many seconds apart.</summary>
+    public const string BuzzClip = BubbleGarage.Audio.Clips.SoundBankCatalogue.BeeBuzz;
+    public const float BuzzVolume = 0.15f, BuzzApart = 0.45f;
+
     /// <summary>The spray's mist at its nozzle and its hit zone, wide enough to take in the bottle's middle (spray units).</summary>
     public static readonly Vector2 MistAt = new(0.85f, 0.8f), SprayZoneAt = new(0.55f, 0.45f);
     public const float SprayZoneRadius = 1.3f, SprayOutSeconds = 0.8f;
@@ -89,6 +93,9 @@ public static class DoorLayout
     public static readonly Vector2 MatAt = new(-2.2f, -1.2f);
     public const float MatScale = 2, BackdropScale = 1.78f;
     public const int MatOrder = 20, MatLayerTopOrder = 25;
+
+    /// <summary>Brush width of every mat and seat tool, in mask pixels: wide, so each of the six layers takes a small child a few seconds.</summary>
+    public const int Brush = 220;
 
     // ---- the canvas ----
 

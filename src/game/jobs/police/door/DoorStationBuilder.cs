@@ -159,7 +159,8 @@ public static class DoorStationBuilder
     /// <summary>The door swings open about its hinge, the mouse runs out, and the relay hears that the opening is over.</summary>
     static AnimationClip Opening()
     {
-        const string Door = "police_car/door_front", Window = "police_car/window_front", Open = "police_car/door_inside";
+        const string Door = "police_car/door_front", Window = "police_car/window_front", Open = "police_car/door_inside",
+            Mirror = "police_car/mirror";
         var a = OpeningLead;
         var closed = a + L.SwingClosed;
         var open = a + L.SwingOpen;
@@ -174,6 +175,8 @@ public static class DoorStationBuilder
             .Position(Window, (0, windowAt), (a, windowAt), (closed, new Vector3(L.HingeInRig, windowAt.y, 0)))
             .Active(Window, (0, true), (closed, false))
             .Active(Open, (0, false), (closed, true))
+            // The side mirror rides on the closed door; it would sit over the cabin's things once the door is open.
+            .Active(Mirror, (0, true), (closed, false))
             .Scale(Open, (0, new Vector2(0.02f, 1)), (closed, new Vector2(0.02f, 1)), (open, new Vector2(L.OpenDoorWidth, 1)))
             .Position(Open, (0, new Vector3(L.HingeInRig, doorAt.y, 0)), (closed, new Vector3(L.HingeInRig, doorAt.y, 0)), (open, new Vector3(L.OpenDoorInRig, doorAt.y, 0)))
             .Active("Mouse", (0, false), (a + L.MouseOut, true))
@@ -236,7 +239,7 @@ public static class DoorStationBuilder
     static (EraseProgress_Quenda meter, SpriteRenderer dirt) Layer(int i, Transform parent, string art, Vector2 at, float scale, int order,
         (GameObject tool, Transform tip, ParticleSystem effect, GameObject hand) tool)
     {
-        var layer = ScratchLayer("Layer" + i, parent, L.Art + art, at, scale, tool.tip, order, brush: 150);
+        var layer = ScratchLayer("Layer" + i, parent, L.Art + art, at, scale, tool.tip, order, brush: L.Brush);
         layer.surface.gameObject.name = "MatOpacity" + i;
         BackSceneSPriteDragging.AddTo(tool.tool, new ToolSetup
         {
@@ -254,18 +257,26 @@ public static class DoorStationBuilder
         {
             var index = i;
             ShellUi.Picture("Slot" + i, panel.transform, "classic/choice_slot", L.Covers[i], new Vector2(L.CoverButton + 30, L.CoverButton + 30));
-            ShellUi.Button($"Seats_Selections({i})", panel.transform, L.Art + "seat_cover_" + (i + 1), L.Covers[i],
+            var cover = ShellUi.Button($"Seats_Selections({i})", panel.transform, L.Art + "seat_cover_" + (i + 1), L.Covers[i],
                 new Vector2(L.CoverButton * 0.8f, L.CoverButton), () => door.Seats_Selections(index));
+            // A hand points at the first cover until one is picked, then at Next; a tap on a hand is a tap on its button.
+            if (i == 0) door.coverHint = PointingHand(cover.transform, new Vector2(-50, -45));
         }
         panel.SetActive(false);
         door.SelectionSeats = panel;
         door.NextButtons = Button("NextButtons", canvas, "common/btn_next", L.NextAt, door.NextButtonSeats);
-        // A hand points at Next; a tap on the hand is a tap on the button.
-        var hand = ShellUi.Picture("Hint", door.NextButtons.transform, "common/hint_hand", new Vector2(-50, -45), new Vector2(120, 147));
+        door.nextHint = PointingHand(door.NextButtons.transform, new Vector2(-50, -45));
+        door.nextHint.SetActive(false);
+    }
+
+    static GameObject PointingHand(Transform parent, Vector2 at)
+    {
+        var hand = ShellUi.Picture("Hint", parent, "common/hint_hand", at, new Vector2(120, 147));
         hand.gameObject.AddComponent<TweenAnimation>().Add(new TweenAnimationEntry
         {
             id = "Point", kind = TweenKind.Scale, startValue = 1, endValue = 1.15f, duration = 0.5f, loops = -1, loopType = LoopType.Yoyo, autoPlay = true,
         });
+        return hand.gameObject;
     }
 
     static void SetOrder(SpriteRenderer? part, int order)

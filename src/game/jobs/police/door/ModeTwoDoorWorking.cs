@@ -49,6 +49,9 @@ public sealed class ModeTwoDoorWorking : Behaviour
     public GameObject? SeatSoapTool, grinder2, Vacume;
     public GameObject? SelectionSeats;
     public GameObject? NextButtons;
+
+    /// <summary>The hint hands of the seat-cover choice: on the covers until one is picked, then on Next.</summary>
+    public GameObject? coverHint, nextHint;
     public GameObject? blackImage;
     public GameObject? MateScene, CarScene;
     public GameObject? DirtyMate, CleanMate;
@@ -309,6 +312,8 @@ public sealed class ModeTwoDoorWorking : Behaviour
     public void Seats_Selections(int i)
     {
         if (SeatParent && i >= 0 && i < SpriteRendrer.Length && SpriteRendrer[i] is { } cover) SeatParent!.sprite = cover;
+        Show(coverHint, false);
+        Show(nextHint);
     }
 
     /// <summary>Next: the following station shows under the black screen. A second press changes nothing.</summary>

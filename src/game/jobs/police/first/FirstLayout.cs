@@ -19,15 +19,18 @@ public static class FirstLayout
     public const float CleanAt = 0.8f;
     public const float BarFullSeconds = 1, LayerFadeSeconds = 1;
 
+    /// <summary>Brush width in mask pixels: wide, so a small child's loose strokes clear the car in about four seconds.</summary>
+    public const int Brush = 220;
+
     // A finished tool leaves to the left.
     public static readonly Vector3 ToolGone = new(-29.43f, -5.7f, 0);
     public const float ToolGoneDelay = 1, ToolGoneSeconds = 0.8f;
 
     public const float ExitDelay = 1, BlackSeconds = 0.7f;
 
-    // The car and its dirt.
-    public static readonly Vector2 VehicleAt = new(0, -0.9f);
-    public const float VehicleScale = 2.35f;
+    // The car and its dirt: its tyres stand just clear of the bottom banner, its roof light under the bar.
+    public static readonly Vector2 VehicleAt = new(0, -0.2f);
+    public const float VehicleScale = 2.1f;
     public static readonly Vector2 DirtAt = VehicleAt + new Vector2(0, 0.2f * VehicleScale);
 
     // The tools park at the right, inside the view and clear of the banners.

@@ -31,6 +31,10 @@ public static class FirstStationBuilder
         var car = VehicleRigBuilder.Build(VehicleRigs.PoliceCar, root.transform, VehicleChoices.Arrival);
         car.Root.transform.localPosition = new Vector3(L.VehicleAt.x, L.VehicleAt.y, 0);
         car.Root.transform.localScale = new Vector3(L.VehicleScale, L.VehicleScale, 1);
+        // The tyres' mud clods, washed off with the mud (the clean car's old tyres have none).
+        st.wheelMud = new[] { "wheel_rear", "wheel_front" }
+            .Select(w => (SpriteRenderer?)Picture("WheelMud", car.Root.transform, "vehicles/police_car/tyre_mud", car.Part(w)!.transform.localPosition, 1, car.Part(w)!.sortingOrder + 1))
+            .ToArray();
         st.taskCompleteParticles = Celebration(root.transform);
 
         // The bar's canvas sits beside the station, not in it: the station zooms, and a canvas keeps the scale it had when shown.
@@ -45,8 +49,8 @@ public static class FirstStationBuilder
         var grassTool = Tool("Grasstool", root.transform, "common/tool_vacuum", L.GrassToolAt);
 
         // Grass under the mud: the mud washes off first, then the grass comes away.
-        var grass = ScratchLayer("GrassLayer", root.transform, "vehicles/police_car/grass", L.DirtAt, L.VehicleScale, grassTool.transform, 43);
-        var mud = ScratchLayer("MudLayer", root.transform, "vehicles/police_car/mud", L.DirtAt, L.VehicleScale, gun.transform, 44);
+        var grass = ScratchLayer("GrassLayer", root.transform, "vehicles/police_car/grass", L.DirtAt, L.VehicleScale, grassTool.transform, 43, L.Brush);
+        var mud = ScratchLayer("MudLayer", root.transform, "vehicles/police_car/mud", L.DirtAt, L.VehicleScale, gun.transform, 44, L.Brush);
         (st.MudSprites, st.inputactive1, st.card1, st.First_EraseProgress) = (mud.surface, mud.setUp, mud.card, mud.meter);
         (st.GrassOpacity, st.inputactive2, st.card2, st.Second_EraseProgress) = (grass.surface, grass.setUp, grass.card, grass.meter);
 

@@ -36,6 +36,9 @@ public sealed class ModeTwoFirstScene : Behaviour
     public Image? barIcon;
     public Sprite? grassIcon;
 
+    /// <summary>The mud clods on the tyres: they wash off with the mud.</summary>
+    public SpriteRenderer?[] wheelMud = [];
+
     /// <summary>The station's screen canvas (its bar), shown and hidden with the station.</summary>
     public GameObject? stationUi;
 
@@ -82,6 +85,9 @@ public sealed class ModeTwoFirstScene : Behaviour
     {
         announce(mud ? MudDone : GrassDone);
         FillTo(Barfillamount, 1, L.BarFullSeconds);
+        if (mud)
+            foreach (var clod in wheelMud)
+                if (clod != null && clod) clod.TweenFade(0, L.LayerFadeSeconds).SetEase(Ease.Linear).OnComplete(() => Show(clod.gameObject, false));
         if (Set(layer)) yield return layer!.TweenFade(0, L.LayerFadeSeconds).SetEase(Ease.Linear);
         yield return SendOff(layer, tool, toolParticles);
         if (mud) yield return ToTheDrum();

@@ -52,7 +52,11 @@ public static class BumperChoiceStationBuilder
         station.Bubmperparent = newBumper;
         station.allBubmperparent = Bumpers.Select(b => ArtLibrary.LoadOrPlaceholder(rig.Sprite(b))).ToArray();
 
-        var canvas = Canvas("BumperCanvas", root.transform);
+        // The canvas sits beside the station, not in it: the station zooms in on the windscreen while the
+        // blower's bar shows, and a canvas inside it would grow with it and push the bar off the screen.
+        var canvas = Canvas("BumperCanvas", kit.Holder);
+        canvas.gameObject.SetActive(false);
+        station.stationUi = canvas.gameObject;
         var choices = Choices("HammerBT2", canvas, nameof(ModeTwoMirrorGrill.ChangeBubmper), Bumpers.Select(rig.Sprite).ToArray(), i =>
         {
             station.ChangeBubmper(i);
@@ -62,17 +66,19 @@ public static class BumperChoiceStationBuilder
         kit.Controller.HammerBT2 = choices;
 
         // The extra under the choice: a shine for the new bumper (it only sparkles; nothing can go wrong).
+        var shine = StationParts.Picture("BumperShine", newBumper.transform, "car_service/soft_blob", new Vector2(0, 0.05f), 1, 21);
+        shine.transform.localScale = new Vector3(1.5f, 0.9f, 1);
+        shine.color = Color.white.WithAlpha(0);
+        shine.gameObject.SetActive(false);
+        station.bumperShine = shine;
+        station.bumperStars = StationParts.Effect("BumperStars", newBumper.transform, Vector2.zero, "common/star_sparkle", StationParts.Sparkle, 0.45f,
+            speed: 2.5f, lifetime: 0.9f, order: 90, burst: true);
         var reward = ShellUi.Node("RwardBubmperparent", canvas, L.ShineButtonAt, new Vector2(170, 170));
-        ShellUi.Button("ShineBumper", reward.transform, "common/star_sparkle", Vector2.zero, new Vector2(170, 170), () =>
-        {
-            PoliceSounds.Play(PoliceSounds.Done);
-            PoliceSteps.Play(burst);
-            newBumper.transform.localScale = Vector3.one;
-            newBumper.transform.TweenScale(1.15f, 0.15f).SetLoops(2, LoopType.Yoyo);
-        });
+        ShellUi.Button("ShineBumper", reward.transform, "common/star_sparkle", Vector2.zero, new Vector2(170, 170), station.ShineBumper);
         reward.SetActive(false);
         station.RwardBubmperparent = reward;
         station.NextButton = Button("NextButton", canvas, "common/btn_next", L.NextAt, station.NextButtonBumbper);
+        HandUntil(choices, station.NextButton);
 
         // The blower button, then the blower on the dusty windscreen.
         var blowerButton = Tap("HammmerBT", root.transform, "common/tool_blower", L.HammerButtonAt, 2, EnumType.BirdNest1, new Vector2(4.4f, 4.4f), 72);
@@ -200,15 +206,19 @@ public static class BumperChoiceStationBuilder
     static void BuildBlower(ModeTwoMirrorGrill station, Transform root, Transform canvas, Transform body, Vector2 windowAt, GameObject next)
     {
         var rig = VehicleRigs.PoliceCar;
-        var dust = StationParts.Picture("WindowDust", body, "car_service/soft_blob", windowAt, 1, 15);
-        dust.transform.localScale = new Vector3(1.9f, 1.1f, 1);
-        dust.color = StationParts.DustGrey.WithAlpha(0.8f);
+        var dust = StationParts.Picture("WindowDust", body, "police_front/window_dust", windowAt, 1, 15);
+        dust.color = Color.white.WithAlpha(0.9f);
         var clean = StationParts.Picture("OpacityReduce", body, rig.Sprite("window_front"), windowAt, 1.02f, 16);
         clean.color = Color.white.WithAlpha(0);
         var box = clean.gameObject.AddComponent<BoxCollider2D>();
         box.isTrigger = true;
         box.size = new Vector2(1.9f, 1.2f);
         clean.gameObject.AddComponent<EnumAssigns>().enumType = EnumType.ModeTowBlowr;
+
+        // Where to blow: a soft glow over the dusty windscreen, until it is clean.
+        var target = Halo("BlowHere", clean.transform, Vector2.zero, new Vector2(2.3f, 1.5f) / 1.02f, Glow.WithAlpha(0.55f), 17);
+        target.gameObject.SetActive(false);
+        station.blowTarget = target.gameObject;
 
         var (bar, _) = StationParts.Bar(canvas, "InnerBar", "BlowerIcon", ArtLibrary.LoadOrPlaceholder("common/tool_blower"));
         var panel = bar.transform.parent!.gameObject;
@@ -231,6 +241,7 @@ public static class BumperChoiceStationBuilder
         zone.hammer = next;
         zone.InnerBar = bar;
         zone.taskparticls = station.particles;
+        station.blowerZone = zone;
         var drag = blower.AddComponent<ModeTwoDraging>();
         drag.Enums = ModeTwoDraging.ToolControl.Particles;
         drag.Indication = ModeTwoDraging.Hands.Hand;

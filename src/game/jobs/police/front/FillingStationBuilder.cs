@@ -78,6 +78,19 @@ public static class FillingStationBuilder
         zone.Item2 = zone.gameObject;
         station.Colliders = zone.gameObject;
         station.crackHand = StationParts.Picture("CrackHand", work, "common/hint_hand", at: Vector2.zero, scale: 0.9f, order: HintOrder).gameObject;
+
+        // While a stroke runs, a tap on the body is kept for the next; the filler answers a finger too, pressed or dragged.
+        var resting = StationParts.Node("RestingZone", work, zone.transform.localPosition);
+        var restHit = resting.AddComponent<BoxCollider2D>();
+        restHit.isTrigger = true;
+        restHit.size = zone.GetComponent<BoxCollider2D>()!.size;
+        restHit.enabled = false;
+        resting.AddComponent<FillerTouch>();
+        station.restingZone = resting;
+        var grip = filler.gameObject.AddComponent<BoxCollider2D>();
+        grip.isTrigger = true;
+        grip.size = new Vector2(L.FillerGrip, L.FillerGrip) / 0.85f;
+        filler.gameObject.AddComponent<FillerTouch>();
         _ = car;
     }
 
@@ -100,9 +113,12 @@ public static class FillingStationBuilder
             for (var w = 1; w <= 3; w++) keys.Add((reached + w * wipe, here + new Vector3(w % 2 == 1 ? 0.35f : -0.35f, 0, 0)));
             keys.Add((reached + L.FillerSpreadSeconds, here));
             tilt.AddRange([(reached, -15f), (reached + L.FillerSpreadSeconds, 0f)]);
-            clip.Event(reached, nameof(Mode2AnimCon.Fillersound));
-            clip.Event(reached, nameof(Mode2AnimCon.FillerParticlePlay));
+            // The knife presses into the crack (a gentle crunch), the paste squishes in, the smoothed patch dings.
+            clip.Event(reached, nameof(Mode2AnimCon.Crackcrucnksound));
+            clip.Event(reached + wipe, nameof(Mode2AnimCon.Fillersound));
+            clip.Event(reached + wipe, nameof(Mode2AnimCon.FillerParticlePlay));
             var done = reached + L.FillerSpreadSeconds;
+            clip.Event(done, nameof(Mode2AnimCon.afterfillingsound));
             clip.Event(done, nameof(Mode2AnimCon.Fillamountfunction));
             clip.Event(done, nameof(Mode2AnimCon.Fillinganimstop));
             if (i == n - 1) clip.Event(done, nameof(Mode2AnimCon.FillingComplete));

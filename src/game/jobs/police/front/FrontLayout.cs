@@ -27,6 +27,9 @@ public static class FrontLayout
 
     public const float ColliderOffSeconds = 1.5f;
 
+    /// <summary>The filler's own touch area, world units (about 200 canvas units: taken with a whole finger).</summary>
+    public const float FillerGrip = 1.9f;
+
     /// <summary>The front close-up of the part changes: the car's nose right of the middle.</summary>
     public static readonly Vector2 FrontCarAt = new(-6.2f, 1.2f);
     public const float FrontCarScale = 2.0f;
@@ -42,8 +45,8 @@ public static class FrontLayout
 
     // ---- bumper-choice station ----
 
-    /// <summary>The car on the left, so the choices fit on the right; its bumper where the close-up looks.</summary>
-    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.85f);
+    /// <summary>The car on the left, so the choices fit on the right; high enough that its new bumper stays clear of the bottom banner in the blower's close-up.</summary>
+    public static readonly Vector2 BumperCarAt = new(-2.3f, -0.42f);
     public const float BumperCarScale = 0.8f;
 
     public static readonly Vector3 HammerZoomAt = new(-0.27f, 0, 0);
@@ -64,6 +67,9 @@ public static class FrontLayout
 
     public const float HammerKnocks = 3, KnockSeconds = 0.5f;
 
+    /// <summary>The star's gleam on the new bumper: how long, how bright, how high it hops (a once-off, never a flicker).</summary>
+    public const float ShineSeconds = 0.9f, ShineAlpha = 0.85f, ShineHop = 1.18f;
+
     // ---- police-light station ----
 
     public static readonly Vector2 LightCarAt = new(0.72f, -1.05f);
@@ -74,6 +80,9 @@ public static class FrontLayout
     public const float SelectionDelay = 0.5f, MultiSelectionDelay = 0.7f, GrinderDelay = 0.4f;
 
     public static readonly Vector2 GrinderAt = new(-25.5f, -2.5f);
+
+    /// <summary>A light style's picture on its 190-unit choice button: the bar is 3.6 times as wide as high, so it spans the button and a little past it.</summary>
+    public static readonly Vector2 LightChoiceLook = new(270, 75);
 
     /// <summary>The light's show: the old one lifts off, the new one drops on and blinks (slowly) twice.</summary>
     public const float OldLightGone = 1.0f, GreenLightAt = 1.1f, NewLightDown = 1.9f, LightShowEnd = 3.3f;

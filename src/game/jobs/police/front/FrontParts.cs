@@ -24,6 +24,7 @@ public static class FrontParts
         var car = VehicleRigBuilder.Build(VehicleRigs.PoliceCar, parent, choices);
         car.Root.transform.localPosition = new Vector3(at.x, at.y, 0);
         car.Root.transform.localScale = new Vector3(scale, scale, 1);
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, choices);
         return car;
     }
 
@@ -91,13 +92,22 @@ public static class FrontParts
         GameObject? hand = null;
         var panel = StageParts.ChoiceColumn(name, canvas, op, looks, i =>
         {
-            if (hand != null && hand) hand.SetActive(false);
+            if (hand != null && hand && hand.GetComponent<HandGivesWay>() == null) hand.SetActive(false);
             choose(i);
         }, FrontLayout.ChoicesAt);
         var first = panel.transform.GetChild(0);
         hand = ShellUi.Picture("Hint", first, "common/hint_hand", new Vector2(-40, -60), new Vector2(110, 134)).gameObject;
         hand.transform.TweenLocalMove(new Vector3(-60, -80, 0), 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return panel;
+    }
+
+    /// <summary>
+    /// The choices' hand stays on them after a pick, while the child may still change the choice, and gives way
+    /// to <paramref name="next"/>'s own hand once that shows: one hand at a time, on what comes next.
+    /// </summary>
+    public static void HandUntil(GameObject choices, GameObject next)
+    {
+        if (choices.transform.GetChild(0).Find("Hint") is { } hand) hand.gameObject.AddComponent<HandGivesWay>().next = next;
     }
 
     /// <summary>A big pulsing round button with a pointing hand (hidden until its step).</summary>

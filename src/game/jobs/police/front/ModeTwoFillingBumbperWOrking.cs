@@ -32,6 +32,15 @@ public sealed class ModeTwoFillingBumbperWOrking : Behaviour
     /// <summary>The hint hand that points at the crack the filler goes to next.</summary>
     public GameObject? crackHand;
 
+    /// <summary>
+    /// Takes the body's taps while the tap zone rests (a stroke is running), so that a tap then is not lost: it
+    /// is kept and sends the filler on once the zone is back.
+    /// </summary>
+    public GameObject? restingZone;
+
+    /// <summary>A tap came while the filler was busy; it is taken when the filler is free.</summary>
+    public bool tapWaiting;
+
     public Action<string> announce = _ => { };
 
     public bool IsDone { get; private set; }
@@ -60,7 +69,22 @@ public sealed class ModeTwoFillingBumbperWOrking : Behaviour
     IEnumerator EnableAgain(Collider2D hit)
     {
         yield return new WaitForSeconds(L.ColliderOffSeconds);
-        if (Set(hit) && counter < greencrack.Length) hit.enabled = true;
+        if (!Set(hit) || counter >= greencrack.Length) yield break;
+        hit.enabled = true;
+        if (!tapWaiting) yield break;
+        tapWaiting = false;
+        FillerAsked();
+    }
+
+    /// <summary>
+    /// A finger on the cracked body or on the filler itself (pressed or dragged): the filler goes to the next
+    /// crack if it is free; while it works the tap waits for it. With no cracks left there is nothing to do.
+    /// </summary>
+    public void FillerAsked()
+    {
+        if (counter >= greencrack.Length || !Set(Colliders)) return;
+        if (Colliders!.GetComponent<Collider2D>() is { enabled: true } && Colliders.GetComponent<ModeTwoSpriteClicked>() is { } zone) zone.Tap();
+        else tapWaiting = true;
     }
 
     /// <summary>The car shakes as a part goes on.</summary>
@@ -117,5 +141,7 @@ public sealed class ModeTwoFillingBumbperWOrking : Behaviour
         if (waiting && At(greencrack, counter) is { } crack && Set(crack))
             crackHand!.transform.position = crack.transform.position + new Vector3(0.35f, -0.55f, 0);
         if (crackHand!.activeSelf != waiting) crackHand.SetActive(waiting);
+        var resting = !waiting && counter < greencrack.Length;
+        if (Set(restingZone) && restingZone!.GetComponent<Collider2D>() is { } rest && rest.enabled != resting) rest.enabled = resting;
     }
 }

@@ -70,7 +70,9 @@ public sealed class ModeTwoMirrorBroken : Behaviour
 
     public void LightSelectionFunction(int i)
     {
-        if (ShowPick(LightParent, traficlightsprites, i, "light")) GlobalValues.SecondtraficLightID = i;
+        if (!ShowPick(LightParent, traficlightsprites, i, "light")) return;
+        GlobalValues.SecondtraficLightID = i;
+        BubbleGarage.Art.ShowsStoredLooks.ApplyEverywhere();
     }
 
     public void MultiSelectionActive() => StartCoroutine(MultiSelection());

@@ -34,11 +34,27 @@ public sealed class ModeTwoMirrorGrill : Behaviour
     /// <summary>The blower's bar, which comes with the blower.</summary>
     public GameObject? blowerBar;
 
+    /// <summary>The glow on the dusty windscreen that shows where to blow, and the blower's zone that clears it.</summary>
+    public GameObject? blowTarget;
+    public ModeTwoCollission? blowerZone;
+
+    /// <summary>The star's sparkle on the new bumper: a soft shine over it and a burst of stars around it.</summary>
+    public SpriteRenderer? bumperShine;
+    public ParticleSystem? bumperStars;
+    bool shining;
+
     public Action<string> announce = _ => { };
 
     public bool IsDone { get; private set; }
 
+    /// <summary>The station's screen canvas (choices, bars, buttons), shown and hidden with the station.</summary>
+    public GameObject? stationUi;
+
     protected override void Awake() => Instance = this;
+
+    protected override void OnEnable() => Show(stationUi);
+
+    protected override void OnDisable() => Show(stationUi, false);
 
     protected override void OnDestroy()
     {
@@ -47,10 +63,53 @@ public sealed class ModeTwoMirrorGrill : Behaviour
 
     public void ChangeBubmper(int i)
     {
-        if (ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) GlobalValues.SecondBubmperID = i;
+        if (!ShowPick(Bubmperparent, allBubmperparent, i, "bumper")) return;
+        GlobalValues.SecondBubmperID = i;
+        BubbleGarage.Art.ShowsStoredLooks.ApplyEverywhere();
+    }
+
+    protected override void Update()
+    {
+        // The windscreen is clean: nothing is left to blow at.
+        if (Set(blowTarget) && blowTarget!.activeSelf && Set(blowerZone) && blowerZone!.hasPrinted) blowTarget.SetActive(false);
+        // Let go before the windscreen is clean, the blower points its hand again (the grab hid it).
+        if (Set(Blower) && Blower!.activeInHierarchy && Blower.GetComponent<ModeTwoDraging>() is { isDragging: false, hand: { } hand } && hand
+            && !hand.activeSelf && Set(blowerZone) && !blowerZone!.hasPrinted)
+            hand.SetActive(true);
     }
 
     public void changebumbersound() => StartCoroutine(BumperOn());
+
+    /// <summary>
+    /// The big star: the new bumper gleams (a soft shine swells over it and fades), hops, and stars burst
+    /// around it. A tap while it gleams waits for the gleam to end, so taps in a row never make it flash.
+    /// </summary>
+    public void ShineBumper()
+    {
+        if (shining || !Set(Bubmperparent) || !Bubmperparent!.gameObject.activeInHierarchy) return;
+        StartCoroutine(Shine());
+    }
+
+    IEnumerator Shine()
+    {
+        shining = true;
+        PoliceSounds.Play(PoliceSounds.Done);
+        Play(bumperStars);
+        var bumper = Bubmperparent!.transform;
+        Tween.KillTarget(bumper);
+        bumper.localScale = Vector3.one;
+        if (!Parents.Motion.Reduced) bumper.TweenScale(L.ShineHop, L.ShineSeconds / 2).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
+        if (Set(bumperShine))
+        {
+            bumperShine!.gameObject.SetActive(true);
+            bumperShine.color = bumperShine.color.WithAlpha(0);
+            yield return bumperShine.TweenFade(L.ShineAlpha, L.ShineSeconds / 2).SetEase(Ease.InOutSine);
+            yield return bumperShine.TweenFade(0, L.ShineSeconds / 2).SetEase(Ease.InOutSine);
+            bumperShine.gameObject.SetActive(false);
+        }
+        else yield return new WaitForSeconds(L.ShineSeconds);
+        shining = false;
+    }
 
     IEnumerator BumperOn()
     {
@@ -100,6 +159,7 @@ public sealed class ModeTwoMirrorGrill : Behaviour
             {
                 Show(Blower);
                 Show(blowerBar);
+                Show(blowTarget);
                 announce(BlowerShown);
             });
     }

@@ -30,9 +30,6 @@ public static class PoliceLightStationBuilder
         const float k = 1 / L.RestScale;
         var look = new VehicleChoices(Grill: 0, Headlight: 0, Bumper: 0);
         var car = Car(root.transform, L.LightCarAt * k, L.LightCarScale * k, look);
-        var wear = car.Root.AddComponent<FrontCarLook>();
-        wear.vehicle = car;
-        wear.look = look;
         var body = car.Root.transform;
         var rig = VehicleRigs.PoliceCar;
         car.Part("police_light")!.gameObject.SetActive(false);
@@ -81,6 +78,9 @@ public static class PoliceLightStationBuilder
             station.LightSelectionFunction(i);
             station.MultiSelectionActive();
         });
+        // A light bar is long and low: drawn as wide as its round button (a little over it), it reads at a glance.
+        foreach (var picture in station.LightSelection.GetComponentsInChildren<BubbleGarage.Platform.UI.Image>(true).Where(im => im.name == "Look"))
+            picture.rectTransform!.sizeDelta = L.LightChoiceLook;
         GameObject? nextButton = null;
         nextButton = Button("NextBT", canvas, "common/btn_next", L.NextAt, () =>
         {
@@ -88,6 +88,7 @@ public static class PoliceLightStationBuilder
             PoliceSteps.Show(nextButton, false);   // confirmed: the grinder comes instead
         });
         station.NextBT = nextButton;
+        HandUntil(station.LightSelection, nextButton);
 
         var grinder = Tap("PaintGrinder", root.transform, "common/tool_grinder", L.GrinderAt, 2, EnumType.PoliceLightGrinder, new Vector2(4.4f, 4.4f), 72);
         Halo("Glow", grinder.transform, Vector2.zero, new Vector2(3.6f, 3.6f), Green.WithAlpha(0.5f), 71);

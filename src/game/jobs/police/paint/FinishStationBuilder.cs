@@ -33,7 +33,9 @@ public static class FinishStationBuilder
         var group = Node("ElevenScene", root.transform, Vector2.zero, L.FinishGroupScale);
         final.ElevenScene = group;
         var carNode = Node("Car", group.transform, L.FinishCarAt, L.FinishCarScale);
-        var car = VehicleRigBuilder.Build(rig, carNode.transform, new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0));
+        var arrives = new VehicleChoices(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0);
+        var car = VehicleRigBuilder.Build(rig, carNode.transform, arrives);
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, arrives);
         final.BubmperParent = car.Part("bumper_front");
         final.BubmperSprite = rig.Bumpers.Select(b => Art(rig.Sprite("bumper_front_" + b))).ToArray();
         final.BodyPaint = car.Part("body");
@@ -46,10 +48,10 @@ public static class FinishStationBuilder
         final.fronttyre = car.Part("wheel_front");
         final.backtyresprites = final.fronttyresprites = rig.Tyres.Select(t => Art(rig.Sprite("wheel_" + t))).ToArray();
 
-        var side = Picture("SideLight", car.Root.transform, "police_paint/side_light_1", L.SideLightAt, 1, 19);
+        var side = Picture("SideLight", car.Root.transform, VehicleLooks.PoliceSideLights[0], L.SideLightAt, 1, VehicleLooks.PoliceSideLightOrder);
         side.gameObject.SetActive(false);
         final.SideLight = side;
-        final.SideLightSprite = Enumerable.Range(1, 3).Select(i => Art($"police_paint/side_light_{i}")).ToArray();
+        final.SideLightSprite = VehicleLooks.PoliceSideLights.Select(Art).ToArray();
 
         var lightSlot = car.Part("police_light")!;
         lightSlot.gameObject.SetActive(false);
@@ -68,9 +70,13 @@ public static class FinishStationBuilder
         // The choices and Next, in the right-hand column.
         var canvas = Canvas("FinalCanvas", root.transform);
         final.SideLightselection = Column("SideLightselection", canvas, final.SideLightSprite, i => $"SideLightSpriteChange({i})", final.SideLightSpriteChange, 0.7f, hinted: true);
-        final.TyreSelection = Column("TyreSelection", canvas, final.backtyresprites, i => $"TyreSelectionScen({i})", final.TyreSelectionScen, 0.85f, hinted: false);
+        // The tyres' hand shows until a tyre is picked; then Next's hand does.
+        final.TyreSelection = Column("TyreSelection", canvas, final.backtyresprites, i => $"TyreSelectionScen({i})", final.TyreSelectionScen, 0.85f, hinted: true);
+        final.tyreHint = final.TyreSelection.transform.Find("Hint")!.gameObject;
         var nextButton = ShellUi.Button("NextButton", canvas, "common/btn_next", L.FinishNextAt, new Vector2(L.FinishNextSize, L.FinishNextSize), final.NextButtonFunction);
-        Bob(ShellUi.Picture("Hint", nextButton.transform, "common/hint_hand", new Vector2(40, -80), new Vector2(110, 134)).gameObject);
+        final.nextHint = ShellUi.Picture("Hint", nextButton.transform, "common/hint_hand", new Vector2(40, -80), new Vector2(110, 134)).gameObject;
+        Bob(final.nextHint);
+        final.nextHint.SetActive(false);
         nextButton.gameObject.SetActive(false);
         final.NextButton = nextButton.gameObject;
 

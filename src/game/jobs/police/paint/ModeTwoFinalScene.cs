@@ -1,3 +1,4 @@
+using BubbleGarage.Art;
 using BubbleGarage.Jobs.Police.Core;
 using BubbleGarage.Shell;
 using static BubbleGarage.Jobs.CarService.Rear.StationMoves;
@@ -44,6 +45,9 @@ public sealed class ModeTwoFinalScene : Behaviour
     public SpriteRenderer? FrontDoorPaint, RearDoorPaint;
     public Sprite?[] FrontDoorColors = [], RearDoorColors = [];
 
+    /// <summary>The hands of the tyre choice: on the tyres until one is picked, then on Next.</summary>
+    public GameObject? tyreHint, nextHint;
+
     /// <summary>The tyre work's bar (its panel slides in when the close-up starts).</summary>
     public GameObject? tyreBarPanel;
 
@@ -88,6 +92,7 @@ public sealed class ModeTwoFinalScene : Behaviour
             SideLight!.gameObject.SetActive(true);
             if (i >= 0 && i < SideLightSprite.Length) SideLight.sprite = SideLightSprite[i];
         }
+        if (i >= 0 && i < SideLightSprite.Length) Settings.SetInt(VehicleLooks.PoliceSideLightKey, i);
         announce(SideLightChosen);
         StartCoroutine(BringDrill());
     }
@@ -138,6 +143,10 @@ public sealed class ModeTwoFinalScene : Behaviour
     {
         if (backTyre && i >= 0 && i < backtyresprites.Length) backTyre!.sprite = backtyresprites[i];
         if (fronttyre && i >= 0 && i < fronttyresprites.Length) fronttyre!.sprite = fronttyresprites[i];
+        if (i >= 0 && i < fronttyresprites.Length) Settings.SetInt(VehicleLooks.PoliceTyreKey, i);
+        ShowsStoredLooks.ApplyEverywhere();
+        Show(tyreHint, false);
+        Show(nextHint);
     }
 
     /// <summary>Next: the finale. Each press runs it again and counts the job once more.</summary>

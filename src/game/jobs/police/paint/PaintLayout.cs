@@ -29,11 +29,11 @@ public static class PaintLayout
     /// <summary>Tools are held inside the view and above the bottom banner.</summary>
     public static readonly Rect ToolClamp = Rect.MinMax(-15, -6, 15, 6.5f);
 
-    /// <summary>Brush width of the grinder and the paint gun, in mask pixels (a wide stroke: a small hand covers a lot).</summary>
-    public const int PaintBrush = 150;
+    /// <summary>Brush width of the grinder and the paint gun, in mask pixels: wide, so a small child's loose strokes cover the body in about four seconds.</summary>
+    public const int PaintBrush = 320;
 
     /// <summary>The paint colours, in the order of the colour buttons; index 0 (the fallback) is the classic police look.</summary>
-    public static readonly string[] PaintColours = ["police", "blue", "red", "green", "yellow", "white"];
+    public static readonly string[] PaintColours = [.. BubbleGarage.Art.VehicleLooks.PolicePaints];
 
     /// <summary>The paint gun's look and spray colour for each paint colour.</summary>
     public static readonly string[] PaintGuns = ["blue", "blue", "red", "green", "yellow", "white"];
@@ -42,8 +42,8 @@ public static class PaintLayout
     /// <summary>The covers sit on the rig's rear and front windows.</summary>
     public static readonly Vector2 RearWindow = new(-1.28f, 0.94f), FrontWindow = new(0.91f, 0.94f);
 
-    /// <summary>The colour buttons: a column at the right edge, outside the banners' width.</summary>
-    public const float ColourButtonsX = 790, ColourButtonTop = 375, ColourButtonStep = 150;
+    /// <summary>The colour buttons: a column at the right edge, outside the banners' width, its tray below the sound button.</summary>
+    public const float ColourButtonsX = 790, ColourButtonTop = 325, ColourButtonStep = 144;
     public static readonly Vector2 ColourButtonSize = new(240, 120);
 
     // ---- the finishing station ----
@@ -55,7 +55,7 @@ public static class PaintLayout
     public static readonly Vector2 FinishCarAt = new(-4.35f, -1.97f);
 
     /// <summary>The side light sits on the front wing, in the car's own units.</summary>
-    public static readonly Vector2 SideLightAt = new(3.55f, -0.5f);
+    public static readonly Vector2 SideLightAt = BubbleGarage.Art.VehicleLooks.PoliceSideLightAt;
 
     /// <summary>The drill waits beside the front wheel (station units, clear of the banners).</summary>
     public static readonly Vector2 DrillAt = new(4.4f, -2.1f);
@@ -78,8 +78,8 @@ public static class PaintLayout
     public static readonly Vector2[] LampsAt = [new(-0.95f, 0.05f), new(-0.45f, 0.05f), new(0.45f, 0.05f), new(0.95f, 0.05f)];
     public const float LampScale = 1.7f;
 
-    /// <summary>Seconds between two lamp steps of the flasher; slower when a grown-up asked for calm motion.</summary>
-    public const float LampStep = 0.03f, CalmLampStep = 0.25f;
+    /// <summary>Seconds of one swap of the light's soft glow (red side, blue side, back); slower when a grown-up asked for calm motion.</summary>
+    public const float GlowSeconds = 1.6f, CalmGlowSeconds = 3.2f;
 
     /// <summary>The car's shake at the finale ("Vibratinssss"): a small quick bounce, a few times (car-group units).</summary>
     public const float ShakeLift = 0.4f, ShakeSeconds = 0.08f;

@@ -29,7 +29,9 @@ public static class PaintStationBuilder
 
         // The car: the rig's parts over the painted bodies and under the covers; its own body and doors make way.
         var rig = VehicleRigs.PoliceCar;
-        var car = VehicleRigBuilder.Build(rig, root.transform, Worn());
+        var car = VehicleRigBuilder.Build(rig, root.transform, Worn);
+        // This station paints the body itself, and the tyres come later.
+        ShowsStoredLooks.On(car, VehicleLooks.PoliceCar, Worn).station = c => c with { Paint = 0, Tyre = null };
         car.Root.transform.localPosition = new Vector3(L.PaintCarAt.x, L.PaintCarAt.y, 0);
         car.Root.transform.localScale = new Vector3(L.PaintCarScale, L.PaintCarScale, 1);
         foreach (var slot in new[] { "body", "door_front", "door_rear" }) car.Part(slot)!.gameObject.SetActive(false);
@@ -119,11 +121,8 @@ public static class PaintStationBuilder
         return root;
     }
 
-    /// <summary>The car as it comes from the police-light station: new bumper, grill and light on, old tyres.</summary>
-    static VehicleChoices Worn() => new(Paint: 0, Bumper: StoredOrFirst(GlobalValues.SecondBubmperID, 3), Headlight: 0, Tyre: null,
-        PoliceLight: StoredOrFirst(GlobalValues.SecondtraficLightID, 3), Grill: 0);
-
-    static int StoredOrFirst(int stored, int count) => stored >= 0 && stored < count ? stored : 0;
+    /// <summary>The car as it comes from the police-light station, under what the child chose there: new bumper, grill and light, old tyres.</summary>
+    static readonly VehicleChoices Worn = new(Paint: 0, Bumper: 0, Headlight: 0, Tyre: null, PoliceLight: 0, Grill: 0);
 
     /// <summary>One colour's body with its two doors, where the rig puts them.</summary>
     static GameObject PaintedBody(BuiltVehicle car, string colour)

@@ -24,7 +24,9 @@ public static class TyreChangeClip
         var home = new Vector3(hub.x, hub.y, 0);
         var drillFrom = V(L.DrillFrom);
         var drillIn = V(L.DrillAtHub);
-        var aside = new Vector3(L.DrillFrom.x - 0.6f, L.DrillFrom.y + 0.9f, 0);
+        // While the wheels swap the drill steps out of view to the right, where it came from: waiting in the
+        // corner it sat under the sound button, and the new wheel needs the room beside the car.
+        var aside = drillFrom;
         var waits = V(L.NewWheelWaits);
         return new AnimationClip(Name, L.TyreAnimSeconds)
             .Active(Drill, (0, true), (5.1f, false))

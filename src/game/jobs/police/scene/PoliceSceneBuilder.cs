@@ -69,7 +69,7 @@ public static class PoliceSceneBuilder
     /// <summary>The job's sound manager with its indexed clips, and its music (kept across the two jobs).</summary>
     static void Sounds()
     {
-        SoundManagerQuendaBuilder.Create(AudioLibrary.Load);
+        SoundManagerQuendaBuilder.Create(AudioLibrary.Load, plays: QuendaClipRoles.PolicePlays);
         if (BGSound.Instance is not { } music || !music)
             MusicObjectBuilder.CreateBGSound(AudioLibrary.Load(SoundBankCatalogue.JobMusic));
     }
