@@ -6,6 +6,9 @@ if (args.Length > 0 && args[0] == "scene-loads")
 
 if (args.Length > 0 && SaveBenches.Handles(args[0])) return SaveBenches.Run(args);
 
+if (args.Length > 0 && args[0] == "soak")
+    return BubbleGarage.Bench.Soak.Run(args.Length > 1 ? double.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 60);
+
 if (args.Length > 0 && args[0] == "scene-art")
     return SceneArtWriter.Run();
 

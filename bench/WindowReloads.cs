@@ -9,7 +9,7 @@ namespace BubbleGarage.Bench;
 /// Opens each job scene again and again in a real window, as a child going back and forth would, and reports
 /// the process's resident memory and the managed heap after each opening, without forcing collections (the
 /// headless scene-loads bench collects fully and so cannot see what a window keeps). Passes when both stay
-/// within 5 % from the 5th opening to the last.
+/// within 5 % of their earlier peak from the 5th opening to the last.
 /// Run under a display: dotnet run -c Release --project bench -- window-reloads [TIMES] [SCENE]
 /// </summary>
 public static class WindowReloads
@@ -65,7 +65,7 @@ public static class WindowReloads
             var from = Math.Min(4, times - 1);
             var rssGrowth = Growth(rss, from);
             var heapGrowth = Growth(heap, from);
-            var ok = Math.Abs(rssGrowth) <= 0.05 && Math.Abs(heapGrowth) <= 0.05;
+            var ok = rssGrowth <= 0.05 && heapGrowth <= 0.05;   // falling back after a collection is no leak
             flat &= ok;
             Console.WriteLine($"{scene}: from opening {from + 1} to {times}: resident {rssGrowth:+0.0%;-0.0%}, managed heap {heapGrowth:+0.0%;-0.0%} ({(ok ? "flat" : "growing")}); " +
                               $"building frame median {Median(openings):0} ms, worst frame after it median {Median(worsts):0} ms");

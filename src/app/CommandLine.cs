@@ -31,7 +31,7 @@ public sealed record CommandLine
           --script FILE           play a JSON-lines script in the window (with --headless: without one) and exit
           --report FILE           write a JSON report of the run
           --screenshot FILE       save a PNG of the window ...
-          --at SECONDS            ... at this game time (default 1), then exit
+          --at SECONDS            ... at this game time (0 to 86400, default 1), then exit
           --seed N                seed for the game's random numbers (default 1)
           --ads on|off|fail|noreward   how the stand-in ads behave (default on)
           --measure-frames N      run N unthrottled frames in the window, print frame times, exit
@@ -76,7 +76,7 @@ public sealed record CommandLine
             }
             catch (ArgumentException e)
             {
-                error = e.Message;
+                error = ConsoleText.Escape(e.Message);
                 return null;
             }
         }
@@ -94,9 +94,12 @@ public sealed record CommandLine
         return null;
     }
 
+    /// <summary>A screenshot later than a day of game time would keep a window run open for days.</summary>
+    public const float LatestScreenshotSeconds = 24 * 60 * 60;
+
     static float ParseSeconds(string s) =>
-        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= 0
-            ? v : throw new ArgumentException($"--at wants seconds, not '{s}'");
+        float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) && v >= 0 && v <= LatestScreenshotSeconds
+            ? v : throw new ArgumentException($"--at wants seconds from 0 to {LatestScreenshotSeconds:0}, not '{s}'");
 
     static int ParseInt(string s) =>
         int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : throw new ArgumentException($"--seed wants a whole number, not '{s}'");

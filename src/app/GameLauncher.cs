@@ -27,6 +27,15 @@ public sealed class GameLauncher
         if (line.Report != null && ScriptRunner.CheckReportPath(line.Report) is { } badReport) return BadOption(badReport);
         string? script = null;
         if (line.Script != null && (script = ReadScript()) == null) return ExitCodes.BadOptions;
+        if (File.Exists(dataDir)) return BadOption($"the data folder {dataDir} is a file; name a folder");
+        // Before the log opens: a second start must not turn the running game's log into an old run's.
+        DataFolderLock? folder;
+        try { folder = DataFolderLock.TryTake(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return BadOption($"the data folder {dataDir} cannot be used: {e.Message}");
+        }
+        if (folder == null) return AlreadyRunning(dataDir);
         try
         {
             Log.ShowPathsRelativeTo(dataDir);
@@ -35,16 +44,26 @@ public sealed class GameLauncher
                 Log.Info($"the data folder is where an earlier build left it: {dataDir}");
             var options = new EngineOptions { DataDirectory = dataDir, Seed = line.Seed };
             if (line.Headless) return RunHeadless(options, script);
-            return script != null ? RunWindowScript(options, script) : RunWindow(options);
+            return script != null ? RunWindowScript(options, script) : RunWindow(options, folder);
         }
         finally
         {
             Log.CloseFile();
+            folder.Dispose();
             if (tempDir != null) RemoveTempFolder(tempDir);
         }
     }
 
-    int BadOption(string message) => BadOptions.Tell(message, line.DataDir);
+    /// <summary>Another game plays on this folder: two would save over each other's changes. A window start asks it to come forward.</summary>
+    int AlreadyRunning(string dataDir)
+    {
+        var window = !line.Headless && line.Script == null;
+        var asked = window && DataFolderLock.AskToComeForward(dataDir) ? "; it was asked to come forward" : "";
+        return BadOption($"Bubble Garage is already running on the data folder {dataDir}{asked}; one game per data folder (close it, or pick another with --data-dir)");
+    }
+
+    /// <summary>One line, with what came from the options escaped.</summary>
+    int BadOption(string message) => BadOptions.Tell(ConsoleText.Escape(message), line.DataDir);
 
     static void RemoveTempFolder(string folder)
     {
@@ -122,7 +141,7 @@ public sealed class GameLauncher
 
     int Finish(RunReport report) => RunOutcome.Finish(report, line.Report, Console.Error);
 
-    int RunWindow(EngineOptions options)
+    int RunWindow(EngineOptions options, DataFolderLock folder)
     {
         var engine = new Engine(options);
         try
@@ -139,6 +158,7 @@ public sealed class GameLauncher
                 AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
                 Icon = AppIcon.Load(),
+                ComeForwardAsked = folder.ComeForwardAsked,
             });
             engine.Services.Rumble = host.Rumble;
             var result = host.Run(engine);
@@ -188,7 +208,7 @@ public sealed class GameLauncher
     }
 
     /// <summary>Opens a scene the way <c>--scene</c> does; a script's <c>load_scene</c> goes the same way.</summary>
-    static void OpenScene(Engine engine, string scene)
+    public static void OpenScene(Engine engine, string scene)
     {
         if (GameScenes.IsDemo(scene)) engine.LoadSceneNow(scene);
         else BubbleGarage.Scenes.GameScenes.OpenNow(engine, scene);

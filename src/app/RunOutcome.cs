@@ -7,7 +7,7 @@ public static class RunOutcome
 {
     public static int Finish(RunReport report, string? reportPath, TextWriter problems)
     {
-        foreach (var f in report.failures) problems.WriteLine("FAILED " + f);
+        foreach (var f in report.failures) problems.WriteLine("FAILED " + ConsoleText.Escape(f));
         foreach (var x in report.exceptions) problems.WriteLine("EXCEPTION " + x);
         if (reportPath != null)
         {

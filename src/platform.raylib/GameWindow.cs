@@ -135,7 +135,7 @@ internal sealed class GameWindow : IDisposable
 
         RL.BeginDrawing();
         Draw(list, vp);
-        shotDue = shotPath != null && engine.Clock.time >= shotAtSeconds - 1e-4f;
+        shotDue = shotPath != null && engine.Clock.timeAsDouble >= shotAtSeconds - 1e-4;
         if (options.RecordFrameTimes)
         {
             Raylib_cs.Rlgl.DrawRenderBatchActive();
@@ -229,6 +229,8 @@ internal sealed class GameWindow : IDisposable
             Ahead(SceneTextures.Collect(engine), uploadDensity);
         }
 
+        if (options.ComeForwardAsked != null && Frames % ComeForwardPollFrames == 0 && options.ComeForwardAsked()) ComeForward();
+
         var nowFocused = RL.IsWindowFocused();
         if (focused && !nowFocused) OnFocusLost();
         else if (!focused && nowFocused) audio.Resume();
@@ -248,6 +250,15 @@ internal sealed class GameWindow : IDisposable
         RL.ClearBackground(RaylibDrawer.ToRaylib(options.BarColor));
         try { drawer.Draw(list, vp, RL.GetScreenHeight(), uploadDensity); }
         catch (Exception e) { Log.ErrorOnce("draw:" + e.GetType().Name + e.Message, $"drawing the frame failed: {e}"); }
+    }
+
+    const int ComeForwardPollFrames = 30;
+
+    void ComeForward()
+    {
+        if (RL.IsWindowMinimized()) RL.RestoreWindow();
+        RL.SetWindowFocused();
+        Log.Info("another start on this data folder asked for this window; asked the window manager to bring it forward");
     }
 
     void OnFocusLost()

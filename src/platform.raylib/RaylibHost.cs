@@ -42,7 +42,7 @@ public sealed class RaylibHost
                 var dt = options.FixedStepSeconds ?? Raylib_cs.Raylib.GetFrameTime();
                 screenshotSaved = window.Frame(dt, fps, readInput: true, options.ScreenshotPath, options.ScreenshotAtSeconds, out var shotDue);
                 if (shotDue) { end = RunEnd.Screenshot; break; }
-                if (options.MaxSeconds is { } max && engine.Clock.time >= max) { end = RunEnd.MaxSeconds; break; }
+                if (options.MaxSeconds is { } max && engine.Clock.timeAsDouble >= max) { end = RunEnd.MaxSeconds; break; }
                 if (options.MaxFrames is { } maxFrames && window.Frames >= maxFrames) { end = RunEnd.MaxFrames; break; }
             }
             return Result(window, end, screenshotSaved) with { ScreenshotRequested = options.ScreenshotPath != null };

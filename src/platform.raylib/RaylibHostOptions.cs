@@ -57,6 +57,13 @@ public sealed record RaylibHostOptions
     /// <summary>Runs once the first frame is on screen: start-up work that must not delay it.</summary>
     public Action? AfterFirstFrame { get; init; }
 
+    /// <summary>
+    /// Polled about twice a second: true when another start on the same data folder asked this window to
+    /// come forward. GLFW passes the request to the window manager, which may raise and focus the window
+    /// or, where it guards against focus stealing, only mark it as wanting attention.
+    /// </summary>
+    public Func<bool>? ComeForwardAsked { get; init; }
+
     /// <summary>Colour of the letterbox bars.</summary>
     public Color BarColor { get; init; } = Color.Hex("#CFE3EA");
 }

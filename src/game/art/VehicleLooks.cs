@@ -142,9 +142,12 @@ public sealed class VehicleLooks
         new(StoredKeys.BubmperID, LookOf.Bumper, VehicleRigs.ServiceCar.Bumpers),
         new(StoredKeys.LightsID, LookOf.Headlight, VehicleRigs.ServiceCar.Headlights),
         new(StoredKeys.TyreID, LookOf.Tyre, VehicleRigs.ServiceCar.Tyres),
-    ],
-    // The door the child fits is the door station's own picture: kept for a coming-back child, not drawn by the album.
-    alsoStored: [ServiceDoorKey]);
+        // The door the child fits, one of the first three paints: it stays on the car, repainted body and all, to the end.
+        new(ServiceDoorKey, LookOf.DoorPaint, ServicePaints.Take(ServiceDoors).ToList()),
+    ]);
+
+    /// <summary>How many doors the car service's door station offers (the first paints, in the buttons' order).</summary>
+    public const int ServiceDoors = 3;
 
     public static readonly VehicleLooks PoliceCar = new(VehicleRigs.PoliceCar, VehicleChoices.Finished(),
     [

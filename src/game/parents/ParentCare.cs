@@ -32,6 +32,7 @@ public sealed class ParentCare
         engine.Scenes.Register(ClosingGarageSceneBuilder.SceneName, ClosingGarageSceneBuilder.Build);
         engine.SceneLoaded += care.SceneLoaded;
         engine.FrameEnded += care.FrameEnded;
+        engine.ShuttingDown += Album.PictureAlbum.FinishAtExit;
         StationChain.AnyStationCompleted += care.StationCompleted;
         StationChain.AnyChainFinished += care.ChainFinished;
     }

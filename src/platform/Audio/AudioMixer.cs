@@ -27,11 +27,11 @@ public sealed class AudioMixer : IDisposable
     readonly List<AudioVoice> voices = new(64);
     readonly Stack<AudioVoice> pool = new();
     readonly VoiceStates states = new();
-    readonly List<(VoiceState state, float until)> tails = new();
+    readonly List<(VoiceState state, double until)> tails = new();
     volatile AudioRenderer? renderer;
     long nextVoiceId;
     double frameCarry;
-    float clock;   // unpaused seconds, for how long tails are kept
+    double clock;   // unpaused seconds, for how long tails are kept
     float masterVolume_ = 1;
     readonly float[] busVolumes = [1, 1, 1];
 

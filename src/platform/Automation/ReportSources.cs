@@ -6,8 +6,15 @@ namespace BubbleGarage.Platform.Automation;
 /// <summary>The analytics events a run recorded, for reports and expectations.</summary>
 internal static class ReportSources
 {
-    public static IReadOnlyList<string> AnalyticsEventNames(Engine engine) =>
-        Recorded(engine).Select(e => e.Name).ToList();
+    /// <summary>Whether the run recorded <paramref name="name"/> at any time, however long ago.</summary>
+    public static bool WasRecorded(Engine engine, string name) =>
+        engine.Services.Analytics is JsonLinesAnalytics a && a.WasRecorded(name);
+
+    public static IReadOnlyDictionary<string, int> AnalyticsCounts(Engine engine) =>
+        engine.Services.Analytics is JsonLinesAnalytics a ? a.Counts : new Dictionary<string, int>();
+
+    public static long AnalyticsRecorded(Engine engine) =>
+        engine.Services.Analytics is JsonLinesAnalytics a ? a.Recorded : 0;
 
     public static IEnumerable<object> AnalyticsEvents(Engine engine) =>
         Recorded(engine).Select(e => (object)(e.ParameterName == null

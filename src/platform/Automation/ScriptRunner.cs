@@ -73,17 +73,23 @@ public sealed class ScriptRunner
             case "wait_until":
             {
                 var timeout = ScriptArguments.Seconds(b, "timeout", 20f);
-                var cond = b.GetProperty("wait_until");
+                var cond = Condition(b, "wait_until");
                 driver.WaitUntilOrThrow(() => Mismatches(cond).Count == 0, timeout, Describe(cond));
                 break;
             }
             case "expect":
-                foreach (var miss in Mismatches(b.GetProperty("expect")))
+                foreach (var miss in Mismatches(Condition(b, "expect")))
                     report.failures.Add($"{step}: expected {miss}");
                 break;
             case "set_setting":
-                foreach (var p in b.GetProperty("set_setting").EnumerateObject()) SetSetting(p.Name, p.Value);
+            {
+                var values = b.GetProperty("set_setting");
+                if (values.ValueKind != JsonValueKind.Object || !values.EnumerateObject().Any())
+                    throw new DriverException("\"set_setting\" wants an object of keys and values, such as {\"Sound\": 1}");
+                foreach (var p in values.EnumerateObject()) SettingsAccess.Check(p.Name, p.Value);
+                foreach (var p in values.EnumerateObject()) SetSetting(p.Name, p.Value);
                 break;
+            }
             case "load_scene":
             {
                 var name = b.GetProperty("load_scene").GetString()!;
@@ -139,6 +145,18 @@ public sealed class ScriptRunner
         driver.DragPath(tool, ScriptArguments.Points(path), seconds);
     }
 
+    /// <summary>The condition of a wait or an expect; one that asks for nothing would pass at once, so it is a slip.</summary>
+    static JsonElement Condition(JsonElement body, string verb)
+    {
+        var cond = body.GetProperty(verb);
+        var asks = cond.ValueKind == JsonValueKind.Object && cond.EnumerateObject().Any(p =>
+            p.Name != "setting" || (p.Value.ValueKind == JsonValueKind.Object && p.Value.EnumerateObject().Any()));
+        if (!asks) throw new DriverException($"\"{verb}\" wants a condition: scene, active, inactive, event or setting, not {Shorten(cond.GetRawText())}");
+        return cond;
+    }
+
+    static string Shorten(string text) => text.Length <= 40 ? text : text[..37] + "...";
+
     /// <summary>What of a condition does not hold now, each as readable text; empty when all hold.</summary>
     List<string> Mismatches(JsonElement cond)
     {
@@ -157,7 +175,7 @@ public sealed class ScriptRunner
                     if (driver.IsActive(p.Value.GetString()!)) misses.Add($"'{p.Value.GetString()}' to be inactive");
                     break;
                 case "event":
-                    if (!AnalyticsEventNames().Contains(p.Value.GetString()!)) misses.Add($"analytics event '{p.Value.GetString()}'");
+                    if (!ReportSources.WasRecorded(host.Engine, p.Value.GetString()!)) misses.Add($"analytics event '{p.Value.GetString()}'");
                     break;
                 case "setting":
                     foreach (var kv in p.Value.EnumerateObject())
@@ -179,16 +197,16 @@ public sealed class ScriptRunner
 
     void SetSetting(string key, JsonElement value) => SettingsAccess.Write(host.Engine.Settings, key, value);
 
-    IReadOnlyList<string> AnalyticsEventNames() => ReportSources.AnalyticsEventNames(host.Engine);
-
     RunReport Finish()
     {
         var e = host.Engine;
         report.scene = e.ActiveScene.name;
-        report.time = Math.Round(e.Clock.time, 4);
+        report.time = Math.Round(e.Clock.timeAsDouble, 4);
         report.frames = e.Clock.frameCount;
         foreach (var (k, v) in SettingsAccess.Snapshot(e.Settings)) report.settings[k] = v;
         report.events.AddRange(ReportSources.AnalyticsEvents(e));
+        foreach (var (name, count) in ReportSources.AnalyticsCounts(e)) report.eventCounts[name] = count;
+        report.eventsRecorded = ReportSources.AnalyticsRecorded(e);
         foreach (var line in Log.Problems.Skip(logMark).Where(l => l.Level == LogLevel.Error))
         {
             if (line.Message.StartsWith("unhandled", StringComparison.Ordinal)) report.exceptions.Add(line.Message);

@@ -21,8 +21,11 @@ public sealed record ScriptStep(int Line, string Verb, JsonElement Body)
                 using var doc = JsonDocument.Parse(line);
                 var root = doc.RootElement.Clone();
                 if (root.ValueKind != JsonValueKind.Object) { errors.Add($"line {i + 1}: expected a JSON object"); continue; }
-                var verb = Verbs.FirstOrDefault(v => root.TryGetProperty(v, out _));
-                if (verb == null) { errors.Add($"line {i + 1}: no known verb (one of {string.Join(", ", Verbs)})"); continue; }
+                var verbs = Verbs.Where(v => root.TryGetProperty(v, out _)).ToArray();
+                if (verbs.Length == 0) { errors.Add($"line {i + 1}: no known verb (one of {string.Join(", ", Verbs)})"); continue; }
+                // Running one and passing over the other would hide a slip: one step a line.
+                if (verbs.Length > 1) { errors.Add($"line {i + 1}: two verbs ({string.Join(" and ", verbs)}); write one step a line"); continue; }
+                var verb = verbs[0];
                 steps.Add(new ScriptStep(i + 1, verb, root));
             }
             catch (JsonException e)

@@ -46,6 +46,9 @@ public sealed partial class Engine
     /// <summary>Raised after each frame's destroy queue, before drawing.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised once as the engine shuts down, before settings are saved: work on workers that must reach the disk finishes here.</summary>
+    public event Action? ShuttingDown;
+
     string? pendingScene;
     int nextSceneHandle = 1;
 
@@ -196,10 +199,15 @@ public sealed partial class Engine
         try
         {
             foreach (var root in roots.ToArray()) DestroyNow(root);
+            try { ShuttingDown?.Invoke(); }
+            catch (Exception e) { Log.Exception(e, "work finished at shutdown"); }
+            ShuttingDown = null;
             Settings.Save();
             Settings.WaitForBackgroundSave();
             // The last chance: said even when the failure was told before, because now it costs the changes.
-            if (Settings.IsDirty)
+            if (Settings.IsDirty && Settings.WaitsForUnreadableFile)
+                Log.Error($"settings file {Settings.Path} still cannot be read, so this run's changes are not saved; the file is left as it was");
+            else if (Settings.IsDirty)
                 Log.Error($"settings could not be saved before closing ({Settings.FailedSaves} failed tries); the changes since the last save are lost");
             Services.Dispose();
             Audio.Dispose();

@@ -2,7 +2,9 @@ namespace BubbleGarage.Platform.Core;
 
 /// <summary>
 /// The engine's clock. The host hands it each frame's real delta; game code reads the scaled and
-/// unscaled values through <see cref="Time"/>, never the system clock, so replays are exact.
+/// unscaled values through <see cref="Time"/>, never the system clock, so replays are exact. Time adds up
+/// in double precision: a float sum stops moving after about six days (a frame is less than half its
+/// step there), and every wait and tween measured against it would wait forever. Deltas stay floats.
 /// </summary>
 public sealed class FrameClock
 {
@@ -12,8 +14,11 @@ public sealed class FrameClock
 
     public float deltaTime { get; private set; }
     public float unscaledDeltaTime { get; private set; }
-    public float time { get; private set; }
-    public float unscaledTime { get; private set; }
+    /// <summary>Game seconds since the start, as a float (loses a frame's precision after days: measure with <see cref="timeAsDouble"/>).</summary>
+    public float time => (float)timeAsDouble;
+    public float unscaledTime => (float)unscaledTimeAsDouble;
+    public double timeAsDouble { get; private set; }
+    public double unscaledTimeAsDouble { get; private set; }
     public int frameCount { get; private set; }
     public int targetFrameRate { get; set; } = 60;
 
@@ -32,8 +37,16 @@ public sealed class FrameClock
         if (!float.IsFinite(realDelta) || realDelta < 0) realDelta = 0;
         unscaledDeltaTime = MathF.Min(realDelta, MaxDelta);
         deltaTime = unscaledDeltaTime * timeScale_;
-        time += deltaTime;
-        unscaledTime += unscaledDeltaTime;
+        timeAsDouble += deltaTime;
+        unscaledTimeAsDouble += unscaledDeltaTime;
+    }
+
+    /// <summary>Moves both clocks on without running frames (tests of a game left running for days).</summary>
+    internal void Skip(double seconds)
+    {
+        if (!double.IsFinite(seconds) || seconds < 0) return;
+        timeAsDouble += seconds;
+        unscaledTimeAsDouble += seconds;
     }
 
     internal void EndFrame() => frameCount++;

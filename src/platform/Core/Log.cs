@@ -44,7 +44,7 @@ public static class Log
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                try { KeepEarlierRuns(path); }
+                try { FileGenerations.Shift(path, KeptRuns); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     LogConsole.TryWrite($"[warn] the earlier logs beside {ShowPaths(path)} could not be moved ({ShowPaths(e.Message)}); this run's log starts afresh");
@@ -57,16 +57,6 @@ public static class Log
                 LogConsole.TryWrite($"[warn] cannot open the log file {ShowPaths(path)}: {ShowPaths(e.Message)}");
             }
         }
-    }
-
-    /// <summary>game.log becomes game.1.log, game.1.log game.2.log, and so on; the oldest beyond the kept runs goes.</summary>
-    static void KeepEarlierRuns(string path)
-    {
-        string Run(int n) => Path.ChangeExtension(path, $".{n}.log");
-        if (File.Exists(Run(KeptRuns))) File.Delete(Run(KeptRuns));
-        for (var n = KeptRuns - 1; n >= 1; n--)
-            if (File.Exists(Run(n))) File.Move(Run(n), Run(n + 1));
-        if (File.Exists(path)) File.Move(path, Run(1));
     }
 
     /// <summary>Logs into a stream instead of a file (tests give it one that fills up).</summary>

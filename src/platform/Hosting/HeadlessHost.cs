@@ -30,6 +30,9 @@ public sealed class HeadlessHost : IFrameStepper, IDisposable
     /// <summary>Advances game time by whole frames covering <paramref name="seconds"/>.</summary>
     public void Advance(float seconds) => FrameSteps.Advance(this, seconds);
 
+    /// <summary>Moves the game's clock on by <paramref name="seconds"/> without running frames, as if the game had been left running that long.</summary>
+    public void SkipGameTime(double seconds) => Engine.Clock.Skip(seconds);
+
     /// <summary>A fresh data folder under the system temp folder, so headless runs never touch a player's settings.</summary>
     public static string TempDataDirectory() =>
         Path.Combine(Path.GetTempPath(), "bubble-garage-headless", Guid.NewGuid().ToString("N"));

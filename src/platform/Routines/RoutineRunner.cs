@@ -29,7 +29,7 @@ public sealed class RoutineRunner
         public Behaviour? Owner;
         public string? MethodName;
         public Action Action = () => { };
-        public float DueAt;
+        public double DueAt;
         public bool Cancelled;
     }
 
@@ -99,7 +99,7 @@ public sealed class RoutineRunner
 
     /// <summary>Calls <paramref name="action"/> after a delay in game seconds (engine use: deferred destroys).</summary>
     internal void After(float delay, Action action) =>
-        calls.Add(new DelayedCall { Action = action, DueAt = engine.Clock.time + delay });
+        calls.Add(new DelayedCall { Action = action, DueAt = engine.Clock.timeAsDouble + delay });
 
     public void Invoke(Behaviour owner, string methodName, float delay)
     {
@@ -114,7 +114,7 @@ public sealed class RoutineRunner
             Owner = owner,
             MethodName = methodName,
             Action = () => method.Invoke(owner, null),
-            DueAt = engine.Clock.time + (float.IsFinite(delay) ? Math.Max(0, delay) : 0),
+            DueAt = engine.Clock.timeAsDouble + (float.IsFinite(delay) ? Math.Max(0, delay) : 0),
         });
     }
 
@@ -155,7 +155,7 @@ public sealed class RoutineRunner
     void RunDueCalls()
     {
         if (calls.Count == 0) return;
-        var now = engine.Clock.time + Epsilon;
+        var now = engine.Clock.timeAsDouble + Epsilon;
         var due = calls.Where(c => !c.Cancelled && c.DueAt <= now).OrderBy(c => c.DueAt).ToArray();
         calls.RemoveAll(c => c.Cancelled || c.DueAt <= now);
         foreach (var c in due)

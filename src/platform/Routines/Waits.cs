@@ -11,20 +11,20 @@ public abstract class RoutineWait
 public sealed class WaitForSeconds : RoutineWait
 {
     readonly float seconds;
-    float resumeAt;
+    double resumeAt;
     public WaitForSeconds(float seconds) { this.seconds = float.IsFinite(seconds) ? seconds : 0; }
-    internal override void Begin(Core.FrameClock clock) => resumeAt = clock.time + seconds;
-    internal override bool IsDone(Core.FrameClock clock) => clock.time + RoutineRunner.Epsilon >= resumeAt;
+    internal override void Begin(Core.FrameClock clock) => resumeAt = clock.timeAsDouble + seconds;
+    internal override bool IsDone(Core.FrameClock clock) => clock.timeAsDouble + RoutineRunner.Epsilon >= resumeAt;
 }
 
 /// <summary>Waits a number of real seconds, ignoring the time scale.</summary>
 public sealed class WaitForSecondsRealtime : RoutineWait
 {
     readonly float seconds;
-    float resumeAt;
+    double resumeAt;
     public WaitForSecondsRealtime(float seconds) { this.seconds = float.IsFinite(seconds) ? seconds : 0; }
-    internal override void Begin(Core.FrameClock clock) => resumeAt = clock.unscaledTime + seconds;
-    internal override bool IsDone(Core.FrameClock clock) => clock.unscaledTime + RoutineRunner.Epsilon >= resumeAt;
+    internal override void Begin(Core.FrameClock clock) => resumeAt = clock.unscaledTimeAsDouble + seconds;
+    internal override bool IsDone(Core.FrameClock clock) => clock.unscaledTimeAsDouble + RoutineRunner.Epsilon >= resumeAt;
 }
 
 /// <summary>Waits until a condition is true, checked once per frame.</summary>

@@ -7,17 +7,30 @@ namespace BubbleGarage.Platform.Services;
 /// Analytics that stay on the machine: one JSON object per line appended to a local file
 /// (<c>{"frame":N,"time":T,"event":"...","param":{"name":"value"}}</c>), and the same events kept in memory
 /// for reports and tests. Nothing but the frame, the game time, the event and its parameter is written.
-/// A file that cannot be written is reported once; the events are still kept in memory, and later events
-/// try the file again. A torn last line (a power cut, a full disk) is closed off before the next event, so
-/// every event after it stands on a line of its own.
+/// A file that cannot be written is reported once, and later events try the file again. A torn last line
+/// (a power cut, a full disk) is closed off before the next event, so every event after it stands on a line
+/// of its own. A game left running for days stays small: memory keeps a count of each event and only the
+/// last <see cref="KeptEvents"/> events, and a full file is moved aside as analytics.1.jsonl (three kept, as
+/// the log keeps its runs) and started afresh.
 /// </summary>
 public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The most recent events kept in memory; older ones live on in the counts and the file.</summary>
+    public const int KeptEvents = 1000;
+
+    /// <summary>How big the file grows before it is moved aside, and how many full files are kept.</summary>
+    public const long DefaultMaxBytes = 4 * 1024 * 1024;
+    public const int KeptFiles = 3;
+
     readonly object gate = new();
     readonly FrameClock? clock;
-    readonly List<AnalyticsEvent> events = new();
+    readonly long maxBytes;
+    readonly Queue<AnalyticsEvent> events = new();
+    readonly Dictionary<string, int> counts = new(StringComparer.Ordinal);
+    long recorded;
+    long fileBytes;
     readonly System.Buffers.ArrayBufferWriter<byte> line = new(256);
     Utf8JsonWriter? json;
     FileStream? file;
@@ -27,10 +40,11 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
     bool disposed;
 
     /// <summary>An analytics client writing to <paramref name="path"/>; times come from <paramref name="clock"/> (zero without one).</summary>
-    public JsonLinesAnalytics(string path, FrameClock? clock)
+    public JsonLinesAnalytics(string path, FrameClock? clock, long maxBytes = DefaultMaxBytes)
     {
         Path = path;
         this.clock = clock;
+        this.maxBytes = maxBytes;
     }
 
     public string Path { get; }
@@ -41,10 +55,28 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
 
     public void CheckDependencies(Action<bool> completed) => completed(IsAvailable);
 
-    /// <summary>The events recorded so far, in order.</summary>
+    /// <summary>The last <see cref="KeptEvents"/> events recorded, in order.</summary>
     public IReadOnlyList<AnalyticsEvent> Events
     {
         get { lock (gate) return events.ToArray(); }
+    }
+
+    /// <summary>How often each event was recorded since the start.</summary>
+    public IReadOnlyDictionary<string, int> Counts
+    {
+        get { lock (gate) return new SortedDictionary<string, int>(counts, StringComparer.Ordinal); }
+    }
+
+    /// <summary>Every event recorded since the start, including those no longer kept in <see cref="Events"/>.</summary>
+    public long Recorded
+    {
+        get { lock (gate) return recorded; }
+    }
+
+    /// <summary>Whether <paramref name="name"/> was recorded at any time since the start.</summary>
+    public bool WasRecorded(string name)
+    {
+        lock (gate) return counts.ContainsKey(name);
     }
 
     public void LogEvent(string name) => Record(name, null, null);
@@ -74,8 +106,11 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
                 if (!droppedLogged) { droppedLogged = true; Log.Info($"analytics collection is off; '{name}' and later events are not recorded"); }
                 return;
             }
-            var e = new AnalyticsEvent(clock?.frameCount ?? 0, clock?.unscaledTime ?? 0, name, parameterName, parameterValue);
-            events.Add(e);
+            var e = new AnalyticsEvent(clock?.frameCount ?? 0, clock?.unscaledTimeAsDouble ?? 0, name, parameterName, parameterValue);
+            if (events.Count == KeptEvents) events.Dequeue();
+            events.Enqueue(e);
+            counts[name] = counts.GetValueOrDefault(name) + 1;
+            recorded++;
             Append(e);
         }
     }
@@ -86,6 +121,12 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         try
         {
             file ??= Open();
+            if (fileBytes >= maxBytes)
+            {
+                CloseFile();
+                FileGenerations.Shift(Path, KeptFiles);
+                file = Open();
+            }
             line.ResetWrittenCount();
             if (startOnNewLine) System.Buffers.BuffersExtensions.Write(line, "\n"u8);
             if (json == null) json = new Utf8JsonWriter(line);
@@ -106,6 +147,7 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
             }
             System.Buffers.BuffersExtensions.Write(line, "\n"u8);
             file.Write(line.WrittenSpan);
+            fileBytes += line.WrittenCount;
             file.Flush();   // to the system, so a crash keeps every line
             startOnNewLine = false;
             if (fileFailed) Log.Info($"analytics file {Path} is written again");
@@ -136,12 +178,13 @@ public sealed class JsonLinesAnalytics : IAnalytics, IDisposable
         var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
         try
         {
+            startOnNewLine = false;
             if (stream.Length > 0)
             {
                 stream.Seek(-1, SeekOrigin.End);
                 startOnNewLine = stream.ReadByte() != '\n';
             }
-            stream.Seek(0, SeekOrigin.End);
+            fileBytes = stream.Seek(0, SeekOrigin.End);
             return stream;
         }
         catch

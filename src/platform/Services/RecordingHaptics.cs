@@ -3,8 +3,9 @@ using BubbleGarage.Platform.Core;
 namespace BubbleGarage.Platform.Services;
 
 /// <summary>
-/// Desktop haptics: every request is recorded in order, and passed on as a gentle rumble to the
-/// registry's gamepad when one is connected.
+/// Desktop haptics: requests are recorded in order, and passed on as a gentle rumble to the registry's
+/// gamepad when one is connected. A dragged tool pulses every frame, so only the last
+/// <see cref="KeptPulses"/> are kept: a game left running for days must not grow by each one.
 /// </summary>
 public sealed class RecordingHaptics : IHaptics
 {
@@ -15,17 +16,27 @@ public sealed class RecordingHaptics : IHaptics
 
     readonly object gate = new();
     readonly Func<IRumble?> rumble;
-    readonly List<HapticPulse> pulses = new();
+    /// <summary>The most recent pulses kept; <see cref="Recorded"/> counts them all.</summary>
+    public const int KeptPulses = 100_000;
+
+    readonly Queue<HapticPulse> pulses = new();
+    long recorded;
     int vibrations;
     bool rumbleFailureLogged;
 
     /// <summary>Haptics that rumble whatever pad <paramref name="rumble"/> returns at the moment of the pulse.</summary>
     public RecordingHaptics(Func<IRumble?> rumble) { this.rumble = rumble; }
 
-    /// <summary>Every pulse so far, in order.</summary>
+    /// <summary>The last <see cref="KeptPulses"/> pulses, in order.</summary>
     public IReadOnlyList<HapticPulse> Pulses
     {
         get { lock (gate) return pulses.ToArray(); }
+    }
+
+    /// <summary>Every pulse asked for since the start.</summary>
+    public long Recorded
+    {
+        get { lock (gate) return recorded; }
     }
 
     /// <summary>How many plain vibrations were asked for.</summary>
@@ -36,7 +47,12 @@ public sealed class RecordingHaptics : IHaptics
 
     public void Pulse(HapticPulse kind)
     {
-        lock (gate) pulses.Add(kind);
+        lock (gate)
+        {
+            if (pulses.Count == KeptPulses) pulses.Dequeue();
+            pulses.Enqueue(kind);
+            recorded++;
+        }
         if (kind == HapticPulse.HeavyImpact) Rumble(HeavyStrength, HeavySeconds);
         else Rumble(SelectionStrength, SelectionSeconds);
     }

@@ -5,8 +5,8 @@ namespace BubbleGarage.Platform.Storage;
 
 /// <summary>
 /// The settings file format: <c>{"version":1,"entries":{"Sound":{"int":1},"Scale":{"float":1.5},"Name":{"string":"x"}}}</c>,
-/// keys in ordinal order so the file diffs cleanly, one entry per line so a damaged line costs only its entry.
-/// Reading is entry by entry: an entry that cannot be read is dropped and named, the rest is kept.
+/// keys in ordinal order so the file diffs cleanly, one entry per line. Reading is entry by entry, whatever
+/// the layout: an entry that cannot be read is dropped and named, the rest is kept.
 /// </summary>
 internal static class SettingsFile
 {
@@ -79,48 +79,62 @@ internal static class SettingsFile
     }
 
     /// <summary>
-    /// A file that is no longer JSON (a torn write, a slip in a hand edit): every line that still reads as
-    /// one entry is kept. Without the version line it is not taken for a settings file.
+    /// A file that is no longer JSON (a torn write, a NaN, a slip in a hand edit), in any layout: the file is
+    /// walked member by member, each entry's value taken whole by matching its brackets, so one bad entry
+    /// costs only itself, on one line or on ten. Without its version it is not taken for a settings file.
     /// </summary>
-    static SettingsFileContent Salvage(ReadOnlyMemory<byte> text, string reason)
+    static SettingsFileContent Salvage(ReadOnlyMemory<byte> bytes, string reason)
     {
         var content = new SettingsFileContent { Damage = reason };
+        var scan = new LenientScanner(Encoding.UTF8.GetString(bytes.Span));
+        scan.SkipSpace();
+        if (!scan.Take('{')) throw new FormatException(reason);
         var versionSeen = false;
-        var lines = Encoding.UTF8.GetString(text.Span).Split('\n');
-        for (var i = 0; i < lines.Length; i++)
+        void Broken(string line) => content.Dropped.Add(line);
+        scan.Members(Broken, (key, line) =>
         {
-            var line = lines[i].Trim().TrimEnd(',');
-            if (line.Trim('{', '}', ' ', '\t', '\r').Length == 0) continue;   // braces and blank lines
+            if (key == "entries" && scan.Take('{'))
+            {
+                scan.Members(Broken, (name, at) => Entry(content, scan, name, at));
+                return;
+            }
+            var value = scan.Value();
+            if (key != "version") return;
             try
             {
-                using var one = JsonDocument.Parse("{" + line + "}");
-                foreach (var p in one.RootElement.EnumerateObject())
-                {
-                    if (p.Name == "version" && p.Value.ValueKind != JsonValueKind.Object)
-                    {
-                        CheckVersion(p.Value);
-                        versionSeen = true;
-                    }
-                    else if (p.Name == "entries") { }
-                    else content.Add(p);
-                }
+                using var doc = JsonDocument.Parse(value ?? "");
+                CheckVersion(doc.RootElement);
+                versionSeen = true;
             }
-            catch (JsonException)
-            {
-                if (line.StartsWith("\"entries\"", StringComparison.Ordinal)) continue;
-                content.Dropped.Add($"line {i + 1} ({Shorten(line)})");
-            }
-        }
+            catch (JsonException) { throw new FormatException(reason); }
+        });
         if (!versionSeen) throw new FormatException(reason);
         return content;
     }
 
+    static void Entry(SettingsFileContent content, LenientScanner scan, string name, string line)
+    {
+        if (scan.Value() is not { } value)
+        {
+            content.Dropped.Add($"{line} ('{Shorten(name)}' is cut off where the file ends)");
+            return;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(value);
+            content.Add(name, doc.RootElement, line);
+        }
+        catch (JsonException)
+        {
+            content.Dropped.Add($"{line} ('{Shorten(name)}' has an unreadable value: {Shorten(value)})");
+        }
+    }
+
     internal static string Shorten(string text) => text.Length <= 60 ? text : text[..57] + "...";
 
-    internal static SettingEntry? ReadEntry(JsonProperty p, out string? problem)
+    internal static SettingEntry? ReadEntry(string name, JsonElement value, out string? problem)
     {
         problem = null;
-        var value = p.Value;
         if (value.ValueKind != JsonValueKind.Object) { problem = "is not an object"; return null; }
         using var fields = value.EnumerateObject();
         if (!fields.MoveNext()) { problem = "has no value"; return null; }
@@ -130,11 +144,11 @@ internal static class SettingsFile
         switch (field.Name)
         {
             case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var i):
-                return SettingEntry.OfInt(p.Name, i);
+                return SettingEntry.OfInt(name, i);
             case "float" when v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f):
-                return SettingEntry.OfFloat(p.Name, f);
+                return SettingEntry.OfFloat(name, f);
             case "string" when v.ValueKind == JsonValueKind.String:
-                return SettingEntry.OfString(p.Name, v.GetString()!);
+                return SettingEntry.OfString(name, v.GetString()!);
             default:
                 problem = $"has an invalid value ({field.Name}: {Shorten(v.GetRawText())})";
                 return null;

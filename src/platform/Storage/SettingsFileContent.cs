@@ -15,9 +15,28 @@ internal sealed class SettingsFileContent
 
     public bool IsWhole => Damage == null && Dropped.Count == 0;
 
-    public void Add(JsonProperty p)
+    readonly Dictionary<string, int> indexOf = new(StringComparer.Ordinal);
+
+    public void Add(JsonProperty p) => Add(p.Name, p.Value, null);
+
+    /// <summary>
+    /// Adds one entry, or notes why it was dropped (<paramref name="where"/> names its line when the file is
+    /// read line by line). A key that appears twice keeps its last readable value and says so.
+    /// </summary>
+    public void Add(string name, JsonElement value, string? where)
     {
-        if (SettingsFile.ReadEntry(p, out var problem) is { } entry) Entries.Add(entry);
-        else Dropped.Add($"'{SettingsFile.Shorten(p.Name)}' {problem}");
+        if (SettingsFile.ReadEntry(name, value, out var problem) is not { } entry)
+        {
+            Dropped.Add(where == null ? $"'{SettingsFile.Shorten(name)}' {problem}" : $"{where} ('{SettingsFile.Shorten(name)}' {problem})");
+            return;
+        }
+        if (indexOf.TryGetValue(name, out var earlier))
+        {
+            Dropped.Add($"an earlier '{SettingsFile.Shorten(name)}' (the key appears more than once; the last is kept)");
+            Entries[earlier] = entry;
+            return;
+        }
+        indexOf[name] = Entries.Count;
+        Entries.Add(entry);
     }
 }

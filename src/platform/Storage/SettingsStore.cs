@@ -8,7 +8,10 @@ namespace BubbleGarage.Platform.Storage;
 /// (called at the end of each frame) hands a copy of the entries to a worker that writes the file, so a
 /// frame pays for a copy, never for the disk; <see cref="Save"/> writes before it returns. Every write is
 /// atomic. A file is read entry by entry: an entry that cannot be read is dropped and named, and only a file
-/// that is not a settings file at all is kept aside whole. Thread-safe.
+/// that is not a settings file at all is kept aside whole. A file that is there but may not be read (its
+/// permissions, a lock another program holds) is not damaged: it is never written over; the game plays on
+/// with what it has in memory, and once the file reads again its entries are taken up under what the game
+/// changed meanwhile and saved. Thread-safe.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -29,6 +32,9 @@ public sealed class SettingsStore
     long retryAt;          // Environment.TickCount64 before which background saves wait, after a failure
     int retryDelay = FirstRetryMilliseconds;
     int failedSaves;
+    bool unreadable;                                                      // the file is there but could not be read (guarded by gate)
+    readonly HashSet<string> changedWhileUnreadable = new(StringComparer.Ordinal);
+    bool clearedWhileUnreadable;
 
     public SettingsStore(string path) : this(path, AtomicFileWriter.Instance) { }
 
@@ -47,6 +53,9 @@ public sealed class SettingsStore
 
     /// <summary>Where the unreadable or damaged file found at start-up was kept, or null.</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>True while the file found at start-up could not be read: nothing is written over it until it can.</summary>
+    public bool WaitsForUnreadableFile { get { lock (gate) return unreadable; } }
 
     /// <summary>Saves that failed since the last one that worked.</summary>
     public int FailedSaves { get { lock (saveGate) return failedSaves; } }
@@ -97,16 +106,25 @@ public sealed class SettingsStore
     public void DeleteKey(string key)
     {
         if (key == null) return;
-        lock (gate) { if (entries.Remove(key)) changes++; }
+        lock (gate)
+        {
+            // While the file is out of reach a delete counts even for a key not in memory: the file may hold it.
+            if (!entries.Remove(key) && !unreadable) return;
+            changes++;
+            if (unreadable) changedWhileUnreadable.Add(key);
+        }
     }
 
     public void DeleteAll()
     {
         lock (gate)
         {
-            if (entries.Count == 0) return;
+            if (entries.Count == 0 && !unreadable) return;
             entries.Clear();
             changes++;
+            if (!unreadable) return;
+            clearedWhileUnreadable = true;
+            changedWhileUnreadable.Clear();
         }
     }
 
@@ -138,6 +156,7 @@ public sealed class SettingsStore
                 version = changes;
                 copy = entries.Values.ToArray();
             }
+            if (StillUnreadable(ref copy, ref version)) return;
             Write(copy, version);
         }
     }
@@ -188,9 +207,71 @@ public sealed class SettingsStore
                 queued = null;
             }
             // Nothing may escape a pool thread (it would end the process) or leave the worker marked as running.
-            try { lock (saveGate) Write(copy, version); }
+            try
+            {
+                lock (saveGate)
+                {
+                    if (!StillUnreadable(ref copy, ref version)) Write(copy, version);
+                }
+            }
             catch (Exception e) { Log.Exception(e, "saving settings in the background"); }
         }
+    }
+
+    /// <summary>
+    /// Whether the file is still one that could not be read, so nothing may be written; the caller holds
+    /// saveGate. When it reads again, its entries are taken up and <paramref name="copy"/> and
+    /// <paramref name="version"/> become the merged entries to write.
+    /// </summary>
+    bool StillUnreadable(ref SettingEntry[] copy, ref long version)
+    {
+        lock (gate) if (!unreadable) return false;
+        byte[]? bytes = null;
+        var exists = true;
+        try
+        {
+            exists = File.Exists(Path);
+            if (exists) bytes = writer.ReadAllBytes(Path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (gate)
+            {
+                queuedChanges = savedChanges;   // a later frame tries again, after a pause
+                retryAt = Environment.TickCount64 + retryDelay;
+                retryDelay = Math.Min(retryDelay * 2, LongestRetryMilliseconds);
+            }
+            return true;
+        }
+        var fromFile = new Dictionary<string, SettingEntry>(StringComparer.Ordinal);
+        if (bytes != null) Read(bytes, fromFile);
+        lock (gate)
+        {
+            // What the game set or deleted meanwhile stands over what the file held; the rest comes from the file.
+            var mine = new Dictionary<string, SettingEntry>(entries, StringComparer.Ordinal);
+            entries.Clear();
+            if (!clearedWhileUnreadable)
+                foreach (var (key, entry) in fromFile) entries[key] = entry;
+            foreach (var key in changedWhileUnreadable)
+            {
+                if (mine.TryGetValue(key, out var entry)) entries[key] = entry;
+                else entries.Remove(key);
+            }
+            if (clearedWhileUnreadable)
+                foreach (var (key, entry) in mine) entries[key] = entry;
+            unreadable = false;
+            changedWhileUnreadable.Clear();
+            clearedWhileUnreadable = false;
+            retryAt = 0;
+            retryDelay = FirstRetryMilliseconds;
+            changes++;
+            version = changes;
+            copy = entries.Values.ToArray();
+        }
+        Log.Info(exists
+            ? $"settings file {Path} can be read again; its entries are taken up under this run's changes and saved"
+            : $"settings file {Path} is gone; this run's values are saved as a new one");
+        return false;
     }
 
     /// <summary>Writes one copy of the entries; the caller holds saveGate.</summary>
@@ -260,6 +341,7 @@ public sealed class SettingsStore
             entries[entry.Key] = entry;
             mismatchLogged.Remove(entry.Key);
             changes++;
+            if (unreadable) changedWhileUnreadable.Add(entry.Key);
         }
     }
 
@@ -269,23 +351,30 @@ public sealed class SettingsStore
         try
         {
             if (!File.Exists(Path)) return;   // a fresh start
-            bytes = File.ReadAllBytes(Path);
+            bytes = writer.ReadAllBytes(Path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            KeepAside($"it could not be read ({e.Message})");
+            // Not damaged, only out of reach: moving it aside or saving over it would lose a child's progress.
+            unreadable = true;
+            Log.Error($"settings file {Path} cannot be read ({e.Message}); the game plays on with what it keeps in memory, leaves the file as it is and saves once it can be read");
             return;
         }
+        if (Read(bytes, entries)) changes++;   // the next save writes the file without the damage
+    }
 
+    /// <summary>Reads a file's entries into <paramref name="into"/>; true when the file was damaged (a copy is kept, each loss logged).</summary>
+    bool Read(byte[] bytes, Dictionary<string, SettingEntry> into)
+    {
         SettingsFileContent content;
         try { content = SettingsFile.Read(bytes); }
         catch (FormatException e)
         {
             KeepAside(e.Message);
-            return;
+            return false;
         }
-        foreach (var entry in content.Entries) entries[entry.Key] = entry;
-        if (content.IsWhole) return;
+        foreach (var entry in content.Entries) into[entry.Key] = entry;
+        if (content.IsWhole) return false;
 
         // Keep what was read; a copy of the file as it was lets a grown-up recover the rest by hand.
         var copy = KeepCopy(bytes);
@@ -294,7 +383,7 @@ public sealed class SettingsStore
             Log.Error($"settings file {Path} is damaged ({content.Damage}); kept the {content.Entries.Count} entries still readable; {where}");
         foreach (var dropped in content.Dropped)
             Log.Error($"settings file {Path}: dropped {dropped}; the other entries are kept; {where}");
-        changes++;   // the next save writes the file without the damage
+        return true;
     }
 
     /// <summary>A copy of a damaged file under the first free name settings.corrupt-N.json, or null.</summary>

@@ -26,9 +26,9 @@ internal class Tweener
 
     internal float duration;
     internal float delay;
-    internal float createdAt;
-    internal float startAt;
-    internal float pausedAt;
+    internal double createdAt;   // on the tween's clock, in full precision (a float stops moving after days)
+    internal double startAt;
+    internal double pausedAt;
     internal int loops = 1;                // -1: endless
     internal LoopType loopType;
     internal Ease ease;
@@ -44,7 +44,7 @@ internal class Tweener
     internal Action? whenEnded;
     bool stepErrorLogged;
 
-    internal float Now => unscaled ? clock.unscaledTime : clock.time;
+    internal double Now => unscaled ? clock.unscaledTimeAsDouble : clock.timeAsDouble;
 
     internal void Init(FrameClock c, string what, object? owner, float durationSeconds)
     {
@@ -95,7 +95,7 @@ internal class Tweener
         Shift(Now - pausedAt);
     }
 
-    void Shift(float seconds)
+    void Shift(double seconds)
     {
         createdAt += seconds;
         startAt += seconds;
@@ -127,7 +127,7 @@ internal class Tweener
             if (now - createdAt < delay - Epsilon) return;
             if (!Begin()) return;
         }
-        var elapsed = MathF.Max(0, now - startAt);
+        var elapsed = (float)Math.Max(0, now - startAt);   // small: seconds into this tween
         if (duration <= 0 || (loops > 0 && elapsed >= duration * loops - Epsilon))
         {
             Finish();
@@ -233,7 +233,8 @@ internal class Tweener
         targetObject = null;
         id = null;
         label = "";
-        duration = delay = createdAt = startAt = pausedAt = 0;
+        duration = delay = 0;
+        createdAt = startAt = pausedAt = 0;
         loops = 1;
         loopType = LoopType.Restart;
         ease = Ease.Unset;

@@ -208,9 +208,9 @@ public sealed class EventSystem
         if (!canceled && d.eligibleForClick && d.clickTarget != null && Alive(d.clickTarget)
             && hit.gameObject != null && FindHandler<IPointerClickHandler>(hit.gameObject) == d.clickTarget)
         {
-            var now = engine.Clock.unscaledTime;
-            d.clickCount = d.lastClicked == d.clickTarget && now - d.clickTime < DoubleClickSeconds ? d.clickCount + 1 : 1;
-            d.clickTime = now;
+            var now = engine.Clock.unscaledTimeAsDouble;
+            d.clickCount = d.lastClicked == d.clickTarget && now - d.clickTimeAsDouble < DoubleClickSeconds ? d.clickCount + 1 : 1;
+            d.clickTimeAsDouble = now;
             d.lastClicked = d.clickTarget;
             Send<IPointerClickHandler>(d.clickTarget, d, static (h, e) => h.OnPointerClick(e));
         }

@@ -56,7 +56,10 @@ public sealed class PointerEventData
     public int clickCount { get; internal set; }
 
     /// <summary>Unscaled time of the last click.</summary>
-    public float clickTime { get; internal set; }
+    public float clickTime => (float)clickTimeAsDouble;
+
+    /// <summary>The same in full precision: a float cannot tell a double click from two clicks after days of play.</summary>
+    internal double clickTimeAsDouble;
 
     /// <summary>True while the pointer is pressed.</summary>
     public bool pressed { get; internal set; }

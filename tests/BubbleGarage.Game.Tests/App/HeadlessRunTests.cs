@@ -114,17 +114,21 @@ public class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("--ads sometimes", "on, off, fail or noreward")]
     [InlineData("--scene Atlantis", "unknown scene 'Atlantis'")]
+    [InlineData("--scene \u001b]0;owned\u0007\u202eAtlantis\n", "unknown scene '\\u001b]0;owned\\u0007\\u202eAtlantis\\n'")]
     [InlineData("--scene |", "--scene needs a value")]
     [InlineData("--data-dir |", "--data-dir needs a value")]
     [InlineData("--report {dir}", "is a folder")]
     [InlineData("--report {dir}/s.jsonl/r.json", "cannot be written")]
     [InlineData("--script {dir}/missing.jsonl", "cannot read the script")]
+    [InlineData("--data-dir {dir}/s.jsonl", "is a file; name a folder")]
+    [InlineData("--data-dir {dir}/s.jsonl/data", "cannot be used")]
     public void Bad_options_exit_two_with_one_clear_line_before_anything_runs(string options, string message)
     {
         var args = options.Replace("{dir}", dir).Split(' ').Select(a => a == "|" ? "" : a).ToArray();
         var (code, stderr, report) = Run("""{"set_setting": {"Ran": 1}}""", args);
         Assert.Equal(2, code);
         Assert.Contains(message, stderr);
+        Assert.DoesNotContain(stderr, c => char.IsControl(c) && c != '\n');
         Assert.Null(report);
     }
 
@@ -138,6 +142,26 @@ public class HeadlessRunTests : IDisposable
         Assert.Equal(1, code);
         Assert.Contains("FAILED " + message, stderr);
         Assert.Contains(message, report!.Value.GetProperty("failures")[0].GetString());
+    }
+
+    [Theory]
+    [InlineData(true, "already running on the data folder")]
+    [InlineData(false, "it was asked to come forward")]   // a window start: checked before any window opens
+    public void A_second_start_on_a_data_folder_in_use_says_so_in_one_line_and_exits_two(bool headless, string message)
+    {
+        var data = Path.Combine(dir, "data");
+        using var running = BubbleGarage.Platform.Storage.DataFolderLock.TryTake(data)!;
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{\"version\":1,\"entries\":{\"1\":{\"int\":1}}}");
+        var settingsBefore = File.ReadAllText(Path.Combine(data, "settings.json"));
+
+        var run = ProgramRun.Run(new[] { "--data-dir", data, "--scene", "PlatformDemo" }.Concat(headless ? new[] { "--headless" } : Array.Empty<string>()));
+
+        Assert.Equal(2, run.Code);
+        Assert.Contains(message, run.Stderr);
+        Assert.Single(run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(settingsBefore, File.ReadAllText(Path.Combine(data, "settings.json")));
+        Assert.False(Directory.Exists(Path.Combine(data, "logs")));   // the running game's log is left alone
+        Assert.Equal(!headless, running.ComeForwardAsked());
     }
 
     [Fact]

@@ -43,4 +43,21 @@ public sealed class WashPlayThroughTests
         Assert.Equal(SceneNames.Level_2_Repair, Loading.SceneToLoad);
         Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
     }
+
+    [Fact]
+    public void The_wash_level_still_plays_to_its_win_popup_after_a_million_seconds_of_game_time()
+    {
+        using var f = new ClassicFixture();
+        f.Host.SkipGameTime(1e6);   // about eleven days left running
+        f.OpenWash();
+
+        foreach (var stage in WashPlay.Stages)
+        {
+            WashPlay.Ready(f, stage);
+            WashPlay.Work(f, stage);
+            Assert.True(f.Chain.HasCompleted(stage.Station), stage.Station);
+        }
+        f.WaitFor("winPP");
+        Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
+    }
 }

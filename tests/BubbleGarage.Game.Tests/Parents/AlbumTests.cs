@@ -67,6 +67,47 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_of_jobs_finished_just_before_the_game_closes_are_kept()
+    {
+        using (var rig = new PlayRig(data))
+        {
+            rig.Open(SceneNames.MainMenu);
+            // Three finishes and the window closed at once: the exit must wait for the worker drawing them.
+            foreach (var scene in new[] { SceneNames.Level_1_Wash, SceneNames.MainScene2, SceneNames.GamePlay }) FinishedJobs.Keep(scene);
+        }
+
+        var folder = Path.Combine(data, PictureAlbum.FolderName);
+        var files = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(new[] { "00001-wash.png", "00002-police_car.png", "00003-jeep_garage.png" }, files);
+        Assert.All(Directory.GetFiles(folder), f => Assert.NotNull(PngFile.Read(f, out _)));
+    }
+
+    [Fact]
+    public void A_half_written_picture_left_by_a_crash_is_cleared_and_the_close_button_of_a_large_picture_closes_only_it()
+    {
+        using (var rig = new PlayRig(data)) WashPlay.Play(rig);
+        var folder = Path.Combine(data, PictureAlbum.FolderName);
+        var leftover = Path.Combine(folder, "00002-tyres.png" + PngFile.PartSuffix);
+        File.WriteAllBytes(leftover, [137, 80, 78]);
+
+        using (var rig = new PlayRig(data))
+        {
+            rig.Open(SceneNames.MainMenu);
+            rig.Driver.Tap(AlbumPageBuilder.OpenerName);
+            Assert.False(File.Exists(leftover));
+            Assert.Equal(new[] { "00001-wash.png" }, Directory.GetFiles(folder).Select(Path.GetFileName));
+
+            rig.Driver.Tap("Picture0");
+            Assert.True(rig.Driver.IsActive("AlbumLarge"));
+            rig.Driver.Tap("CloseLarge");
+            Assert.False(rig.Driver.IsActive("AlbumLarge"));
+            Assert.True(rig.Driver.IsActive("AlbumPage"));   // the album stays open on its pictures
+            rig.Driver.Tap("CloseAlbum");
+            Assert.False(rig.Driver.IsActive("AlbumPage"));
+        }
+    }
+
+    [Fact]
     public void A_picture_reads_back_as_written_and_damage_is_refused()
     {
         var image = new RgbaImage(3, 2);

@@ -59,6 +59,12 @@ public class ScriptRunnerTests
     [InlineData("""{"load_scene": "Nowhere"}""", "'Nowhere' is not registered")]
     [InlineData("""{"drag": "Marker"}""", "needs \"over\" or \"path\"")]
     [InlineData("""{"advance": "soon"}""", "\"advance\" wants seconds")]
+    [InlineData("""{"wait_until": {}}""", "\"wait_until\" wants a condition")]
+    [InlineData("""{"wait_until": {"setting": {}}, "timeout": 1}""", "\"wait_until\" wants a condition")]
+    [InlineData("""{"expect": {}}""", "\"expect\" wants a condition")]
+    [InlineData("""{"set_setting": {"Fine": 1, "Volume": 1e999}}""", "setting 'Volume' wants a finite number, not 1e999")]
+    [InlineData("""{"set_setting": {"Fine": 1, "Volume": -1e39}}""", "setting 'Volume' wants a finite number")]
+    [InlineData("""{"set_setting": {}}""", "\"set_setting\" wants an object")]
     public void A_step_that_cannot_run_ends_the_run_with_a_clear_message(string line, string message)
     {
         using var host = HostWithScenes();
@@ -66,12 +72,14 @@ public class ScriptRunnerTests
         Assert.False(report.Passed);
         Assert.Contains(message, Assert.Single(report.failures));
         Assert.False(report.settings.ContainsKey("After"));
+        Assert.False(report.settings.ContainsKey("Fine"));   // a failed step writes none of its values
     }
 
     [Theory]
     [InlineData("not json", "not valid JSON")]
     [InlineData("[1,2]", "expected a JSON object")]
     [InlineData("""{"jump": 1}""", "no known verb")]
+    [InlineData("""{"advance": 1, "tap": "NoSuch"}""", "line 2: two verbs (advance and tap)")]
     public void A_malformed_script_runs_nothing(string line, string message)
     {
         using var host = HostWithScenes();

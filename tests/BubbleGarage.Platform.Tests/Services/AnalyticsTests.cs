@@ -126,6 +126,41 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_keeps_counts_and_the_last_events_not_every_event()
+    {
+        using var a = new JsonLinesAnalytics(FilePath, null) { CollectionEnabled = true };
+        var total = JsonLinesAnalytics.KeptEvents * 3 + 7;
+        for (var i = 0; i < total; i++) a.LogEvent(i % 2 == 0 ? "even" : "odd", "i", i.ToString());
+
+        Assert.Equal(JsonLinesAnalytics.KeptEvents, a.Events.Count);
+        Assert.Equal((total - 1).ToString(), a.Events[^1].ParameterValue);
+        Assert.Equal((total - JsonLinesAnalytics.KeptEvents).ToString(), a.Events[0].ParameterValue);
+        Assert.Equal(total, a.Recorded);
+        Assert.Equal(new Dictionary<string, int> { ["even"] = total / 2 + 1, ["odd"] = total / 2 }, a.Counts);
+    }
+
+    [Fact]
+    public void A_full_file_is_moved_aside_like_the_log_and_three_are_kept()
+    {
+        Directory.CreateDirectory(folder);
+        const long cap = 2000;
+        using (var a = new JsonLinesAnalytics(FilePath, null, maxBytes: cap) { CollectionEnabled = true })
+        {
+            for (var i = 0; i < 400; i++) a.LogEvent("N_Jeep_Level3_Start", "i", i.ToString());
+        }
+
+        var files = new[] { FilePath }.Concat(Enumerable.Range(1, JsonLinesAnalytics.KeptFiles)
+            .Select(n => Path.Combine(folder, $"analytics.{n}.jsonl"))).ToArray();
+        Assert.All(files, f => Assert.True(new FileInfo(f).Length <= cap + 100, f));
+        Assert.False(File.Exists(Path.Combine(folder, $"analytics.{JsonLinesAnalytics.KeptFiles + 1}.jsonl")));
+        // Newest first, each file whole lines and in order, the very last event in the live file.
+        var numbers = files.Reverse().SelectMany(File.ReadAllLines)
+            .Select(l => int.Parse(JsonDocument.Parse(l).RootElement.GetProperty("param").GetProperty("i").GetString()!)).ToArray();
+        Assert.Equal(399, numbers[^1]);
+        Assert.Equal(Enumerable.Range(numbers[0], numbers.Length), numbers);
+    }
+
+    [Fact]
     public void Dependency_check_reports_available()
     {
         var analytics = new JsonLinesAnalytics(FilePath, null);

@@ -63,4 +63,17 @@ public class HapticsTests
         Assert.Equal(2, haptics.Pulses.Count);
         Assert.Single(Log.Problems);
     }
+
+    [Fact]
+    public void A_long_run_keeps_the_last_pulses_and_a_count_not_every_pulse()
+    {
+        var haptics = new RecordingHaptics(() => null);
+        var total = RecordingHaptics.KeptPulses + 10;
+        for (var i = 0; i < total - 1; i++) haptics.Pulse(HapticPulse.Selection);
+        haptics.Pulse(HapticPulse.HeavyImpact);
+
+        Assert.Equal(RecordingHaptics.KeptPulses, haptics.Pulses.Count);
+        Assert.Equal(HapticPulse.HeavyImpact, haptics.Pulses[^1]);
+        Assert.Equal(total, haptics.Recorded);
+    }
 }

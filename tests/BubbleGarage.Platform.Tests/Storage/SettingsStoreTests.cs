@@ -328,6 +328,12 @@ public sealed class SettingsStoreTests : IDisposable
         return System.Text.Encoding.UTF8.GetBytes(string.Join('\n', lines[..index]) + "\n" + lines[index][..12]);
     }
 
+    /// <summary>A file laid out by hand or by another tool: every brace on its own line, "Bad" (a NaN) on lines 7 to 9.</summary>
+    const string Pretty = "{\n  \"version\": 1,\n  \"entries\": {\n    \"1\": {\n      \"int\": 1\n    },\n    \"Bad\": {\n      \"float\": NaN\n    },\n"
+        + "    \"Scale\": {\n      \"float\": 1.5\n    },\n    \"score\": {\n      \"int\": 30\n    }\n  }\n}\n";
+
+    static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text);
+
     /// <summary>Damaged files: the entries that must survive each, and the names the log must give for what was dropped.</summary>
     public static TheoryData<string, byte[], string[], string[]> DamagedFiles => new()
     {
@@ -345,6 +351,12 @@ public sealed class SettingsStoreTests : IDisposable
         { "a line broken by hand", SavedWithLine(5, l => l.Replace(":0}", ":}")), new[] { "1", "Scale", "score" }, new[] { "line 6" } },
         { "a quote lost by hand", SavedWithLine(3, l => l.Replace("\"1\"", "1\"")), new[] { "Scale", "Sound", "score" }, new[] { "line 4" } },
         { "torn in the last entry", SavedAndTornIn(6), new[] { "1", "Scale", "Sound" }, new[] { "line 7" } },
+        { "pretty-printed with a NaN", Text(Pretty), new[] { "1", "Scale", "score" }, new[] { "line 7 ('Bad'" } },
+        { "pretty-printed with Windows line ends", Text(Pretty.Replace("\n", "\r\n")), new[] { "1", "Scale", "score" }, new[] { "line 7 ('Bad'" } },
+        { "all on one line with a NaN", Text(Pretty.Replace("\n", "")), new[] { "1", "Scale", "score" }, new[] { "line 1 ('Bad'" } },
+        { "pretty-printed and torn", Text(Pretty[..Pretty.IndexOf("\"score\"")] + "\"score\": {\n      \"in"), new[] { "1", "Scale" }, new[] { "line 7 ('Bad'", "line 13 ('score'" } },
+        { "a key twice", Entries("\"score\":{\"int\":10}," + Good), new[] { "1", "Scale", "score" }, new[] { "an earlier 'score'" } },
+        { "a key twice in a damaged file", Text(Pretty.Replace("\"1\": {", "\"score\": {\"int\": 10},\n    \"1\": {")), new[] { "1", "Scale", "score" }, new[] { "line 8 ('Bad'", "an earlier 'score'" } },
     };
 
     [Theory]
@@ -448,25 +460,6 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_settings_file_that_cannot_be_read_loses_nothing_and_the_game_starts_with_defaults()
-    {
-        var before = SavedScore();
-
-        SettingsStore s;
-        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))   // locked by another program
-            s = new SettingsStore(FilePath);
-
-        Assert.Empty(s.Keys);
-        Assert.Equal(1, s.GetInt("Sound", 1));
-        var line = Assert.Single(Errors());
-        Assert.Contains("could not be read", line.Message);
-        s.SetInt("Sound", 0);   // the game plays on
-        s.Save();
-        Assert.Equal(0, s.GetInt("Sound", 1));
-        Assert.Equal(before, File.ReadAllBytes(s.KeptAsidePath ?? FilePath));   // the child's progress is still on disk
-    }
-
-    [Fact]
     public void Concurrent_writers_lose_nothing()
     {
         var s = new SettingsStore(FilePath);
@@ -497,6 +490,109 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal("none", Settings.GetString("who", "none"));
         Settings.Save();
         Assert.Equal(0.75f, new SettingsStore(FilePath).GetFloat("Scale"));
+    }
+
+    /// <summary>Reads fail while locked, as a lock or a permission would make them (the tests run as root, where chmod does not).</summary>
+    sealed class LockedFile : IFileWriter
+    {
+        public volatile bool Locked = true;
+        public int Writes;
+        public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+        {
+            Writes++;
+            AtomicFileWriter.Instance.WriteAllBytes(path, bytes);
+        }
+        public byte[] ReadAllBytes(string path) =>
+            Locked ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : File.ReadAllBytes(path);
+    }
+
+    /// <summary>A child's progress on disk: four keys, saved.</summary>
+    void SavedProgress()
+    {
+        Directory.CreateDirectory(folder);
+        var progress = new SettingsStore(FilePath);
+        progress.SetInt("score", 90);
+        progress.SetInt("1", 1);
+        progress.SetInt("Sound", 1);
+        progress.SetInt("Mud_Scard", 1);
+        progress.Save();
+        Log.Reset();
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_left_as_it_is_the_game_plays_on_in_memory_and_saves_both_once_it_reads_again()
+    {
+        SavedProgress();
+        var before = File.ReadAllBytes(FilePath);
+        var disk = new LockedFile();
+        var s = new SettingsStore(FilePath, disk);
+
+        Assert.Empty(s.Keys);
+        Assert.True(s.WaitsForUnreadableFile);
+        var told = Assert.Single(Log.Problems);
+        Assert.Contains("cannot be read", told.Message);
+
+        // The child plays on: what the game changes lives in memory; saving writes nothing over the file.
+        s.SetInt("Sound", 0);
+        s.SetInt("coins", 5);
+        s.DeleteKey("1");
+        s.Save();
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        Assert.Equal(0, s.GetInt("Sound", 1));
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Equal(0, disk.Writes);
+        Assert.Single(Log.Problems);   // said once
+        Assert.Equal(new[] { "settings.json" }, Directory.GetFiles(folder).Select(Path.GetFileName));
+
+        // The lock goes: the file's progress comes back under this run's changes, and both are saved.
+        disk.Locked = false;
+        s.Save();
+        Assert.False(s.WaitsForUnreadableFile);
+        Assert.False(s.IsDirty);
+        var saved = new SettingsStore(FilePath);
+        Assert.Equal(new[] { "Mud_Scard", "Sound", "coins", "score" }, saved.Keys);
+        Assert.Equal((90, 0, 5, 1), (saved.GetInt("score"), saved.GetInt("Sound", 1), saved.GetInt("coins"), saved.GetInt("Mud_Scard")));
+        Assert.Equal(90, s.GetInt("score"));
+        Assert.Single(Log.Problems);
+    }
+
+    [Fact]
+    public void The_background_save_takes_an_unreadable_file_up_once_the_lock_goes()
+    {
+        SavedProgress();
+        var disk = new LockedFile();
+        var host = new HeadlessHost(new EngineOptions { DataDirectory = folder, SettingsWriter = disk });
+        host.Engine.Settings.SetInt("coins", 7);
+        host.Frames(30);
+        Assert.Equal(0, disk.Writes);
+
+        disk.Locked = false;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (host.Engine.Settings.IsDirty && waited.Elapsed < TimeSpan.FromSeconds(15))
+        {
+            host.Frame();
+            host.Engine.Settings.WaitForBackgroundSave();
+            Thread.Sleep(20);
+        }
+        host.Dispose();
+
+        var saved = new SettingsStore(FilePath);
+        Assert.Equal((90, 7), (saved.GetInt("score"), saved.GetInt("coins")));
+    }
+
+    [Fact]
+    public void Closing_while_the_file_still_cannot_be_read_leaves_it_as_it_was_and_says_the_changes_are_not_saved()
+    {
+        SavedProgress();
+        var before = File.ReadAllBytes(FilePath);
+        var host = new HeadlessHost(new EngineOptions { DataDirectory = folder, SettingsWriter = new LockedFile() });
+        host.Engine.Settings.SetInt("coins", 7);
+        host.Frames(5);
+        host.Dispose();
+
+        Assert.Equal(before, File.ReadAllBytes(FilePath));
+        Assert.Contains(Log.Problems, l => l.Level == LogLevel.Error && l.Message.Contains("still cannot be read"));
     }
 
     sealed class CountingWriter : IFileWriter

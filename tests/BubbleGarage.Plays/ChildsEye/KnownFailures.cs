@@ -13,10 +13,6 @@ public static class KnownFailures
     const string JeepHands = "AWAITING THE JEEP'S HAND FIXES";
     // ---- awaiting the car service's hint-and-target fixes ----
     const string ServiceHands = "AWAITING THE CAR SERVICE'S HAND FIXES";
-    // ---- awaiting the police car's hint-and-target fixes ----
-    const string PoliceHands = "AWAITING THE POLICE CAR'S HAND FIXES";
-    // ---- the classic levels: no job branch mends them yet ----
-    const string ClassicHands = "CLASSIC LEVELS, NO FIX UNDER WAY";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
@@ -25,15 +21,6 @@ public static class KnownFailures
         { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton_0" },
         { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
         { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot opens from the car's rear door, which lies under the dust the blower takes off later", "tap CloseDoor" },
-
-
-        { ClassicHands, EveryJob.Engine, "Battery", Look.PointedAt, "both battery terminals show a hand at once", "tap Terminal_1" },
-        { ClassicHands, EveryJob.Engine, "Rinse", Look.PointedAt, "no hand on the rinse hose", "drag WaterPipe2 over CarBefore" },
-        { ClassicHands, EveryJob.Tyres, "Rust", Look.PointedAt, "the pump's and the grinder's hands point past their tools",
-            "tap pump", "drag Grinder over rust" },
-        { ClassicHands, EveryJob.Repair, "Soap", Look.Seen, "the spray machine's and the broken glass's tap areas draw nothing of their own",
-            "tap sprayMachine", "tap brokenGlass_Indi" },
-        { ClassicHands, EveryJob.Repair, "Soap", Look.PointedAt, "the spray machine's hand points at the dust beside it", "tap sprayMachine" },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>

@@ -17,6 +17,7 @@ public sealed partial class WarWasController
         if (DoorSprites.Length == 0) return;
         var id = i >= 0 && i < DoorSprites.Length ? i : 0;
         Settings.SetInt(BubbleGarage.Art.VehicleLooks.ServiceDoorKey, id);
+        BubbleGarage.Art.ShowsStoredLooks.ApplyEverywhere();   // every later station's car wears the door chosen
         if (Set(DoorParent))
         {
             DoorParent!.sprite = DoorSprites[id];

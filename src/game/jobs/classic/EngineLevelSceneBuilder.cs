@@ -272,6 +272,13 @@ public static class EngineLevelSceneBuilder
         view.AddComponent<Image>().color = Color.Hex("#FFF6DE");
         ShellUi.Picture("Battery", view.transform, BatteryCloseUp, new Vector2(0, -80), new Vector2(800, 560)).raycastTarget = false;
         // On the picture's two terminals: the hand's fingertip rests on each, the clamp closes over it.
+        // One hand at a time, on the first terminal still open: two hands at once leave a child unsure which to tap.
+        var open = new List<(Button button, Image hand)>();
+        void PointAtNext()
+        {
+            open.RemoveAll(t => !t.button.gameObject.activeSelf);
+            for (var i = 0; i < open.Count; i++) open[i].hand.gameObject.SetActive(i == 0);
+        }
         foreach (var (name, x) in new[] { ("Terminal_1", -150f), ("Terminal_2", 150f) })
         {
             var clamp = ShellUi.Picture(name + "_Clamp", view.transform, Clamp, new Vector2(x, 180), new Vector2(200, 250));
@@ -289,10 +296,12 @@ public static class EngineLevelSceneBuilder
                 sparks.gameObject.SetActive(true);
                 sparks.transform.localScale = Vector3.one * 0.4f;
                 sparks.transform.TweenScale(Vector3.one, 0.3f).OnComplete(() => sparks.gameObject.SetActive(false));
+                PointAtNext();
             }, engine.TerminalCount, engine.ElectricShock);
             ShellUi.Picture("Glow", button.transform, Glow, Vector2.zero, new Vector2(240, 240)).raycastTarget = false;
-            HintHand(button.transform, new Vector2(40, -80));
+            open.Add((button, HintHand(button.transform, new Vector2(40, -80))));
         }
+        PointAtNext();
         view.SetActive(false);
         engine.batterWorking = view;
     }

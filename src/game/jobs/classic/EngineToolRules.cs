@@ -44,8 +44,8 @@ public static class EngineToolRules
         })
         .On(Stay, Blower, Hit.Name(Dust), (_, dust) => SetAnimator(dust, true))
         .On(Exit, Blower, Hit.Name(Dust), (_, dust) => SetAnimator(dust, false))
-        .On(Exit, ToolSet.Only(WaterPipe2), Hit.Anything, (d, _) => d.HideChild(1))
-        .On(Exit, ToolSet.Only(SoapPipe), Hit.Name(CarBefore), (d, _) => d.HideChild(1))
+        // Only the car: the soap gun passing the waiting hose on its way in must not take the hose's hand.
+        .On(Exit, ToolSet.Only(SoapPipe, WaterPipe2), Hit.Name(CarBefore), (d, _) => d.HideChild(1))
         .On(Exit, ToolSet.Any, Hit.Name(CarBefore), (d, _) => d.isWashing = false);
 
     static void BlowAway(GameObject leaf)

@@ -202,8 +202,14 @@ public sealed partial class RepairController : ClassicLevel
         yield return UnderCurtain(() =>
         {
             // The fresh coats stay on the door in the colour the child chose; only the gun goes.
+            // Just over the dust: the soap and water to come must go on over the fresh coat, not under it, or
+            // the spots there are wiped unseen.
             for (var i = 4; i < 6 && i < scratch_and_paint.Length; i++)
-                if (scratch_and_paint[i] is { } coat && coat && car) coat.transform.SetParent(car!.transform, worldPositionStays: true);
+                if (scratch_and_paint[i] is { } coat && coat && car)
+                {
+                    coat.transform.SetParent(car!.transform, worldPositionStays: true);
+                    if (dust) coat.transform.SetSiblingIndex(dust!.transform.GetSiblingIndex() + 1);
+                }
             Hide(sprayMachine);   // the gun would float over the finished door
             if (!car) return;
             car!.transform.localPosition = carRepairPos;

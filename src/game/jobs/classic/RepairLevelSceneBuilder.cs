@@ -96,8 +96,12 @@ public static class RepairLevelSceneBuilder
         // The dent and its scratches sit on the door until the sucker pulls it out.
         r.dentDoor = ShellUi.Picture("dentDoor", c, RepairArt.Dent, DoorAt + new Vector2(10, -60), new Vector2(200, 150)).gameObject;
 
-        // 1. the tap hint on the broken glass
-        var indi = ShellUi.Button("brokenGlass_Indi", c, null, WindowAt, new Vector2(200, 140), r.GlassIndi_BTN);
+        // 1. the broken glass itself takes the tap: drawn again exactly over the car's broken window, it pulses
+        // softly, so what a child sees is what answers.
+        var window = r.window_Before!.GetComponent<Image>()!;
+        var indi = ShellUi.Button("brokenGlass_Indi", c, RepairArt.BrokenWindow, (Vector2)window.transform.localPosition, window.rectTransform!.sizeDelta, r.GlassIndi_BTN);
+        indi.GetComponent<Image>()!.preserveAspect = window.preserveAspect;
+        indi.transform.TweenScale(1.06f, 0.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         HintHand(indi.transform, new Vector2(30, -60));
         indi.gameObject.SetActive(false);
         r.brokenGlass_Indi = indi.gameObject;
@@ -191,20 +195,22 @@ public static class RepairLevelSceneBuilder
         sw.SetActive(false);
         r.scratchWorking = sw;
 
-        // 6. the spray gun lays fresh paint [4], [5] over the filled patch
-        var spray = ShellUi.Node("sprayMachine", c, DoorAt + new Vector2(10, -60), new Vector2(200, 150));
-        var gun = TapOnPress.On(ShellUi.Button("Gun", spray.transform, RepairArt.PaintGuns[0], new Vector2(230, 60), new Vector2(200, 200), r.SprayWorking));
+        // 6. the spray gun lays fresh paint [4], [5] over the filled patch. The machine's tap area is the gun's
+        // own square beside the patch, so the gun a child sees is what answers; the coats sit back on the patch.
+        var patch = DoorAt + new Vector2(10, -60);
+        var spray = ShellUi.Node("sprayMachine", c, patch + SprayGunAt, new Vector2(200, 200));
+        var gun = TapOnPress.On(ShellUi.Button("Gun", spray.transform, RepairArt.PaintGuns[0], Vector2.zero, new Vector2(200, 200), r.SprayWorking));
         NamedTapTarget.Forward(spray, gun);
         var paints = new List<GameObject?>();
         for (var i = 0; i < 2; i++)
         {
-            var coat = ShellUi.Picture($"Paint_{i}", spray.transform, RepairArt.PaintCoat, new Vector2(-10 + 25 * i, 10 - 45 * i), new Vector2(220 - 40 * i, 100));
+            var coat = ShellUi.Picture($"Paint_{i}", spray.transform, RepairArt.PaintCoat, new Vector2(-10 + 25 * i, 10 - 45 * i) - SprayGunAt, new Vector2(220 - 40 * i, 100));
             coat.color = new Color(1, 1, 1, 0);
             paints.Add(coat.gameObject);
         }
         gun.transform.SetAsLastSibling();
         gun.transform.localScale = new Vector3(-1, 1, 1);   // drawn nozzle-right; turned, it points back at the door
-        HintHand(gun.transform, new Vector2(20, -70));
+        HintHand(gun.transform, new Vector2(-40, -70));   // the gun is turned: this puts the fingertip on its grip
         var nozzle = ShellUi.Node("Nozzle", gun.transform, new Vector2(80, 30), new Vector2(10, 10));
         r.sprayPS = ClassicUi.Particles("sprayPS", ClassicArt.Dot, Color.Hex("#5EC8F2"), 0.25f, 0.5f, 3, 40, nozzle.transform,
             shape: ParticleSystemShapeType.Cone, angle: 20);
@@ -212,8 +218,8 @@ public static class RepairLevelSceneBuilder
         spray.AddComponent<AnimEvents>();
         var sprayClip = new AnimationClip("Spraying", 2.6f)
             .Active("Gun/Hint", (0, false))
-            .Position("Gun", (0, new Vector3(230, 60, 0)), (0.5f, new Vector3(200, 80, 0)), (1.1f, new Vector3(260, 0, 0)),
-                (1.7f, new Vector3(200, 80, 0)), (2.2f, new Vector3(260, 0, 0)))
+            .Position("Gun", (0, Vector3.zero), (0.5f, new Vector3(-30, 20, 0)), (1.1f, new Vector3(30, -60, 0)),
+                (1.7f, new Vector3(-30, 20, 0)), (2.2f, new Vector3(30, -60, 0)))
             .Alpha("Paint_0", (0, 0), (0.5f, 0), (1.4f, 1))
             .Alpha("Paint_1", (0, 0), (1.2f, 0), (2.1f, 1))
             .Event(0.45f, nameof(AnimEvents.PlayPS))
@@ -381,6 +387,9 @@ public static class RepairLevelSceneBuilder
     }
 
     // ---- small pieces ----
+
+    /// <summary>Where the spray gun waits, from the middle of the patch it paints.</summary>
+    static readonly Vector2 SprayGunAt = new(230, 60);
 
     static GameObject HintHand(Transform parent, Vector2 at)
     {

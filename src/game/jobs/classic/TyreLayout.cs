@@ -42,6 +42,12 @@ public static class TyreLayout
     /// <summary>The grinder's disc (its tip) and the reach of its hit.</summary>
     public static readonly Vector2 GrinderDisc = new(70, -60);
     public const float GrinderDiscRadius = 70;
+    /// <summary>
+    /// The hint hands, by where the hand's centre sits: its fingertip is about (-5, 82) from there. The pump's
+    /// hand taps the handle's cross-bar and the grinder's its disc, the part a child takes; each bob stays on it.
+    /// </summary>
+    public static readonly Vector2 PumpHintAt = new(5, 433), PumpHintBob = new(0, -15);
+    public static readonly Vector2 GrinderHintAt = GrinderDisc + new Vector2(5, -82), GrinderHintBob = new(0, 30);
     /// <summary>How far the grinder may be dragged from its holder.</summary>
     public const float GrinderReachX = 900, GrinderReachY = 480;
 }

@@ -209,7 +209,7 @@ public static class TyreLevelSceneBuilder
             () => { handle!.enabled = false; if (tyre.pumpIndi) tyre.pumpIndi!.SetActive(false); }, tyre.AirFilling);
         handle.transform.localPosition = (Vector3)TyreLayout.PumpHandleAt;
         NamedTapTarget.Forward(pump.gameObject, TapOnPress.On(handle));
-        var pumpHint = HintHands.Hand("pumpIndi", pump.transform, new Vector2(90, 420), new Vector2(90, 380), 0.5f);
+        var pumpHint = HintHands.Hand("pumpIndi", pump.transform, TyreLayout.PumpHintAt, TyreLayout.PumpHintAt + TyreLayout.PumpHintBob, 0.5f);
         tyre.pumpIndi = pumpHint.gameObject;
         pump.gameObject.SetActive(false);
         tyre.pump = pump.gameObject;
@@ -242,7 +242,7 @@ public static class TyreLevelSceneBuilder
         drag.particleToPlay = ClassicUi.Particles("Sparks", "common/spark", Color.Hex("#FFD23F"), 0.22f, 0.35f, 3.5f, 45, tip.transform,
             gravity: 0.8f, spread: 0.15f);
         // Straight up and down under the grinder: a sideways swing would reach under the bottom banner.
-        var grinderHint = HintHands.Hand("grinderIndi", grinder.transform, new Vector2(-60, -140), new Vector2(-60, -60), 0.9f);
+        var grinderHint = HintHands.Hand("grinderIndi", grinder.transform, TyreLayout.GrinderHintAt, TyreLayout.GrinderHintAt + TyreLayout.GrinderHintBob, 0.9f);
         drag.indi = grinderHint.gameObject;
         tyre.grinderIndi = grinderHint.gameObject;
         grinder.SetActive(false);

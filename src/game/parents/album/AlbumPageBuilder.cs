@@ -30,6 +30,10 @@ public static class AlbumPageBuilder
             page.frames.Add(frame.gameObject);
             page.pictures.Add(picture);
         }
+        // Built before the large view, which then lies over it: the two close buttons share a corner, and
+        // the one a child sees on a large picture must close only that picture.
+        ShellUi.Button("CloseAlbum", root.transform, ShellArt.CloseButton, new Vector2(-110, -200), new Vector2(128, 128), page.Close)
+            .AnchoredTo(new Vector2(1, 1));
         var large = ShellUi.Fill("AlbumLarge", root.transform);
         large.AddComponent<Image>().color = ShellUi.SoftSky;
         page.large = large;
@@ -38,8 +42,6 @@ public static class AlbumPageBuilder
         ShellUi.Button("CloseLarge", large.transform, ShellArt.CloseButton, new Vector2(-110, -200), new Vector2(128, 128), page.HideLarge)
             .AnchoredTo(new Vector2(1, 1));
         large.SetActive(false);
-        ShellUi.Button("CloseAlbum", root.transform, ShellArt.CloseButton, new Vector2(-110, -200), new Vector2(128, 128), page.Close)
-            .AnchoredTo(new Vector2(1, 1));
         root.SetActive(false);
         return page;
     }

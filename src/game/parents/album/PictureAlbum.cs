@@ -48,6 +48,17 @@ public static class PictureAlbum
         }
     }
 
+    /// <summary>The longest the game's exit waits for pictures still being drawn.</summary>
+    static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(10);
+
+    /// <summary>The game is closing: a job finished just before must not lose its picture.</summary>
+    public static void FinishAtExit()
+    {
+        Task last;
+        lock (gate) last = pending;
+        if (!last.Wait(ExitWait)) Log.Error($"album: a picture was still being drawn {ExitWait.TotalSeconds:0} s after the game began to close; it is lost");
+    }
+
     /// <summary>Waits for pictures still being written, so whoever reads the album next sees them.</summary>
     public static void WaitForPictures()
     {
@@ -61,6 +72,7 @@ public static class PictureAlbum
     {
         WaitForPictures();
         if (!Directory.Exists(Folder)) return [];
+        ClearLeftovers();
         var list = new List<Entry>();
         foreach (var path in Directory.EnumerateFiles(Folder, "*.png"))
         {
@@ -70,6 +82,26 @@ public static class PictureAlbum
             list.Add(new Entry(path, name[(dash + 1)..], number));
         }
         return list.OrderByDescending(e => e.Number).ToList();
+    }
+
+    /// <summary>
+    /// Half-written pictures a crash or a power cut left (each is written under a .part name, then renamed);
+    /// called once nothing is being written, so every one found is a leftover.
+    /// </summary>
+    static void ClearLeftovers()
+    {
+        foreach (var part in Directory.EnumerateFiles(Folder, "*" + PngFile.PartSuffix))
+        {
+            try
+            {
+                File.Delete(part);
+                Log.Info($"album: removed {System.IO.Path.GetFileName(part)}, a picture left half-written");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.WarnOnce("album.part." + part, $"album: the half-written {System.IO.Path.GetFileName(part)} could not be removed: {e.Message}");
+            }
+        }
     }
 
     /// <summary>Reads a picture; null (logged once per file) when it is missing or broken.</summary>

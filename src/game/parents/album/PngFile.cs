@@ -13,15 +13,27 @@ public static class PngFile
     /// <summary>Bigger pictures are refused on reading: an album picture is a few hundred pixels across.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>A picture is written under its name with this added, then renamed into place.</summary>
+    public const string PartSuffix = ".part";
+
     public static void Write(RgbaImage image, string path)
     {
         using var bitmap = new SKBitmap(Info(image.Width, image.Height));
         Marshal.Copy(image.Pixels, 0, bitmap.GetPixels(), image.Pixels.Length);
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100)
             ?? throw new IOException($"a {image.Width}x{image.Height} picture could not be made into a PNG");
-        var temp = path + ".part";
-        using (var file = File.Create(temp)) png.SaveTo(file);
-        File.Move(temp, path, overwrite: true);   // a crash mid-write leaves no half picture under the real name
+        var temp = path + PartSuffix;
+        try
+        {
+            using (var file = File.Create(temp)) png.SaveTo(file);
+            File.Move(temp, path, overwrite: true);   // a crash mid-write leaves no half picture under the real name
+        }
+        catch
+        {
+            try { File.Delete(temp); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _ = e; }   // the album clears it on its next visit
+            throw;
+        }
     }
 
     public static RgbaImage? Read(string path, out string? problem)

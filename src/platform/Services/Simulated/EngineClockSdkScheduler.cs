@@ -45,7 +45,7 @@ public sealed class EngineClockSdkScheduler : ISdkScheduler
         lock (gate) pending.Add(new Pending(Now + seconds, nextOrder++, work));
     }
 
-    double Now => engine.Clock.unscaledTime;
+    double Now => engine.Clock.unscaledTimeAsDouble;
 
     void RunDue()
     {

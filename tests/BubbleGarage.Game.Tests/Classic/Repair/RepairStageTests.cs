@@ -1,4 +1,6 @@
 using BubbleGarage.Jobs.Classic;
+using BubbleGarage.Platform.Automation;
+using BubbleGarage.Plays.ChildsEye;
 using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using Xunit;
@@ -126,6 +128,27 @@ public sealed class RepairStageTests
         p.F.Driver.Advance(0.5f);
         Assert.Contains(nameof(RepairController.SmallSoap_Done), p.Reached);
         Assert.Equal(2, p.F.Ads.Events.Count(e => e == RepairController.StartEvent));
+    }
+
+    /// <summary>The fresh coat stays on the door through the wash: the soap spots over it must be seen to be wiped.</summary>
+    [Fact]
+    public void The_soap_spots_on_the_fresh_coat_are_drawn_over_it()
+    {
+        using var p = new RepairPlay();
+        p.Open();
+        p.Repair();
+        p.F.Driver.Drag("Window", ClassicNames.CarBefore, 1);
+        p.Soap();
+        p.WaitFor("spunchPanel");
+        var sight = new Sight(p.F.Engine.BuildDrawList(), new());
+        var coats = p.R.scratch_and_paint[4..6].Select(c => HitAreas.ScreenRect(c!)).ToList();
+        var onCoat = p.R.smallsoaps.Where(s => s!.activeInHierarchy && coats.Any(c => c.Contains(HitAreas.ScreenRect(s!).center))).ToList();
+        Assert.NotEmpty(onCoat);
+        foreach (var spot in onCoat)
+        {
+            var cover = sight.Over(HitAreas.ScreenRect(spot!).center, drawn => ReferenceEquals(drawn, spot));
+            Assert.True(cover == null, $"'{cover?.name}' is drawn over the soap spot '{spot!.name}'");
+        }
     }
 
     [Theory]

@@ -29,7 +29,7 @@ internal sealed partial class StationBuild
 
         var leaf = StageParts.Tappable("DoorRoatet", st.transform, CarServiceArt.Hand, doorAt + new Vector2(doorWidth * 0.25f, -0.3f), 1.3f, EnumType.DoorRoatet, hitSize: 2);
         leaf.Anim = swing;
-        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(3, CarServiceArt.Door), c.ChangeDoor);
+        c.DoorSelection = ui.Choices("DoorSelection", "ChangeDoor", Range(Art.VehicleLooks.ServiceDoors, CarServiceArt.Door), c.ChangeDoor);
         c.DoorNextButtonObject = ui.Button("DoorNextButton", CarServiceArt.Next, c.DoorNextButton);
         c.DoorSelection.GetComponent<ChoiceHint>()!.next = c.DoorNextButtonObject;
         // The door drill: shown by the door leaf, it takes the four screws out and then offers the door choice and Next.
@@ -40,7 +40,7 @@ internal sealed partial class StationBuild
         c.BG12 = st;
         c.DoorParent = door;
         c.ScratchImae = scratches.gameObject;
-        c.DoorSprites = Sprites(Range(3, CarServiceArt.Door));
+        c.DoorSprites = Sprites(Range(Art.VehicleLooks.ServiceDoors, CarServiceArt.Door));
         return st;
     }
 

@@ -16,12 +16,12 @@ public sealed class TraficLightAnim : Behaviour
     /// <summary>A lamp's alpha at its dimmest and at its brightest: it never quite goes out, so the change stays soft.</summary>
     public const float Dim = 0.2f, Bright = 1;
 
-    float startedAt;
+    double startedAt;   // a float clock would move in ever coarser steps after days of play
 
     protected override void Start()
     {
         if (Parents.Motion.Reduced) period = MathF.Max(period, PaintLayout.CalmGlowSeconds);
-        startedAt = Time.time;
+        startedAt = Time.timeAsDouble;
         foreach (var lamp in lights)
             if (lamp) lamp!.SetActive(true);
         Glow();
@@ -39,7 +39,7 @@ public sealed class TraficLightAnim : Behaviour
     void Glow()
     {
         if (!(period > 0)) return;
-        var t = Time.time - startedAt;
+        var t = (float)(Time.timeAsDouble - startedAt);
         for (var i = 0; i < lights.Length; i++)
             if (lights[i] is { } lamp && lamp && lamp.GetComponent<SpriteRenderer>() is { } r)
                 r.color = r.color.WithAlpha(Brightness(i, lights.Length, t, period));
