@@ -56,11 +56,7 @@ public class ClipTableTests
     /// <summary>Opens each classic level and reads the clip on every draggable tool's own source.</summary>
     static IEnumerable<(string key, string path)> ClassicToolClips()
     {
-        Log.ToConsole = false;
-        Log.Reset();
-        using var host = new HeadlessHost();
-        GameScenes.Register(host.Engine);
-        var known = BubbleGarage.Audio.Clips.SoundBankCatalogue.AllPaths.ToList();
+        using var host = GameHost();
         var found = new List<(string, string)>();
         foreach (var scene in new[] { SceneNames.Level_1_Wash, SceneNames.Level_2_Repair, SceneNames.Level_3_Tyre, SceneNames.Level_4_Engine })
         {
@@ -69,8 +65,7 @@ public class ClipTableTests
             foreach (var tool in EngineObject.FindObjectsOfType<DragDrop>(includeInactive: true))
             {
                 if (tool.GetComponent<AudioSource>() is not { clip: { } clip }) continue;
-                var path = known.FirstOrDefault(p => ReferenceEquals(AudioLibrary.Load(p), clip)) ?? "(not a sound bank clip) " + clip.name;
-                found.Add(($"{scene} tool | {tool.name}", path));
+                found.Add(($"{scene} tool | {tool.name}", PathOf(clip)));
             }
         }
         return found.Distinct();
@@ -83,11 +78,7 @@ public class ClipTableTests
     /// </summary>
     static IEnumerable<(string key, string path)> JobSources()
     {
-        Log.ToConsole = false;
-        Log.Reset();
-        using var host = new HeadlessHost();
-        GameScenes.Register(host.Engine);
-        var known = BubbleGarage.Audio.Clips.SoundBankCatalogue.AllPaths.ToList();
+        using var host = GameHost();
         var found = new List<(string, string)>();
         foreach (var (scene, job) in new[] { (SceneNames.MainScene, "car service"), (SceneNames.MainScene2, "police") })
         {
@@ -97,7 +88,7 @@ public class ClipTableTests
             {
                 if (source.clip is not { } clip || source.GetComponent<BGSound>() != null || source.bus == AudioBus.Music) continue;
                 if (source.transform.root.GetComponent<SoundManager>() != null) continue;   // the menus' manager, kept across scenes
-                var path = known.FirstOrDefault(p => ReferenceEquals(AudioLibrary.Load(p), clip)) ?? "(not a sound bank clip) " + clip.name;
+                var path = PathOf(clip);
                 var managed = source.transform.parent is { } parent && parent.GetComponent<SoundManager_Quenda>() != null;
                 var what = managed ? "sound manager source" : source.GetComponents<Behaviour>().Any(b => b is BubbleGarage.Platform.UI.IDragHandler) ? "tool" : "sound";
                 found.Add(($"{job} {what} | {Who(source.transform)}", path));
@@ -108,6 +99,20 @@ public class ClipTableTests
         }
         return found.Distinct();
     }
+
+    static HeadlessHost GameHost()
+    {
+        Log.ToConsole = false;
+        Log.Reset();
+        var host = new HeadlessHost();
+        GameScenes.Register(host.Engine);
+        return host;
+    }
+
+    /// <summary>The sound bank path a loaded clip came from.</summary>
+    static string PathOf(AudioClip clip) =>
+        BubbleGarage.Audio.Clips.SoundBankCatalogue.AllPaths.FirstOrDefault(p => ReferenceEquals(AudioLibrary.Load(p), clip))
+        ?? "(not a sound bank clip) " + clip.name;
 
     /// <summary>"Parent/Name": several stations have a tool of the same name.</summary>
     static string Who(Transform t) => t.parent is { } p ? $"{p.name}/{t.name}" : t.name;
