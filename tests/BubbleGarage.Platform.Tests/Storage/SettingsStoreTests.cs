@@ -519,6 +519,30 @@ public sealed class SettingsStoreTests : IDisposable
         Log.Reset();
     }
 
+    [Theory]
+    [InlineData(false, "can be read again")]
+    [InlineData(true, "is gone; this run's values are saved as a new one")]
+    public void Start_again_while_the_file_is_unreadable_keeps_only_what_came_after_it_and_says_how_the_file_came_back(bool gone, string said)
+    {
+        SavedProgress();
+        var disk = new LockedFile();
+        var s = new SettingsStore(FilePath, disk);
+        var heard = new List<LogLine>();
+        listening = heard.Add;
+        Log.Written += listening;
+        s.SetInt("score", 7);
+        s.DeleteAll();            // a grown-up's Start again, while the file cannot be read
+        s.SetInt("coins", 5);
+        if (gone) File.Delete(FilePath);
+        disk.Locked = false;
+        s.Save();
+
+        Assert.False(s.WaitsForUnreadableFile);
+        Assert.Equal(new[] { "coins" }, new SettingsStore(FilePath).Keys);   // the progress from before Start again stays cleared
+        Assert.Equal(new[] { "coins" }, s.Keys);
+        Assert.Single(heard, l => l.Level == LogLevel.Info && l.Message.Contains(said));
+    }
+
     [Fact]
     public void An_unreadable_file_is_left_as_it_is_the_game_plays_on_in_memory_and_saves_both_once_it_reads_again()
     {
