@@ -146,6 +146,7 @@ public sealed class StationChainTests
     {
         var (host, chain) = Rig();
         using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
         var job = new Job();
         chain.Run([new Station("A", () => job.Is("A"))]);
         host.Frame();
