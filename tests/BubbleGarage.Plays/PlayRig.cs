@@ -64,12 +64,16 @@ public class PlayRig : IFrameStepper, IDisposable
     /// <summary>The open job's station chain.</summary>
     public StationChain Chain => StationChain.Instance is { } c && c ? c : throw new DriverException($"scene '{Driver.Scene}' has no station chain");
 
+    /// <summary>Raised after each frame the rig steps, outside the engine's frame (a window may draw then).</summary>
+    public event Action? FrameStepped;
+
     public void Frame()
     {
         FramesRun++;
         if (!Recording)
         {
             Host.Frame();
+            FrameStepped?.Invoke();
             return;
         }
         var bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -79,6 +83,7 @@ public class PlayRig : IFrameStepper, IDisposable
         var ticks = Stopwatch.GetTimestamp() - start;
         FrameBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         FrameMs.Add(ticks * 1000.0 / Stopwatch.Frequency);
+        FrameStepped?.Invoke();
     }
 
     /// <summary>Opens a scene and lets its objects start.</summary>

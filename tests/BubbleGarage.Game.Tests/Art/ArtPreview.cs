@@ -25,6 +25,7 @@ public class ArtPreview
             Compose(c, rig, VehicleChoices.Finished(2, 2, 2, 2, 2, 1), 1600, 0.55f, ["engine_bay", "battery"]);
             foreach (var (dirt, i) in new[] { "mud", "grass", "dust", "rust", "soap", "water", "cobweb" }.Select((d, i) => (d, i)))
                 Compose(c, rig, VehicleChoices.Arrival, i * 340, 0.3f, [dirt], 380, onlyExtra: false);
+            AssertDrawn(surface, new SKColor(0xEA, 0xF6, 0xFB), $"the {rig.Vehicle} rig");
             if (OutDir != null) ArtFiles.SavePng(surface, Path.Combine(OutDir, $"rig_{rig.Vehicle}.png"));
         }
     }
@@ -47,6 +48,7 @@ public class ArtPreview
                 float x = i % cols * cell + (cell - info.Width * s) / 2, y = i / cols * cell + (cell - info.Height * s) / 2;
                 ArtFiles.Draw(c, items[i], new SKRect(x, y, x + info.Width * s, y + info.Height * s));
             }
+            AssertDrawn(surface, new SKColor(0xCF, 0xD8, 0xE3), $"the sheet of {group.Key}");
             if (OutDir != null)
             {
                 ArtFiles.SavePng(surface, Path.Combine(OutDir, $"sheet_{group.Key.Replace('/', '_')}.png"));
@@ -72,13 +74,14 @@ public class ArtPreview
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public void Chosen_drawings_on_their_outlined_canvas()
     {
         // BG_ART_SHEET="vehicles/jeep/mirror,classic/wheel_dirt" draws those side by side, each canvas outlined,
         // so a shape cut off at its canvas edge shows.
         var names = Environment.GetEnvironmentVariable("BG_ART_SHEET");
-        if (OutDir == null || string.IsNullOrWhiteSpace(names)) return;
+        Skip.If(OutDir == null || string.IsNullOrWhiteSpace(names),
+            "a preview on request: set BG_ART_PREVIEW to a folder and BG_ART_SHEET to sprite names (\"vehicles/jeep/mirror,classic/wheel_dirt\")");
         var items = names.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         const int cell = 300, cols = 6;
         using var surface = SKSurface.Create(new SKImageInfo(cols * cell, (items.Length + cols - 1) / cols * cell));
@@ -95,6 +98,18 @@ public class ArtPreview
             c.DrawRect(rect, frame);
         }
         ArtFiles.SavePng(surface, Path.Combine(OutDir, "canvas_sheet.png"));
+    }
+
+    /// <summary>At least a tenth of the composition is drawn over its background.</summary>
+    static void AssertDrawn(SKSurface surface, SKColor background, string what)
+    {
+        using var image = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        int drawn = 0, seen = 0;
+        for (var y = 0; y < pixels.Height; y += 7)
+            for (var x = 0; x < pixels.Width; x += 7, seen++)
+                if (pixels.GetPixel(x, y) != background) drawn++;
+        Assert.True(drawn * 10 >= seen, $"{what} is mostly background ({drawn} of {seen} sampled pixels drawn)");
     }
 
     static SvgDocumentInfo Info(string relative)

@@ -8,6 +8,7 @@ using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Physics;
 using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays;
+using BubbleGarage.Scratch;
 using BubbleGarage.Shell;
 using Xunit;
 
@@ -158,6 +159,7 @@ public sealed class CarServiceStageTests
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
+    [InlineData(3, 0)]   // one past the last of the three pictures
     [InlineData(9, 0)]
     [InlineData(-3, 0)]
     public void A_choice_outside_its_pictures_falls_back_to_the_first_and_is_stored_so(int asked, int stored)
@@ -175,6 +177,36 @@ public sealed class CarServiceStageTests
         Assert.Same(c.backTyres[stored], c.BackTyre!.sprite);
         c.ChangeDoor(asked);
         Assert.Same(c.DoorSprites[stored], c.DoorParent!.sprite);
+    }
+
+    [Theory]
+    [InlineData(CarServiceStations.Blower, 0.95f, 7)]
+    [InlineData(CarServiceStations.Cleaner, 0.9f, 8)]
+    [InlineData(CarServiceStations.Cloth, 0.85f, 9)]
+    public void A_rubbed_layer_finishes_its_station_at_its_share_and_not_a_step_before(string station, float share, int stored)
+    {
+        using var f = At(stored);
+        var c = f.Stage;
+        EraseProgress_Quenda meter;
+        if (station == CarServiceStations.Blower)
+        {
+            CarServicePlay.ScrapeCircles(f, "allCirclesButton2", CarServiceStations.WindowCircles);
+            f.WaitFor("blowrMachine");
+            meter = c.eraseProgress!;
+        }
+        else
+        {
+            f.WaitFor(station == CarServiceStations.Cleaner ? "cleanermachine" : "Cloth");
+            meter = (station == CarServiceStations.Cleaner ? c.eraseProgress2 : c.eraseProgress3)!;
+        }
+
+        meter.currentProgress = share - 1 / 255f;   // the meter reads in 255ths
+        f.Driver.Advance(0.2f);
+        Assert.False(c.IsDone(station), $"{station} done at {meter.currentProgress}");
+
+        meter.currentProgress = share;
+        f.Frame();
+        Assert.True(c.IsDone(station), $"{station} not done at {share}");
     }
 
     /// <summary>The stored looks belong to the car in hand: a fresh job forgets them, a child coming back keeps them.</summary>

@@ -15,7 +15,7 @@ public sealed class SecondHalfScreenshots
     {
         using var rig = new SecondHalfFixture();
         rig.OpenStations();
-        var taken = PlayPictures.Take("BG_SECOND_HALF_SHOTS", rig.Engine, shot => CarServiceSecondHalfPlay.All(rig, 2, shot));
+        var taken = PlayPictures.Take("BG_SECOND_HALF_SHOTS", rig, shot => CarServiceSecondHalfPlay.All(rig, 2, shot));
         Assert.Equal(17, taken.Count);
     }
 }

@@ -7,6 +7,7 @@ using BubbleGarage.Platform.Storage;
 using BubbleGarage.Plays;
 using BubbleGarage.Scenes;
 using BubbleGarage.Shell;
+using BubbleGarage.Stations;
 using Xunit;
 
 namespace BubbleGarage.Game.Tests.Parents;
@@ -65,9 +66,17 @@ public sealed class PlayTimeTests
         rig.Driver.Advance(1);
         Assert.Equal(SceneNames.Level_1_Wash, rig.Driver.Scene);   // the station in hand may finish
 
-        rig.RubUntil(mud.Tool, mud.Over, () => rig.Driver.Scene != SceneNames.Level_1_Wash || rig.Chain.HasCompleted(mud.Station));
-        Assert.True(rig.Driver.Scene != SceneNames.Level_1_Wash || rig.Chain.HasCompleted(mud.Station));
+        // Watched frame by frame: the station's end, then the closing, which must leave its ending the grace.
+        double? doneAt = null, closedAt = null;
+        rig.Engine.FrameEnded += () =>
+        {
+            if (doneAt == null && StationChain.Instance is { } chain && chain && chain.HasCompleted(mud.Station)) doneAt = rig.GameSeconds;
+            if (closedAt == null && rig.Engine.ActiveScene.name == ClosingGarageSceneBuilder.SceneName) closedAt = rig.GameSeconds;
+        };
+        rig.RubUntil(mud.Tool, mud.Over, () => doneAt != null || closedAt != null);
         rig.Driver.WaitForScene(ClosingGarageSceneBuilder.SceneName, PlayTimeLimit.FinishGraceSeconds + 2);
+        Assert.NotNull(doneAt);
+        Assert.InRange(closedAt!.Value - doneAt!.Value, PlayTimeLimit.FinishGraceSeconds - 0.05, PlayTimeLimit.FinishGraceSeconds + 1);
 
         rig.Driver.Tap("GrownUps");
         Assert.True(ParentalGate.IsOpen);
@@ -78,6 +87,29 @@ public sealed class PlayTimeTests
         GrownUp.PassGate(rig.Driver);
         rig.Driver.WaitForScene(SceneNames.MainMenu, 2);
         Assert.InRange(ParentCare.Current.Limit.PlayedSeconds, 0, 1);   // a new period began
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(-10)]
+    [InlineData(int.MaxValue)]
+    public void A_stored_play_time_that_is_not_one_of_the_choices_is_no_limit(int stored)
+    {
+        using var rig = new PlayRig();
+        Settings.SetInt(ParentSettings.PlayMinutesKey, stored);   // an old or hand-edited file
+        rig.Open(SceneNames.MainMenu);
+        ParentCare.Current!.Limit.Tick(24 * 60 * 60, null);
+        rig.Driver.Advance(0.5f);
+        Assert.Equal(SceneNames.MainMenu, rig.Driver.Scene);
+
+        // The corner shows it as no limit, and its switch steps on to the first limit.
+        rig.Driver.Tap(ParentCornerBuilder.OpenerName);
+        GrownUp.PassGate(rig.Driver);
+        rig.Driver.Frame();
+        Assert.Equal(ParentCorner.PlayTimeText(0), rig.Driver.Find("PlayTimeValue").GetComponent<BubbleGarage.Platform.UI.Text>()!.text);
+        rig.Driver.Tap("PlayTime");
+        Assert.Equal(ParentSettings.PlayMinuteChoices[1], Settings.GetInt(ParentSettings.PlayMinutesKey));
     }
 
     [Fact]

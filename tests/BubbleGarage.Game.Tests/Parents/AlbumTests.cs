@@ -49,6 +49,24 @@ public sealed class AlbumTests : IDisposable
     }
 
     [Fact]
+    public void The_same_job_finished_twice_and_again_after_a_restart_keeps_every_picture()
+    {
+        using (var rig = new PlayRig(data))
+        {
+            rig.Open(SceneNames.MainMenu);
+            FinishedJobs.Keep(SceneNames.Level_1_Wash);
+            FinishedJobs.Keep(SceneNames.Level_1_Wash);
+        }
+        using (var rig = new PlayRig(data))
+        {
+            rig.Open(SceneNames.MainMenu);
+            FinishedJobs.Keep(SceneNames.Level_1_Wash);
+            Assert.Equal([3, 2, 1], PictureAlbum.Entries().Select(e => e.Number));
+            Assert.Equal(3, Directory.GetFiles(Path.Combine(data, PictureAlbum.FolderName), "*-wash.png").Length);
+        }
+    }
+
+    [Fact]
     public void Pictures_of_jobs_finished_just_before_the_game_closes_are_kept()
     {
         using (var rig = new PlayRig(data))

@@ -87,6 +87,38 @@ public sealed class ParentCornerTests : IDisposable
         Assert.Equal(0, Settings.GetInt(StoredKeys.Sound, 1));
     }
 
+    /// <summary>What a voice prompt in a classic level is heard at, as loud as its own volume is 1.</summary>
+    float VoiceOverHeard()
+    {
+        D.LoadScene(SceneNames.Level_1_Wash);
+        D.Advance(1);
+        var voice = BubbleGarage.Audio.SoundManager_Carwash.instance!.voiceOverSource!;
+        var heard = voice.volume == 0 ? 0 : voice.audibleVolume / voice.volume;
+        D.LoadScene(SceneNames.MainMenu);
+        D.Advance(1);
+        return heard;
+    }
+
+    [Fact]
+    public void The_voice_switch_and_volume_are_heard_on_the_voice_prompts()
+    {
+        AskForTheCorner();
+        PassTheGate();
+        D.Find("VoiceVolume").GetComponent<BubbleGarage.Platform.UI.Slider>()!.value = 0.4f;   // as a finger sets it
+        D.Frame();
+        Assert.Equal(0.4f, VoiceOverHeard(), 3);
+
+        AskForTheCorner();
+        PassTheGate();
+        D.Tap("Voice");
+        Assert.Equal(0f, VoiceOverHeard());
+
+        AskForTheCorner();
+        PassTheGate();
+        D.Tap("Voice");
+        Assert.Equal(0.4f, VoiceOverHeard(), 3);
+    }
+
     [Fact]
     public void Start_again_clears_progress_after_asking_and_keeps_the_grown_ups_settings()
     {

@@ -8,16 +8,24 @@ namespace BubbleGarage.Game.Tests.Stations;
 
 public sealed class CurtainTests
 {
-    [Fact]
-    public void The_standard_curtain_closes_in_0_7_s_swaps_unseen_holds_0_1_s_opens_in_0_7_s_and_hides()
+    /// <summary>A curtain on a canvas with its black picture, as the jobs' scenes build it.</summary>
+    static Curtain OnCanvas()
     {
-        using var host = new HeadlessHost();
         var canvas = new GameObject("Canvas", new RectTransform());
         canvas.AddComponent<Canvas>();
         var black = new GameObject("BlackScreen", new RectTransform());
         black.transform.SetParent(canvas.transform, false);
         var curtain = canvas.AddComponent<Curtain>();
         curtain.black = black.AddComponent<Image>();
+        return curtain;
+    }
+
+    [Fact]
+    public void The_standard_curtain_closes_in_0_7_s_swaps_unseen_holds_0_1_s_opens_in_0_7_s_and_hides()
+    {
+        using var host = new HeadlessHost();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
         curtain.black.color = new Color(0, 0, 0, 0);
         black.SetActive(false);
         host.Frame();
@@ -38,14 +46,53 @@ public sealed class CurtainTests
     }
 
     [Fact]
-    public void Without_a_picture_the_swap_still_happens()
+    public void A_curtain_of_its_own_timing_starts_from_clear_and_swaps_when_it_is_black()
     {
         using var host = new HeadlessHost();
-        var curtain = new GameObject("c").AddComponent<Curtain>();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
+        curtain.black.color = new Color(0, 0, 0, 1);   // left black by whoever hid it
+        black.SetActive(false);
         host.Frame();
-        var swapped = false;
-        curtain.StartCoroutine(curtain.Cover(() => swapped = true));
-        Assert.True(swapped);
+        var quick = new CurtainTiming(In: 0.2f, Hold: 0, Out: 0.2f);
+        float? swappedAt = null;
+        var start = Time.time;
+        curtain.StartCoroutine(curtain.Cover(() => swappedAt = Time.time - start, quick));
+        host.Frame();
+        Assert.InRange(curtain.black.color.a, 0.01f, 0.3f);   // fading in from clear, not black at once
+        host.Advance(0.3f);
+        Assert.Equal(0.2f, swappedAt!.Value, 1);
+        host.Advance(0.3f);
+        Assert.False(curtain.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(false)]   // no picture
+    [InlineData(true)]    // a picture, but the curtain asleep
+    public void Without_a_picture_or_asleep_the_swap_happens_at_once_and_only_once_and_nothing_shows(bool picture)
+    {
+        using var host = new HeadlessHost();
+        Log.Reset();
+        var go = new GameObject("c", new RectTransform());
+        go.AddComponent<Canvas>();
+        var curtain = go.AddComponent<Curtain>();
+        if (picture)
+        {
+            var black = new GameObject("BlackScreen", new RectTransform());
+            black.transform.SetParent(go.transform, false);
+            curtain.black = black.AddComponent<Image>();
+            black.SetActive(false);
+        }
+        var asker = new GameObject("Station").AddComponent<Station>();
+        host.Frame();
+        if (picture) curtain.enabled = false;
+        var swaps = 0;
+        asker.StartCoroutine(curtain.Cover(() => swaps++));
+        Assert.Equal(1, swaps);
+        host.Advance(2);
+        Assert.Equal(1, swaps);
+        Assert.False(curtain.IsShowing);
+        Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
     }
 
     sealed class Station : Behaviour { }
@@ -54,12 +101,8 @@ public sealed class CurtainTests
     public void A_swap_that_hides_the_station_that_asked_for_the_curtain_still_lets_the_curtain_open()
     {
         using var host = new HeadlessHost();
-        var canvas = new GameObject("Canvas", new RectTransform());
-        canvas.AddComponent<Canvas>();
-        var black = new GameObject("BlackScreen", new RectTransform());
-        black.transform.SetParent(canvas.transform, false);
-        var curtain = canvas.AddComponent<Curtain>();
-        curtain.black = black.AddComponent<Image>();
+        var curtain = OnCanvas();
+        var black = curtain.black!.gameObject;
         black.SetActive(false);
         var station = new GameObject("Station").AddComponent<Station>();
         host.Frame();

@@ -47,23 +47,45 @@ public sealed class RuleTableTests
         rules.Run(Exit, hose, other);
         Assert.Equal(["car", "soap Spot_3", "back soup", "left Wall"], hose.Did);
         Assert.False(rules.Has(Stay));
+        Assert.True(rules.Has(Enter));
     }
 
+    static readonly RuleTable<Tool> Broken = new RuleTable<Tool>("broken job")
+        .On(Release, ToolSet.Any, _ => throw new InvalidOperationException("a broken rule"))
+        .On(Enter, ToolSet.Any, Hit.Name("Car"), (_, _) => throw new InvalidOperationException("a broken rule"))
+        .On(Stay, ToolSet.Any, Hit.Tag("Soap"), (_, _) => throw new InvalidOperationException("a broken rule"))
+        .On(Exit, ToolSet.Any, Hit.Kind("BackSoup"), (_, _) => throw new InvalidOperationException("a broken rule"))
+        .On(Exit, ToolSet.Any, Hit.Anything, (_, _) => throw new InvalidOperationException("a broken rule"));
+
     [Fact]
-    public void A_rule_that_throws_is_logged_with_its_table_moment_and_tool_and_the_game_goes_on()
+    public void A_rule_that_throws_is_logged_with_its_table_moment_tool_and_what_it_touched_and_the_game_goes_on()
     {
         using var host = new HeadlessHost();
+        Log.Reset();
         var sponge = new GameObject("Sponge").AddComponent<Tool>();
-        Table.For("Sponge").Run(Stay, sponge, new GameObject("Car"));
-        var problem = Assert.Single(Log.Problems, p => p.Message.Contains("a broken rule") || p.Message.Contains("test job"));
-        Assert.Contains("test job", problem.Message);
-        Assert.Contains("Stay", problem.Message);
-        Assert.Contains("Sponge", problem.Message);
+        var rules = Broken.For("Sponge");
+        var zone = new GameObject("Zone_1");
+        zone.AddComponent<Zone>().kind = "BackSoup";
+        rules.Run(Release, sponge);
+        rules.Run(Enter, sponge, new GameObject("Car"));
+        rules.Run(Stay, sponge, new GameObject("Spot") { tag = "Soap" });
+        rules.Run(Exit, sponge, zone);
+        Assert.True(rules.Has(Exit));
+        var said = Log.Problems.Select(p => p.Message[..p.Message.IndexOf(": a broken rule", StringComparison.Ordinal)]).ToArray();
+        Assert.Equal(
+        [
+            "unhandled InvalidOperationException in rule table 'broken job': Release of 'Sponge' on the finger",
+            "unhandled InvalidOperationException in rule table 'broken job': Enter of 'Sponge' on Car",
+            "unhandled InvalidOperationException in rule table 'broken job': Stay of 'Sponge' on tag Soap",
+            "unhandled InvalidOperationException in rule table 'broken job': Exit of 'Sponge' on kind BackSoup",
+            "unhandled InvalidOperationException in rule table 'broken job': Exit of 'Sponge' on anything",
+        ], said);
     }
 
     [Fact]
     public void A_finger_moment_cannot_have_a_touched_object()
     {
-        Assert.Throws<ArgumentException>(() => new RuleTable<Tool>("bad").On(Press, ToolSet.Any, Hit.Name("Car"), (_, _) => { }));
+        var e = Assert.Throws<ArgumentException>(() => new RuleTable<Tool>("bad").On(Press, ToolSet.Any, Hit.Name("Car"), (_, _) => { }));
+        Assert.Equal("rule table 'bad': a Press rule touches nothing; use the rule without a touched object", e.Message);
     }
 }

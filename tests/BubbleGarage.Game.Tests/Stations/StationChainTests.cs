@@ -99,12 +99,15 @@ public sealed class StationChainTests
     {
         var (host, chain) = Rig();
         using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
         Settings.SetInt("SavedMode", stored);
         var job = new Job();
         chain.resume = new StoredIndexResume("SavedMode");
         chain.Run(new[] { "A", "B", "C" }.Select(n => new Station(n, () => job.Is(n))));
         host.Frame();
         Assert.Equal(first, chain.Current!.Name);
+        var outOfRange = stored is < 0 or > 2;
+        Assert.Equal(outOfRange, BubbleGarage.Platform.Core.Log.Problems.Any(p => p.Message.Contains($"'SavedMode' = {stored}")));
         job.Done[first] = true;
         host.Frame();
         var next = Array.IndexOf(new[] { "A", "B", "C" }, first) + 1;
@@ -113,22 +116,120 @@ public sealed class StationChainTests
     }
 
     [Fact]
-    public void Station_flags_resume_at_the_first_unfinished_station_and_set_each_flag_as_it_is_done()
+    public void Only_the_current_station_is_worked_each_frame_and_not_after_it_is_done()
     {
         var (host, chain) = Rig();
         using var _ = host;
-        Settings.SetInt("Mud_Scard", 1);
-        Settings.SetInt("Grass", 0);
         var job = new Job();
-        chain.resume = new StationFlagsResume(new Dictionary<string, string> { ["Mud"] = "Mud_Scard", ["Grass"] = "Grass", ["Dent"] = "DentDone" });
-        chain.Run(new[] { "Mud", "Grass", "Dent" }.Select(n => new Station(n, () => job.Is(n))));
+        var worked = new List<string>();
+        Station S(string name) => new(name, () => job.Is(name)) { WhileWorked = () => worked.Add(name) };
+        chain.Run([S("Mud"), S("Soap")]);
         host.Frame();
-        Assert.Equal("Grass", chain.Current!.Name);
-        job.Done["Grass"] = true;
         host.Frame();
-        Assert.Equal(1, Settings.GetInt("Grass"));
-        Assert.Equal("Dent", chain.Current!.Name);
-        Assert.Equal(0, Settings.GetInt("DentDone"));
+        host.Frame();
+        Assert.Equal(["Mud", "Mud", "Mud", "Mud"], worked);   // as it starts, then once a frame; Soap waits its turn
+        job.Done["Mud"] = true;
+        host.Frame();
+        worked.Clear();
+        host.Frame();
+        host.Frame();
+        Assert.Equal(["Soap", "Soap"], worked);
+        job.Done["Soap"] = true;
+        host.Frame();
+        worked.Clear();
+        host.Frame();
+        Assert.Empty(worked);
+    }
+
+    [Fact]
+    public void A_second_start_while_the_chain_works_a_station_or_after_it_finished_changes_nothing()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
+        var job = new Job();
+        chain.Run([new Station("A", () => job.Is("A"))]);
+        host.Frame();
+        chain.Run([new Station("B")]);   // mid-station
+        host.Advance(0.1f);
+        Assert.Equal(["A"], chain.History);
+        Assert.Single(chain.Stations);
+        job.Done["A"] = true;
+        host.Advance(0.1f);
+        chain.Run([new Station("C")]);   // finished
+        host.Advance(0.1f);
+        Assert.Equal(["A", StationChain.Finished], chain.History);
+        Assert.Equal(2, BubbleGarage.Platform.Core.Log.Problems.Count(p => p.Message.Contains("already running")));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(4, 4)]
+    [InlineData(5, 0)]    // one past the last object
+    [InlineData(-1, 0)]
+    public void A_stored_station_object_is_read_back_only_when_it_is_one_of_the_jobs(int stored, int read)
+    {
+        var (host, _) = Rig();
+        using var __ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
+        var index = new StationObjectIndex("Visited", "Object");
+        Settings.SetInt("Visited", 1);   // a job under way: its stored object is kept
+        Settings.SetInt("Object", stored);
+        index.FirstVisit();
+        Assert.Equal(read, index.Read(5, "test job"));
+        Assert.Equal(read, Settings.GetInt("Object", -9));
+        Assert.Equal(read != stored, BubbleGarage.Platform.Core.Log.Problems.Any(p => p.Message.Contains($"test job: stored station {stored}")));
+    }
+
+    [Fact]
+    public void A_job_begun_afresh_starts_at_its_first_object_and_forgetting_it_is_on_disk_at_once()
+    {
+        var (host, _) = Rig();
+        using var __ = host;
+        var index = new StationObjectIndex("Visited", "Object");
+        Settings.SetInt("Object", 3);   // left from a job finished before
+        index.FirstVisit();
+        Assert.Equal((1, 0), (Settings.GetInt("Visited"), Settings.GetInt("Object", -9)));
+
+        Settings.SetInt("Object", 2);
+        index.Forget();
+        var disk = new SettingsStore(host.Engine.Settings.Path);
+        Assert.False(disk.HasKey("Object"));
+        Assert.Equal(0, disk.GetInt("Visited", -9));
+    }
+
+    [Fact]
+    public void Listeners_hear_each_station_done_and_the_end_and_one_that_throws_stops_nothing()
+    {
+        var (host, chain) = Rig();
+        using var _ = host;
+        BubbleGarage.Platform.Core.Log.Reset();
+        Assert.Equal(-1, chain.CurrentIndex);   // not begun
+        Assert.Same(chain, StationChain.Instance);
+        var heard = new List<string>();
+        void Done(StationChain c, Station s) { heard.Add(s.Name); throw new InvalidOperationException("a deaf listener"); }
+        void End(StationChain c) { heard.Add("end"); throw new InvalidOperationException("a deaf listener"); }
+        StationChain.AnyStationCompleted += Done;
+        StationChain.AnyChainFinished += End;
+        try
+        {
+            chain.Run([new Station("A"), new Station("B")]);
+            host.Advance(0.1f);
+        }
+        finally
+        {
+            StationChain.AnyStationCompleted -= Done;
+            StationChain.AnyChainFinished -= End;
+        }
+        Assert.Equal(["A", "B", "end"], heard);
+        Assert.True(chain.IsFinished);
+        Assert.Equal(3, BubbleGarage.Platform.Core.Log.Problems.Count(p => p.Message.Contains("a deaf listener")));
+        Assert.Contains(BubbleGarage.Platform.Core.Log.Problems, p => p.Message.Contains("a listener of station 'B' completing"));
+        Assert.Contains(BubbleGarage.Platform.Core.Log.Problems, p => p.Message.Contains("a listener of the chain on 'Job' finishing"));
+
+        EngineObject.Destroy(chain.gameObject);
+        host.Frame();
+        Assert.Null(StationChain.Instance);
     }
 
     [Fact]

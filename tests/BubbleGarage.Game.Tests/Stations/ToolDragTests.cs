@@ -54,6 +54,7 @@ public sealed class ToolDragTests
         var pulses = haptics.Pulses.Count;
         f.Driver.Press(at);
         f.Frame();
+        Assert.False(tool.drag.IsDragging);   // pressed, not yet moved
         Assert.False(tool.GetComponent<AudioSource>()!.enabled);
         for (var i = 1; i <= 10; i++) { f.Driver.MoveTo(at + new Vector2(200 * i, 200 * i)); f.Frame(); }
         Assert.Equal(new Vector2(300, 200), rt.anchoredPosition);
@@ -64,6 +65,7 @@ public sealed class ToolDragTests
         Assert.True(haptics.Pulses.Count > pulses + 5);
         f.Driver.Release(at + new Vector2(2000, 2000));
         f.Frame();
+        Assert.False(tool.drag.IsDragging);
         Assert.False(tool.GetComponent<AudioSource>()!.enabled);
         f.Driver.Advance(0.4f);
         Assert.Equal(home.x, tool.transform.position.x, 1);
@@ -89,7 +91,21 @@ public sealed class ToolDragTests
         Assert.Equal(40, moved.x, 0);
         var lean = tool.transform.localEulerAngles.z;
         Assert.True(lean > 180, $"moving right leans it clockwise (z {lean})");
-        f.Driver.Release(at + new Vector2(40, 0));
+        f.Driver.MoveTo(at + new Vector2(44, 0));   // a small move leans it a little: half a degree a pixel
+        f.Frame();
+        Assert.Equal(358, tool.transform.localEulerAngles.z, 1);
+        f.Driver.Release(at + new Vector2(44, 0));
+        f.Driver.Advance(0.3f);
+        Assert.Equal(0, tool.transform.localEulerAngles.z, 1);   // upright again once let go
+
+        tool.canvas = null;   // without its canvas a pixel is a canvas unit
+        var from = HitAreas.ScreenRect(tool.gameObject).center;
+        f.Driver.Press(from);
+        f.Frame();
+        f.Driver.MoveTo(from + new Vector2(30, 0));
+        f.Frame();
+        Assert.Equal(30 * scale, HitAreas.ScreenRect(tool.gameObject).center.x - from.x, 0);
+        f.Driver.Release(from + new Vector2(30, 0));
         f.Frame();
     }
 

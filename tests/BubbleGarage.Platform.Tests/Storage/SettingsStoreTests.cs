@@ -15,9 +15,21 @@ public sealed class SettingsStoreTests : IDisposable
         Log.Reset();
     }
 
+    Action<LogLine>? listening;
+
     public void Dispose()
     {
+        if (listening != null) Log.Written -= listening;
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A settings file holding a score of 30, as a game left it; its bytes.</summary>
+    byte[] SavedScore()
+    {
+        var first = new SettingsStore(FilePath);
+        first.SetInt("score", 30);
+        first.Save();
+        return File.ReadAllBytes(FilePath);
     }
 
     static LogLine[] Errors() => Log.Problems.Where(l => l.Level == LogLevel.Error).ToArray();
@@ -69,10 +81,59 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(3, s.GetInt("Scale"));
         Assert.Single(Log.Problems, l => l.Level == LogLevel.Warning && l.Message.Contains("'Scale'"));
 
-        // Writing another type replaces the value and its type.
+        // Writing another type replaces the value and its type; reading it as the old one warns afresh.
         s.SetFloat("Scale", 1.5f);
         Assert.Equal(1.5f, s.GetFloat("Scale"));
         Assert.Equal(7, s.GetInt("Scale", 7));
+        Assert.Equal(2, Log.Problems.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("'Scale'")));
+        Assert.Contains(Log.Problems, l => l.Message.Contains("'Scale' holds a float; reading it as an int"));
+        Assert.Contains(Log.Problems, l => l.Message.Contains("'Scale' holds an int; reading it as a float"));
+    }
+
+    [Fact]
+    public void A_missing_key_or_text_is_refused_or_read_as_nothing_and_never_throws()
+    {
+        var s = new SettingsStore(FilePath);
+        s.SetInt(null!, 1);
+        s.SetFloat(null!, 1);
+        s.SetString(null!, "x");
+        Assert.Equal(3, Errors().Count(l => l.Message.Contains("stored without a key")));
+        Assert.Empty(s.Keys);
+        Assert.False(s.IsDirty);
+        Assert.Equal(5, s.GetInt(null!, 5));
+        Assert.Equal("d", s.GetString(null!, "d"));
+        Assert.False(s.HasKey(null!));
+        s.DeleteKey(null!);
+        s.DeleteAll();   // nothing there: nothing to save
+        Assert.False(s.IsDirty);
+
+        s.SetString("Name", null!);
+        Assert.Equal("", s.GetString("Name", "d"));
+        Assert.Single(Log.Problems, l => l.Level == LogLevel.Warning && l.Message.Contains("null text for 'Name'"));
+        s.SetFloat("Volume", float.NaN);
+        Assert.Contains(Errors(), l => l.Message.Contains("cannot be stored under 'Volume'; kept its old value"));
+    }
+
+    [Fact]
+    public void Entries_are_listed_in_key_order_and_an_unchanged_store_is_not_written_again()
+    {
+        var writer = new CountingWriter();
+        var s = new SettingsStore(FilePath, writer);
+        s.SetInt("b", 1);
+        s.SetString("a", "x");
+        s.SetFloat("C", 2);
+        Assert.Equal(["C", "a", "b"], s.Snapshot().Select(e => e.Key));
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        s.SaveInBackground();
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        Assert.Equal(1, writer.Writes);
+        s.SetInt("b", 1);   // the same value: no change
+        s.SaveInBackground();
+        s.WaitForBackgroundSave();
+        Assert.Equal(1, writer.Writes);
+        Assert.False(s.IsDirty);
     }
 
     [Fact]
@@ -178,10 +239,7 @@ public sealed class SettingsStoreTests : IDisposable
     [Fact]
     public void A_failed_write_keeps_the_old_file_and_the_values_and_retries_later()
     {
-        var first = new SettingsStore(FilePath);
-        first.SetInt("score", 30);
-        first.Save();
-        var before = File.ReadAllBytes(FilePath);
+        var before = SavedScore();
 
         var writer = new HalfWayFailingWriter();
         var s = new SettingsStore(FilePath, writer);
@@ -200,22 +258,25 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(90, new SettingsStore(FilePath).GetInt("score"));
     }
 
-    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    /// <summary>Files that are no settings file: each with the reason the log gives.</summary>
+    public static TheoryData<byte[], string> UnreadableFiles => new()
     {
-        { "garbage", new byte[] { 0xFF, 0xFE, 0x00, 0x42, 0x13 } },
-        { "empty", Array.Empty<byte>() },
-        { "only a byte-order mark and blanks", "\uFEFF \n"u8.ToArray() },
-        { "torn before the version", "{\"vers"u8.ToArray() },
-        { "array", "[1,2,3]"u8.ToArray() },
-        { "no entries", "{\"version\":1}"u8.ToArray() },
-        { "no version", "{\"entries\":{}}"u8.ToArray() },
-        { "future version", "{\"version\":9,\"entries\":{}}"u8.ToArray() },
-        { "torn file of a future version", "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray() },
+        { new byte[] { 0xFF, 0xFE, 0x00, 0x42, 0x13 }, "not valid JSON" },
+        { Array.Empty<byte>(), "the file is empty" },
+        { "\uFEFF \n"u8.ToArray(), "the file is empty" },   // only a byte-order mark and blanks
+        { "{\"vers"u8.ToArray(), "not valid JSON" },         // torn before the version
+        { "[1,2,3]"u8.ToArray(), "the top level is not an object" },
+        { "{\"version\":1}"u8.ToArray(), "no entries object" },
+        { "{\"version\":1,\"entries\":[{\"Sound\":{\"int\":1}}]}"u8.ToArray(), "no entries object" },
+        { "{\"version\":1,\"entries\":\"Sound\"}"u8.ToArray(), "no entries object" },
+        { "{\"entries\":{}}"u8.ToArray(), "no version number" },
+        { "{\"version\":9,\"entries\":{}}"u8.ToArray(), "unknown version 9" },
+        { "{\n  \"version\": 9,\n  \"entries\": {\n    \"Sound\":{\"int\":1}"u8.ToArray(), "unknown version 9" },   // torn, and of a future version
     };
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void A_file_that_is_not_a_settings_file_is_kept_aside_whole_and_defaults_are_used(string label, byte[] content)
+    public void A_file_that_is_not_a_settings_file_is_kept_aside_whole_and_defaults_are_used(byte[] content, string reason)
     {
         Directory.CreateDirectory(folder);
         var earlier = Path.Combine(folder, "settings.corrupt-1.json");
@@ -234,7 +295,7 @@ public sealed class SettingsStoreTests : IDisposable
         var line = Assert.Single(Log.Problems);
         Assert.Equal(LogLevel.Error, line.Level);
         Assert.Contains("settings.corrupt-2.json", line.Message);
-        _ = label;
+        Assert.Contains($"is unusable ({reason}", line.Message);
 
         // The game carries on and saves a fresh file.
         s.SetInt("Sound", 0);
@@ -277,14 +338,16 @@ public sealed class SettingsStoreTests : IDisposable
     public static TheoryData<string, byte[], string[], string[]> DamagedFiles => new()
     {
         { "byte-order mark", new byte[] { 0xEF, 0xBB, 0xBF }.Concat(Entries(Good)).ToArray(), new[] { "1", "Scale", "score" }, Array.Empty<string>() },
-        { "bare value", Entries(Good + ",\"Sound\":1"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
-        { "unknown type", Entries("\"Sound\":{\"bool\":true}," + Good), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
+        { "bare value", Entries(Good + ",\"Sound\":1"), new[] { "1", "Scale", "score" }, new[] { "'Sound' is not an object" } },
+        { "unknown type", Entries("\"Sound\":{\"bool\":true}," + Good), new[] { "1", "Scale", "score" }, new[] { "'Sound' has an invalid value (bool: true)" } },
         { "int too big", Entries(Good + ",\"Sound\":{\"int\":99999999999}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "fractional int", Entries(Good + ",\"Sound\":{\"int\":1.5}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "number as text", Entries(Good + ",\"Sound\":{\"int\":\"1\"}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
         { "float overflow", Entries(Good + ",\"Big\":{\"float\":1e999}"), new[] { "1", "Scale", "score" }, new[] { "'Big'" } },
-        { "two values", Entries(Good + ",\"Sound\":{\"int\":1,\"float\":2}"), new[] { "1", "Scale", "score" }, new[] { "'Sound'" } },
-        { "two bad entries", Entries("\"a\":2," + Good + ",\"b\":{}"), new[] { "1", "Scale", "score" }, new[] { "'a'", "'b'" } },
+        { "two values", Entries(Good + ",\"Sound\":{\"int\":1,\"float\":2}"), new[] { "1", "Scale", "score" }, new[] { "'Sound' has more than one value" } },
+        { "two bad entries", Entries("\"a\":2," + Good + ",\"b\":{}"), new[] { "1", "Scale", "score" }, new[] { "'a' is not an object", "'b' has no value" } },
+        { "a long name", Entries(Good + ",\"" + new string('k', 70) + "\":1"), new[] { "1", "Scale", "score" }, new[] { "'" + new string('k', 57) + "...' is not an object" } },
+        { "a name just short enough", Entries(Good + ",\"" + new string('k', 60) + "\":1"), new[] { "1", "Scale", "score" }, new[] { "'" + new string('k', 60) + "' is not an object" } },
         { "a line broken by hand", SavedWithLine(5, l => l.Replace(":0}", ":}")), new[] { "1", "Scale", "score" }, new[] { "line 6" } },
         { "a quote lost by hand", SavedWithLine(3, l => l.Replace("\"1\"", "1\"")), new[] { "Scale", "Sound", "score" }, new[] { "line 4" } },
         { "torn in the last entry", SavedAndTornIn(6), new[] { "1", "Scale", "Sound" }, new[] { "line 7" } },
@@ -316,6 +379,10 @@ public sealed class SettingsStoreTests : IDisposable
             Assert.Null(s.KeptAsidePath);
             return;
         }
+        // Every line says where the file as it was is kept; a file read line by line says so once, with what it kept.
+        Assert.All(errors, l => Assert.Contains("the file as it was is kept as " + s.KeptAsidePath, l.Message));
+        var readByLine = dropped.Any(d => d.StartsWith("line "));
+        Assert.Equal(readByLine ? 1 : 0, errors.Count(l => l.Message.Contains("is damaged (not valid JSON") && l.Message.Contains($"kept the {kept.Length} entries")));
         // The file as it was stays beside, for a hand repair; the next save writes a clean one.
         Assert.Equal(content, File.ReadAllBytes(s.KeptAsidePath!));
         Assert.True(s.IsDirty, label);
@@ -325,17 +392,71 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(Log.Problems);
     }
 
-    [Fact]
-    public void Two_bad_starts_keep_two_files()
+    [Theory]
+    [InlineData("first", "second")]   // not settings files at all: moved aside whole
+    [InlineData("{\"version\":1,\"entries\":{\"a\":1}}", "{\"version\":1,\"entries\":{\"b\":2}}")]   // damaged: copied aside
+    public void Two_bad_starts_keep_two_files(string first, string second)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(FilePath, "first");
+        File.WriteAllText(FilePath, first);
         _ = new SettingsStore(FilePath);
-        File.WriteAllText(FilePath, "second");
+        File.WriteAllText(FilePath, second);
         _ = new SettingsStore(FilePath);
-        Assert.Equal("first", File.ReadAllText(Path.Combine(folder, "settings.corrupt-1.json")));
-        Assert.Equal("second", File.ReadAllText(Path.Combine(folder, "settings.corrupt-2.json")));
+        Assert.Equal(first, File.ReadAllText(Path.Combine(folder, "settings.corrupt-1.json")));
+        Assert.Equal(second, File.ReadAllText(Path.Combine(folder, "settings.corrupt-2.json")));
         Assert.Equal(2, Errors().Length);
+    }
+
+    [Fact]
+    public void After_a_failed_save_background_saves_wait_longer_each_time_and_the_failure_is_said_once()
+    {
+        var writer = new FullDisk();
+        var s = new SettingsStore(FilePath, writer);
+        var said = new List<LogLine>();
+        listening = said.Add;
+        Log.Written += listening;
+        void Frame(int value)
+        {
+            s.SetInt("score", value);
+            s.SaveInBackground();
+            s.WaitForBackgroundSave();
+        }
+
+        Frame(1);
+        Assert.Equal(1, writer.Tries);
+        Frame(2);
+        Assert.Equal(1, writer.Tries);   // not every frame
+        Thread.Sleep(700);               // past the first wait (0.5 s)
+        Frame(3);
+        Assert.Equal(2, writer.Tries);
+        Thread.Sleep(1200);              // past the second (1 s)
+        Frame(4);
+        Assert.Equal(3, writer.Tries);
+        Thread.Sleep(1200);              // not yet past the third (2 s)
+        Frame(5);
+        Assert.Equal(3, writer.Tries);
+        Assert.Equal(3, s.FailedSaves);
+
+        var line = Assert.Single(Errors());
+        Assert.Contains(FilePath, line.Message);
+        Assert.Contains("No space left on device", line.Message);
+        Assert.Contains("kept in memory", line.Message);
+
+        writer.Full = false;
+        s.Save();   // a save the game asks for does not wait
+        Assert.Equal(4, writer.Tries);
+        Assert.False(s.IsDirty);
+        Assert.Equal(0, s.FailedSaves);
+        Assert.Contains(said, l => l.Level == LogLevel.Info && l.Message.Contains("again after 3 failed tries"));
+        Assert.Equal(5, new SettingsStore(FilePath).GetInt("score"));
+
+        // Saved again, the waits start short: a new failure is tried again after the first wait.
+        writer.Full = true;
+        Frame(7);
+        Thread.Sleep(700);
+        Frame(8);
+        Assert.Equal(6, writer.Tries);
+        Assert.Equal(2, Errors().Length);   // said once more, for the new failure
     }
 
     [Fact]
@@ -396,6 +517,30 @@ public sealed class SettingsStoreTests : IDisposable
         progress.SetInt("Mud_Scard", 1);
         progress.Save();
         Log.Reset();
+    }
+
+    [Theory]
+    [InlineData(false, "can be read again")]
+    [InlineData(true, "is gone; this run's values are saved as a new one")]
+    public void Start_again_while_the_file_is_unreadable_keeps_only_what_came_after_it_and_says_how_the_file_came_back(bool gone, string said)
+    {
+        SavedProgress();
+        var disk = new LockedFile();
+        var s = new SettingsStore(FilePath, disk);
+        var heard = new List<LogLine>();
+        listening = heard.Add;
+        Log.Written += listening;
+        s.SetInt("score", 7);
+        s.DeleteAll();            // a grown-up's Start again, while the file cannot be read
+        s.SetInt("coins", 5);
+        if (gone) File.Delete(FilePath);
+        disk.Locked = false;
+        s.Save();
+
+        Assert.False(s.WaitsForUnreadableFile);
+        Assert.Equal(new[] { "coins" }, new SettingsStore(FilePath).Keys);   // the progress from before Start again stays cleared
+        Assert.Equal(new[] { "coins" }, s.Keys);
+        Assert.Single(heard, l => l.Level == LogLevel.Info && l.Message.Contains(said));
     }
 
     [Fact]
@@ -480,6 +625,19 @@ public sealed class SettingsStoreTests : IDisposable
         public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
         {
             Writes++;
+            AtomicFileWriter.Instance.WriteAllBytes(path, bytes);
+        }
+    }
+
+    /// <summary>A disk that is full while told so, counting every try.</summary>
+    sealed class FullDisk : IFileWriter
+    {
+        public bool Full = true;
+        public int Tries;
+        public void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+        {
+            Tries++;
+            if (Full) throw new IOException("No space left on device");
             AtomicFileWriter.Instance.WriteAllBytes(path, bytes);
         }
     }

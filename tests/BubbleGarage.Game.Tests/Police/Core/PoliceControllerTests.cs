@@ -75,6 +75,7 @@ public sealed class PoliceControllerTests
             Assert.Equal(0, Settings.GetInt(StoredKeys.SavedMode_Police, -1));
             Assert.Equal(PoliceStations.MudAndGrass, f.Chain.Current!.Name);
             Assert.DoesNotContain(Log.Problems, p => p.Level == LogLevel.Error);
+            if (kind == "int") Assert.Contains(Log.Problems, p => p.Message.StartsWith($"police car: stored station {stored} "));
         }
         finally { Directory.Delete(dir, true); }
     }
@@ -121,6 +122,73 @@ public sealed class PoliceControllerTests
         Assert.Equal(SceneNames.MainMenu, f.Driver.Scene);
         Assert.False(Settings.HasKey(StoredKeys.SavedMode_Police));
         Assert.Equal(0, Settings.GetInt(StoredKeys.FirstTime, -1));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(3)]
+    public void The_station_reached_is_on_disk_as_soon_as_it_shows(int? station)
+    {
+        using var f = new PoliceFixture();
+        f.OpenJob(station);
+        var disk = new SettingsStore(f.Engine.Settings.Path);
+        Assert.Equal(station ?? 0, disk.GetInt(StoredKeys.SavedMode_Police, -1));
+        Assert.Equal(1, disk.GetInt(StoredKeys.FirstTime, -1));
+    }
+
+    [Theory]
+    [InlineData(0, false)]   // back at the first station: a fresh car
+    [InlineData(3, true)]    // back at the paint: the car in hand keeps its looks
+    public void The_stored_looks_are_kept_only_for_a_child_coming_back_to_a_later_station(int station, bool kept)
+    {
+        using var f = new PoliceFixture();
+        Settings.SetInt(StoredKeys.SecondBubmperID, 2);
+        Settings.SetInt(StoredKeys.SecondPaintingID, 1);
+        f.OpenJob(station);
+        Assert.Equal(kept ? 2 : -1, Settings.GetInt(StoredKeys.SecondBubmperID, -1));
+        Assert.Equal(kept ? 1 : -1, Settings.GetInt(StoredKeys.SecondPaintingID, -1));
+    }
+
+    [Fact]
+    public void The_police_job_plays_its_music_softer_than_the_grown_up_chose_and_the_lock_panel_pops_in()
+    {
+        using var f = new PoliceFixture();
+        f.Open(SceneNames.MainMenu);
+        f.OpenJob();
+        var sound = BubbleGarage.Audio.SoundManager.Instance!;
+        var soft = sound.music!.volume;
+        sound.SetMusicShare(1);
+        Assert.Equal(ModeTwoController.MusicVolume, soft / sound.music.volume, 3);
+
+        f.Controller.SelectionPanel();
+        var card = f.Controller.nopanel!.transform.GetChild(0);
+        f.Frame();
+        Assert.InRange(card.localScale.x, 0.2f, 0.9f);   // its card pops in
+        f.Driver.Advance(0.5f);
+        Assert.Equal(1, card.localScale.x, 3);
+    }
+
+    [Fact]
+    public void The_bumper_close_up_goes_in_and_back_out_and_then_offers_the_choices()
+    {
+        using var f = new PoliceFixture();
+        f.OpenJob(2);
+        var c = f.Controller;
+        var scene = c.BumberScene!.transform;
+        c.BumberModeZoom();
+        f.Driver.Advance(ModeTwoController.BumperZoomDelay + ModeTwoController.ZoomSeconds + 0.1f);
+        Assert.Equal(ModeTwoController.BumperCloseUpAt, scene.localPosition);
+        Assert.Equal(ModeTwoController.BumperCloseUpScale, scene.localScale.x, 3);
+        Assert.True(c.BumbperGreen!.activeSelf);
+
+        c.HammerBT2!.SetActive(false);
+        c.BumberModeZoomOut();
+        f.Driver.Advance(ModeTwoController.BumperZoomOutDelay + ModeTwoController.ZoomSeconds + 0.1f);
+        Assert.Equal(Vector3.zero, scene.localPosition);
+        Assert.Equal(ModeTwoController.BumperWideScale, scene.localScale.x, 3);
+        Assert.False(c.HammerBT2.activeSelf);   // a moment later
+        f.Driver.Advance(ModeTwoController.HammerButtonDelay);
+        Assert.True(c.HammerBT2.activeSelf);
     }
 
     [Fact]

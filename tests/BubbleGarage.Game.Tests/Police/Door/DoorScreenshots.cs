@@ -14,7 +14,7 @@ public sealed class DoorScreenshots
     {
         using var rig = new DoorFixture();
         rig.OpenDoor();
-        var taken = PlayPictures.Take("BG_POLICE_DOOR_SHOTS", rig.Engine, shot => PoliceDoorPlay.Play(rig, shot));
+        var taken = PlayPictures.Take("BG_POLICE_DOOR_SHOTS", rig, shot => PoliceDoorPlay.Play(rig, shot));
         Assert.Equal(6, taken.Count);
     }
 }

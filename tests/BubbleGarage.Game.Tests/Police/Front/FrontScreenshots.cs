@@ -13,7 +13,7 @@ public sealed class FrontScreenshots
     public void Every_front_station_draws_at_its_start_middle_and_end()
     {
         using var rig = new FrontFixture(FrontFixture.Filling);
-        var taken = PlayPictures.Take("BG_POLICE_FRONT_SHOTS", rig.Engine, shot => PoliceFrontPlay.Play(rig, shot));
+        var taken = PlayPictures.Take("BG_POLICE_FRONT_SHOTS", rig, shot => PoliceFrontPlay.Play(rig, shot));
         Assert.Equal(14, taken.Count);
     }
 }

@@ -15,7 +15,7 @@ public sealed class PaintScreenshots
     {
         using var rig = new PaintRig();
         rig.OpenAt(PolicePaintPlay.PaintStation);
-        var taken = PlayPictures.Take("BG_POLICE_PAINT_SHOTS", rig.Engine, shot => PolicePaintPlay.Play(rig, shot));
+        var taken = PlayPictures.Take("BG_POLICE_PAINT_SHOTS", rig, shot => PolicePaintPlay.Play(rig, shot));
         Assert.Equal(11, taken.Count);
     }
 }
