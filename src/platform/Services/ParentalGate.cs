@@ -30,8 +30,6 @@ public sealed class ParentalGate : ModalOverlay
     static readonly Color DoneFill = Color.Hex("#7BD389");
     static readonly Color DoneOutline = Color.Hex("#4FA962");
     static readonly Color DotTrack = Color.Hex("#E4DCF7");
-    static readonly Color CloseFill = Color.Hex("#F2545B");
-    static readonly Color CloseOutline = Color.Hex("#C23A41");
 
     readonly int[] numbers = new int[GateLayout.Slots];
     readonly int[] asked = new int[Asked];
@@ -220,8 +218,8 @@ public sealed class ParentalGate : ModalOverlay
             Box(l.Button(i), 48 * s, outline, done ? DoneOutline : ButtonOutline, done ? DoneFill : ButtonFill);
         }
 
-        shapes.Circle(l.CloseCentre, l.CloseRadius + outline, CloseOutline);
-        shapes.Circle(l.CloseCentre, l.CloseRadius, CloseFill);
+        shapes.Circle(l.CloseCentre, l.CloseRadius + outline, OverlayPalette.CloseOutline);
+        shapes.Circle(l.CloseCentre, l.CloseRadius, OverlayPalette.CloseFill);
         var arm = l.CloseRadius * 0.42f;
         shapes.Line(l.CloseCentre + new Vector2(-arm, -arm), l.CloseCentre + new Vector2(arm, arm), 14 * s, Color.white);
         shapes.Line(l.CloseCentre + new Vector2(-arm, arm), l.CloseCentre + new Vector2(arm, -arm), 14 * s, Color.white);

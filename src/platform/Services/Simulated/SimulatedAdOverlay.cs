@@ -37,8 +37,6 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
     static readonly Color TagFill = Color.Hex("#FFD23F");
     static readonly Color Track = Color.Hex("#D6EEF8");
     static readonly Color Fill = Color.Hex("#7BD389");
-    static readonly Color CloseFill = Color.Hex("#F2545B");
-    static readonly Color CloseOutline = Color.Hex("#C23A41");
     static readonly Color WaitFill = Color.Hex("#9CCFE6");
     static readonly Color BannerFill = Color.Hex("#FFF6DE");
     static readonly Color BannerOutline = Color.Hex("#D9C48F");
@@ -261,8 +259,8 @@ public sealed class SimulatedAdOverlay : Behaviour, IDrawSource
         }
 
         var closeReady = CanClose;
-        shapes.Circle(l.CloseCentre, l.CloseRadius + outline, closeReady ? CloseOutline : CardOutline);
-        shapes.Circle(l.CloseCentre, l.CloseRadius, closeReady ? CloseFill : WaitFill);
+        shapes.Circle(l.CloseCentre, l.CloseRadius + outline, closeReady ? OverlayPalette.CloseOutline : CardOutline);
+        shapes.Circle(l.CloseCentre, l.CloseRadius, closeReady ? OverlayPalette.CloseFill : WaitFill);
         if (closeReady)
         {
             var arm = l.CloseRadius * 0.42f;
