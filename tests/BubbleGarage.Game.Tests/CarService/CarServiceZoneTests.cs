@@ -110,6 +110,19 @@ public sealed class CarServiceZoneTests : IDisposable
         Assert.False(zone.partile1.isPlaying);
     }
 
+    [Theory]
+    [InlineData(CarServiceZones.WetPatches - CarServiceZones.ShowerSpare - 1, false)]
+    [InlineData(CarServiceZones.WetPatches - CarServiceZones.ShowerSpare, true)]
+    public void The_shower_is_done_with_its_spare_patches_still_dry_and_its_bar_then_reads_full(int patches, bool done)
+    {
+        var zone = Zone(EnumType.WaterMask, CarServiceZones.WetPatches);
+        zone.spare = CarServiceZones.ShowerSpare;
+        for (var i = 0; i < patches; i++) zone.OnTriggerEnter2D(Marker(EnumType.WaterMask));
+        f.Driver.Advance(2.2f);
+        Assert.Equal(done, stage.IsDone(CarServiceStations.Shower));
+        Assert.Equal(done, stage.Innerwaterbar!.fillAmount >= 0.999f);
+    }
+
     [Fact]
     public void Markers_of_another_kind_or_none_change_nothing()
     {

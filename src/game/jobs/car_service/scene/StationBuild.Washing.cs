@@ -14,7 +14,7 @@ internal sealed partial class StationBuild
     /// <summary>The water gun's nozzle from its centre (2.6 wide, turned to face the car).</summary>
     static readonly Vector2 RinseNozzle = new(-1.2f, 0.4f);
 
-    const int WetPatches = 90, SoapPatches = 100, SecondSoapSpots = 351, RinsePatches = 371, WindowSpots = 200;
+    const int WetPatches = CarServiceZones.WetPatches, SoapPatches = 100, SecondSoapSpots = 351, RinsePatches = 371, WindowSpots = 200;
     const float PatchRadius = 0.42f, ZoneRadius = 0.7f;
 
     /// <summary>Where a zoomed wash station parks its tool (bottom right, clear of the banners), in its units.</summary>
@@ -36,6 +36,7 @@ internal sealed partial class StationBuild
         zone.partile1 = tool.particles = Spray("ShowerSpray", zone.transform, Vector2.zero, CarServiceArt.Drop, Color.Hex("#8FD8F5"));
         zone.partile2 = Spray("ShowerDrops", zone.transform, Vector2.zero, CarServiceArt.Bubble, Color.white);
         zone.counter = WetPatches;
+        zone.spare = CarServiceZones.ShowerSpare;
         zone.LowOpacity = mud;
         tool.gameObject.SetActive(false);
 

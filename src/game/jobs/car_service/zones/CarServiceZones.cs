@@ -12,7 +12,10 @@ namespace BubbleGarage.Jobs.CarService.Zones;
 /// </summary>
 public static class CarServiceZones
 {
-    public const float WetStep = 0.0112f, SoapStep = 0.01f, SecondSoapStep = 0.00285f, RinseStep = 0.0027f, WindowStep = 0.005f;
+    /// <summary>The shower's wet patches, those a child may miss, and the bar step that is full without them.</summary>
+    public const int WetPatches = 90, ShowerSpare = 4;
+
+    public const float WetStep = 1f / (WetPatches - ShowerSpare), SoapStep = 0.01f, SecondSoapStep = 0.00285f, RinseStep = 0.0027f, WindowStep = 0.005f;
     public const int ViewShiftAfter = 24;
     public static readonly Vector3 SecondSoapShift = new(-2.8f, 0, 0), WindowShift = new(-0.9f, 0, 0);
 

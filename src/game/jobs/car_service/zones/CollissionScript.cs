@@ -13,6 +13,12 @@ public sealed class CollissionScript : Behaviour, ITriggerEnter2D, ITriggerExit2
     public EnumType enumType;
     public ParticleSystem? partile1, partile2;
     public int counter;
+
+    /// <summary>
+    /// Markers a child may leave untouched: the zone is done with this many still to go, so the last few, hidden
+    /// under a wheel or at the screen's edge, never hold a full bar back.
+    /// </summary>
+    public int spare;
     public int counter2;
     public Image? InnerBarAmount;
     public SpriteRenderer? LowOpacity;
@@ -52,7 +58,7 @@ public sealed class CollissionScript : Behaviour, ITriggerEnter2D, ITriggerExit2
     /// <summary>True the first time the count has run out; later calls are false, so a finish runs once.</summary>
     public bool CountRunOut()
     {
-        if (finished || counter >= 1) return false;
+        if (finished || counter > spare) return false;
         finished = true;
         return true;
     }
