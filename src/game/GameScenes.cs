@@ -20,10 +20,10 @@ public static class GameScenes
         engine.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
         engine.Scenes.Register(SceneNames.DefaultScene, DefaultSceneBuilder.Build);
         BubbleGarage.Jobs.Classic.ClassicScenes.Register(engine);
-        engine.Scenes.Register(SceneNames.GamePlay, BubbleGarage.Jobs.Jeep.JeepSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.GamePlay, BubbleGarage.Jobs.Jeep.JeepSceneBuilder.BuildInSteps);
         BubbleGarage.Parents.ParentCare.Attach(engine);
-        engine.Scenes.Register(SceneNames.MainScene, BubbleGarage.Jobs.CarService.Scene.CarServiceSceneBuilder.Build);
-        engine.Scenes.Register(SceneNames.MainScene2, BubbleGarage.Jobs.Police.Scene.PoliceSceneBuilder.Build);
+        engine.Scenes.Register(SceneNames.MainScene, BubbleGarage.Jobs.CarService.Scene.CarServiceSceneBuilder.BuildInSteps);
+        engine.Scenes.Register(SceneNames.MainScene2, BubbleGarage.Jobs.Police.Scene.PoliceSceneBuilder.BuildInSteps);
     }
 
     /// <summary>What the first scene leaves running for every later one: the sound manager, the ad manager and the back key.</summary>

@@ -29,6 +29,8 @@ public sealed class Loading : Behaviour
     {
         IShellAds.Current?.ShowRectBanner();
         SceneArt.Prefetch(SceneToLoad);   // the bar's seconds are the art's time to rasterise
+        // ...and the scene's to be built, a step a frame, so the frame it opens in is an ordinary one.
+        if (Engine.Current.Scenes.Contains(SceneToLoad)) SceneManager.PrepareScene(SceneToLoad);
     }
 
     protected override void Update()

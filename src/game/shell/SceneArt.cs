@@ -18,7 +18,7 @@ public static class SceneArt
     public static void Prefetch(string scene)
     {
         var paths = For(scene);
-        if (paths.Length > 0) ArtLibrary.Prefetch(paths);
+        if (paths.Length > 0) _ = ArtLibrary.PrefetchInBackground(paths);
     }
 
     public static string[] For(string scene)

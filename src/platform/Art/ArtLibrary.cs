@@ -28,12 +28,20 @@ public static class ArtLibrary
     {
         if (!TryResolve(relativePath, out var full, out var name)) return null;
         var pv = ValidPivot(pivot);
+        Texture2D? texture;
         lock (Gate)
         {
             if (Sprites.TryGetValue((full, pv), out var cached)) return cached;
-            if (!Textures.TryGetValue(full, out var texture))
+            Textures.TryGetValue(full, out texture);
+        }
+        // Opened outside the lock: a worker opening a scene's art ahead never holds up the frame's own loads.
+        var opened = texture ?? OpenTexture(full, name);
+        lock (Gate)
+        {
+            if (Sprites.TryGetValue((full, pv), out var cached)) return cached;
+            if (!Textures.TryGetValue(full, out texture))
             {
-                texture = OpenTexture(full, name);
+                texture = opened;
                 Textures[full] = texture;   // a failure is remembered too, so it is logged and tried once
             }
             if (texture is null) return null;
@@ -51,15 +59,24 @@ public static class ArtLibrary
     public static Sprite Placeholder => PlaceholderWithPivot(Centre);
 
     /// <summary>
-    /// Opens the pictures at these paths (one error line for a missing one) and asks the window to rasterise
-    /// them ahead of the scene that shows them.
+    /// Opens the pictures at these paths (one error line for a missing one) on a worker, so a frame never waits
+    /// for a scene's worth of files, then asks the window, back on the main thread at the start of a frame, to
+    /// rasterise them ahead of the scene that shows them.
     /// </summary>
-    public static void Prefetch(IEnumerable<string> relativePaths)
+    public static Task PrefetchInBackground(IReadOnlyList<string> relativePaths)
     {
-        var textures = new List<Texture>();
-        foreach (var path in relativePaths)
-            if (Load(path)?.texture is { } t) textures.Add(t);
-        SceneTextures.Prefetch(textures);
+        var engine = Engine.Current;
+        return Task.Run(() =>
+        {
+            var textures = new List<Texture>();
+            try
+            {
+                foreach (var path in relativePaths)
+                    if (Load(path)?.texture is { } t) textures.Add(t);
+            }
+            catch (Exception e) { Log.Exception(e, "opening a scene's art ahead"); }
+            engine.Post(() => SceneTextures.Prefetch(textures));
+        });
     }
 
     /// <summary>The art path of a picture this library opened ("common/btn_play"); null for any other texture.</summary>

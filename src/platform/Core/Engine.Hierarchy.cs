@@ -18,8 +18,8 @@ public sealed partial class Engine
 
     internal void Register(GameObject go)
     {
-        go.SceneHandle = ActiveScene.handle;
-        roots.Add(go);
+        go.SceneHandle = HandleForNew;
+        RootsFor(go).Add(go);
         allObjects.Add(go);
         if (Deferring) deferredObjects.Add(go);
         HierarchyChanged();
@@ -28,8 +28,9 @@ public sealed partial class Engine
     /// <summary>Keeps registration in step with a transform's parent changes.</summary>
     internal void OnParentSet(GameObject go, bool hasParent)
     {
-        if (hasParent) roots.Remove(go);
-        else if (!roots.Contains(go)) roots.Add(go);
+        var list = RootsFor(go);
+        if (hasParent) list.Remove(go);
+        else if (!list.Contains(go)) list.Add(go);
     }
 
     internal void MarkPersistent(EngineObject target)

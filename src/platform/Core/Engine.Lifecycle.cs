@@ -201,7 +201,7 @@ public sealed partial class Engine
         DestroyMarks(go);
         var parent = go.transform.parentInternal;
         if (parent != null) parent.children.Remove(go.transform);
-        else roots.Remove(go);
+        else RootsFor(go).Remove(go);
         go.transform.parentInternal = null;
         HierarchyChanged();
     }

@@ -4,7 +4,7 @@ namespace BubbleGarage.Platform.Core;
 
 /// <summary>
 /// The running game world: objects, scenes, clock and the subsystems, stepped one frame at a time by a host.
-/// Frame order: pending scene load; input snapshot; pointer events; Start; Update; routines;
+/// Frame order: pending scene load (or a step of the scene being built ahead); input snapshot; pointer events; Start; Update; routines;
 /// tweens and delayed calls; trigger contacts; LateUpdate; destroy queue.
 /// </summary>
 public sealed partial class Engine
@@ -115,13 +115,17 @@ public sealed partial class Engine
             return;
         }
         pendingScene = null;
-        foreach (var root in roots.ToArray())
-            if (root.SceneHandle != PersistentHandle) DestroyNow(root);
-        ActiveScene = new Scene(name, nextSceneHandle++);
-        BeginDeferredActivation();
-        try { build(); }
-        catch (Exception e) { Log.Exception(e, $"building scene '{name}'"); }
-        finally { EndDeferredActivation(); }
+        if (!OpenStaged(name))
+        {
+            DropStaged();
+            foreach (var root in roots.ToArray())
+                if (root.SceneHandle != PersistentHandle) DestroyNow(root);
+            ActiveScene = new Scene(name, nextSceneHandle++);
+            BeginDeferredActivation();
+            try { foreach (var _ in build()) { } }
+            catch (Exception e) { Log.Exception(e, $"building scene '{name}'"); }
+            finally { EndDeferredActivation(); }
+        }
         HierarchyChanged();
         try { SceneLoaded?.Invoke(ActiveScene); }
         catch (Exception e) { Log.Exception(e, $"scene-loaded handlers of '{name}'"); }
@@ -133,6 +137,7 @@ public sealed partial class Engine
         current = this;
         InFrame = true;
         if (pendingScene != null) LoadSceneNow(pendingScene);
+        else BuildStagedStep();
         Clock.Advance(realDelta);
         RunPosted();
         Input.BeginFrame();
@@ -198,6 +203,7 @@ public sealed partial class Engine
         current = this;
         try
         {
+            DropStaged();
             foreach (var root in roots.ToArray()) DestroyNow(root);
             try { ShuttingDown?.Invoke(); }
             catch (Exception e) { Log.Exception(e, "work finished at shutdown"); }

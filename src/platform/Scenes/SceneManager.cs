@@ -7,6 +7,9 @@ public static class SceneManager
 {
     public static void LoadScene(string name) => Engine.Current.RequestScene(name);
 
+    /// <summary>Starts building a scene ahead, a step a frame, so opening it later is quick (see <see cref="Engine.PrepareScene"/>).</summary>
+    public static void PrepareScene(string name) => Engine.Current.PrepareScene(name);
+
     public static Scene GetActiveScene() => Engine.Current.ActiveScene;
 
     /// <summary>Raised after a scene's objects are built and awake.</summary>

@@ -30,11 +30,12 @@ public sealed class TweenRunner
     internal void Tick()
     {
         var scene = engine.ActiveScene.handle;
+        var held = engine.StagedHandle;
         var n = active.Count;   // tweens added during this loop wait for the next frame
         for (var i = 0; i < n; i++)
         {
             var t = active[i];
-            if (!t.alive) continue;
+            if (!t.alive || t.sceneHandle == held) continue;
             if (TargetGone(t, scene)) { t.KillSilently(); continue; }
             try { t.Update(); }
             catch (Exception e)
@@ -52,6 +53,16 @@ public sealed class TweenRunner
         if (t.targetObject is { } o)
             return o.destroyed || (o is Component c && c.OwnerOrNull is { destroyed: true });
         return t.sceneHandle != scene;
+    }
+
+    /// <summary>
+    /// Starts the tweens made for a scene built ahead as if they were made now, as it opens: one that fades in
+    /// over a second still takes that second once the child sees it.
+    /// </summary>
+    internal void StartHeld(int sceneHandle)
+    {
+        foreach (var t in active)
+            if (t.alive && t.sceneHandle == sceneHandle) t.Restart();
     }
 
     /// <summary>Drops finished tweens in place, keeping the order of the rest, and pools them.</summary>
@@ -78,7 +89,7 @@ public sealed class TweenRunner
     {
         var pool = Pool(typeof(TTweener));
         var t = pool.Count > 0 ? (TTweener)pool.Pop() : new TTweener();
-        t.sceneHandle = engine.ActiveScene.handle;
+        t.sceneHandle = engine.HandleForNew;
         t.Init(engine.Clock, label, target, duration);
         active.Add(t);
         return t;

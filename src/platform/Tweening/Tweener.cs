@@ -95,6 +95,9 @@ internal class Tweener
         Shift(Now - pausedAt);
     }
 
+    /// <summary>Counts its delay and duration from now, as if just made.</summary>
+    internal void Restart() => Shift(Now - createdAt);
+
     void Shift(double seconds)
     {
         createdAt += seconds;

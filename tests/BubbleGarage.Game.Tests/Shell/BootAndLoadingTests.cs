@@ -50,6 +50,22 @@ public class BootAndLoadingTests
     }
 
     [Theory]
+    [InlineData(SceneNames.GamePlay)]
+    [InlineData(SceneNames.MainScene)]
+    [InlineData(SceneNames.MainScene2)]
+    public void The_loading_bar_builds_the_job_ahead_so_it_opens_from_what_was_built(string job)
+    {
+        using var f = new ShellFixture(withAds: false);
+        Loading.LoadingScene(job);
+        f.Host.Frames(30);   // half a second of a bar that takes six
+
+        Assert.Equal((job, true), f.Engine.Staged);
+        f.Driver.WaitForScene(job, 7);
+        Assert.Null(f.Engine.Staged);
+        Assert.DoesNotContain(Log.Problems, l => l.Level >= LogLevel.Error);
+    }
+
+    [Theory]
     [InlineData(null, 0.64f)]      // a first visit: the menu's share of the full volume
     [InlineData(0.3f, 0.192f)]     // of the level a grown-up chose
     public void The_menu_plays_its_share_of_the_music_volume_and_never_writes_it(float? stored, float heard)

@@ -22,6 +22,12 @@ public static class CarServiceSceneBuilder
 
     public static void Build()
     {
+        foreach (var _ in BuildInSteps()) { }
+    }
+
+    /// <summary>The same scene a few stations a step, so the loading bar can build it over several frames.</summary>
+    public static IEnumerable<string> BuildInSteps()
+    {
         var canvas = ShellUi.Screen(BayColour);
         canvas.GetComponent<Canvas>()!.sortingOrder = 10;
         Sounds();
@@ -41,13 +47,23 @@ public static class CarServiceSceneBuilder
         ui.Curtain(c);
         var kit = Kit(c);
         var b = new StationBuild(c, ui);
-        var modes = new List<GameObject?>
+        yield return "stage";
+        var modes = new List<GameObject?>();
+        foreach (var station in new Func<GameObject?>[]
+                 {
+                     b.Shower, b.Soap, b.ScrapeAndSecondSoap, b.Rinse, b.BumperAndHammer, b.Lights, b.Tyres, b.Windows,
+                     b.Cleaner, b.ClothStation, b.WindowStrips, () => b.Door(kit), b.BeforeEngine,
+                 })
         {
-            b.Shower(), b.Soap(), b.ScrapeAndSecondSoap(), b.Rinse(), b.BumperAndHammer(), b.Lights(), b.Tyres(), b.Windows(),
-            b.Cleaner(), b.ClothStation(), b.WindowStrips(), b.Door(kit), b.BeforeEngine(),
-        };
+            modes.Add(station());
+            yield return $"station {modes.Count - 1}";
+        }
         var beforeRear = b.BeforeRear();
-        var later = LaterStations(kit, beforeRear);
+        // The later groups, built by their own builders on what the stage lends them.
+        var holder = new GameObject("LaterStations");
+        var last = RearStations.Build(holder.transform, kit);
+        yield return "rear, mirror, paint and final look";
+        var later = (Bay: EngineBayBuilder.Build(holder.transform, kit, beforeRear), Last: last);
         modes.Add(Marked(later.Bay.gameObject, 13));
         modes.Add(beforeRear);
         modes.Add(Marked(later.Last.Rear.gameObject, 15));
@@ -67,18 +83,7 @@ public static class CarServiceSceneBuilder
         CarServiceStations.Place(MirrorPaintStations.FinalLook, 18);
 
         ui.Hud(c);
-    }
-
-    /// <summary>
-    /// The engine bay, the rear, the mirror, the body paint and the final look, built by their own builders on
-    /// what the stage lends them: its curtain and sparkle, its zone markers, the engine bay's tool zones, Next and Replay.
-    /// </summary>
-    static (EngineSceneWorking Bay, LastStations Last) LaterStations(StageKit kit, GameObject beforeRear)
-    {
-        var holder = new GameObject("LaterStations");
-        var last = RearStations.Build(holder.transform, kit);
-        var bay = EngineBayBuilder.Build(holder.transform, kit, beforeRear);
-        return (bay, last);
+        yield return "engine bay and Home";
     }
 
     /// <summary>What the stage lends the stations built by the later groups' builders (and the door drill).</summary>

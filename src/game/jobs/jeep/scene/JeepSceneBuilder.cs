@@ -13,18 +13,33 @@ public static class JeepSceneBuilder
 {
     public static void Build()
     {
+        foreach (var _ in BuildInSteps()) { }
+    }
+
+    /// <summary>The same scene a station a step, so the loading bar can build it over several frames.</summary>
+    public static IEnumerable<string> BuildInSteps()
+    {
         var s = new JeepScene();
         BuildCamera(s);
         BuildRoot(s);
         BuildHud(s);
+        yield return "garage";
         JeepOuterBuilder.Build(s);
+        yield return "outer";
         JeepDoorBuilder.Build(s);
+        yield return "door";
         JeepPartsBuilder.Build(s);
+        yield return "parts";
         JeepEngineBuilder.Build(s);
+        yield return "engine";
         JeepInDoorBuilder.Build(s);
+        yield return "door inside";
         JeepRearBuilder.Build(s);
+        yield return "rear";
         JeepPaintBuilder.Build(s);
+        yield return "paint";
         Wire(s);
+        yield return "curtain";
     }
 
     static void BuildCamera(JeepScene s)

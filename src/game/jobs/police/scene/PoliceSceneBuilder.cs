@@ -25,6 +25,12 @@ public static class PoliceSceneBuilder
 
     public static void Build()
     {
+        foreach (var _ in BuildInSteps()) { }
+    }
+
+    /// <summary>The same scene a station a step, so the loading bar can build it over several frames.</summary>
+    public static IEnumerable<string> BuildInSteps()
+    {
         var canvas = ShellUi.Screen(BayColour);
         canvas.GetComponent<Canvas>()!.sortingOrder = 10;
         Sounds();
@@ -42,19 +48,27 @@ public static class PoliceSceneBuilder
             Curtain = StationParts.Curtain("BlackScreen", root.transform),
             TaskParticles = StationParts.Celebration(root.transform),
         };
+        yield return "stage";
 
         var finish = FinishStationBuilder.Build(kit, next: null);
+        yield return "finish";
         var paint = PaintStationBuilder.Build(kit, finish);
+        yield return "paint";
         var light = PoliceLightStationBuilder.Build(kit, paint);
+        yield return "light";
         var bumper = BumperChoiceStationBuilder.Build(kit, light);
+        yield return "bumper";
         var filling = FillingStationBuilder.Build(kit, bumper);
+        yield return "filling";
         var door = DoorStationBuilder.Build(kit, filling);
+        yield return "door";
         var first = FirstStationBuilder.Build(kit, door);
         GameObject?[] modes = [first, door, filling, bumper, light, paint, finish];
         for (var i = 0; i < modes.Length; i++) Marked(modes[i]!, i);
         controller.modes = modes;
         controller.stations = () => PoliceStations.Of(modes);
         Hud(canvas, controller);
+        yield return "first station and Home";
     }
 
     /// <summary>A station object's marker (the object is hidden, so it stores only when shown).</summary>
