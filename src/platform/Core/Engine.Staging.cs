@@ -88,7 +88,7 @@ public sealed partial class Engine
         foreach (var root in roots.ToArray())
             if (root.SceneHandle != PersistentHandle) DestroyNow(root);
         ActiveScene = s.Scene;
-        roots.AddRange(s.Roots.Where(r => !r.destroyed && r.transform.parentInternal == null));
+        roots.AddRange(s.Roots);
         Tweens.StartHeld(s.Scene.handle);
         BeginDeferredActivation();
         deferredObjects.AddRange(s.Deferred);

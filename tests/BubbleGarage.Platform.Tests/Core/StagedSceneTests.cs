@@ -57,7 +57,11 @@ public class StagedSceneTests
     {
         Recorder.Calls.Clear();
         var host = new HeadlessHost();
-        host.Engine.Scenes.Register("Loading", () => RenderFixture.AddCamera());
+        host.Engine.Scenes.Register("Loading", () =>
+        {
+            RenderFixture.AddCamera();
+            new GameObject("loading bar");
+        });
         host.Engine.Scenes.Register("Job", job.Build);
         host.Engine.Scenes.Register("Menu", () => new GameObject("menu"));
         host.Engine.LoadSceneNow("Loading");
@@ -96,7 +100,7 @@ public class StagedSceneTests
     }
 
     [Fact]
-    public void While_built_ahead_it_is_built_a_step_a_frame_and_is_neither_woken_found_nor_drawn()
+    public void While_built_ahead_it_is_built_a_step_a_frame_and_is_neither_woken_found_nor_drawn_while_the_playing_scene_goes_on()
     {
         var job = new JobScene();
         using var host = Host(job);
@@ -104,16 +108,22 @@ public class StagedSceneTests
         host.Frame();
         host.Frame();
 
-        Assert.Equal(2, job.StepsRun);
-        Assert.Equal(("Job", false), host.Engine.Staged);
+        host.Engine.PrepareScene("Job");   // asked again: carries on, does not start over
+        // The playing scene goes on making and copying its own objects meanwhile.
+        var spark = EngineObject.Instantiate(new GameObject("spark"));
+        host.Frame();
+
+        Assert.Equal(3, job.StepsRun);
+        Assert.Single(job.Made, g => g.name == "stage");
+        Assert.Equal("Job", host.Engine.Staged?.name);
         Assert.Empty(Recorder.Calls);
+        Assert.Same(spark, GameObject.Find("spark(Clone)"));
         Assert.Null(GameObject.Find("tools"));
         Assert.Empty(EngineObject.FindObjectsOfType<Recorder>(includeInactive: true));
         Assert.DoesNotContain(host.Engine.BuildDrawList().Commands, c => c.Source?.name == "tools");
 
         host.Engine.RequestScene("Job");
         host.Frame();
-        Assert.Equal(3, job.StepsRun);
         Assert.Null(host.Engine.Staged);
         Assert.Contains(host.Engine.BuildDrawList().Commands, c => c.Source?.name == "tools");
     }
@@ -127,6 +137,7 @@ public class StagedSceneTests
         host.Frame();
         var stage = Assert.Single(job.Made);
 
+        host.Engine.PrepareScene("Menu");   // the child went elsewhere
         host.Engine.RequestScene("Menu");
         host.Frames(30);
 
