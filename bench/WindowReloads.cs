@@ -46,7 +46,7 @@ public static class WindowReloads
                 {
                     var before = clock.Elapsed.TotalMilliseconds;
                     window.Frame();
-                    opening = clock.Elapsed.TotalMilliseconds - before;   // the last one is the frame that built the scene
+                    opening = clock.Elapsed.TotalMilliseconds - before;   // the last one is the frame that opened the scene
                 }
                 var worst = 0.0;
                 for (var f = 0; f < FramesEach; f++)
@@ -60,7 +60,7 @@ public static class WindowReloads
                 using var self = Process.GetCurrentProcess();
                 rss.Add(self.WorkingSet64 / 1048576.0);
                 heap.Add(GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
-                Console.WriteLine($"{scene} opening {i + 1}: resident {rss[^1]:0} MB, managed heap {heap[^1]:0} MB; the frame that built it {opening:0} ms, the worst of the next {FramesEach} {worst:0} ms");
+                Console.WriteLine($"{scene} opening {i + 1}: resident {rss[^1]:0} MB, managed heap {heap[^1]:0} MB; the frame that opened it {opening:0} ms, the worst of the next {FramesEach} {worst:0} ms");
             }
             var from = Math.Min(4, times - 1);
             var rssGrowth = Growth(rss, from);
@@ -68,7 +68,7 @@ public static class WindowReloads
             var ok = rssGrowth <= 0.05 && heapGrowth <= 0.05;   // falling back after a collection is no leak
             flat &= ok;
             Console.WriteLine($"{scene}: from opening {from + 1} to {times}: resident {rssGrowth:+0.0%;-0.0%}, managed heap {heapGrowth:+0.0%;-0.0%} ({(ok ? "flat" : "growing")}); " +
-                              $"building frame median {Median(openings):0} ms, worst frame after it median {Median(worsts):0} ms");
+                              $"opening frame median {Median(openings):0} ms, worst frame after it median {Median(worsts):0} ms");
         }
         return flat ? 0 : 1;
     }

@@ -17,15 +17,13 @@ public abstract class PickedUpTool<TSelf> : HeldDragTool<TSelf> where TSelf : Pi
     public float localStartRotation;
     public Vector3 cameraRelativeStartPos;
 
-    readonly bool buzzes;
     int? pointer;   // the finger (or the mouse) that holds the tool
 
     /// <summary>Raised when the child takes hold of the tool (a station that waits for it, a bar that starts).</summary>
     public event Action<TSelf>? Grabbed;
 
     /// <param name="buzzes">A selection pulse on press and every dragged frame.</param>
-    protected PickedUpTool(bool buzzes) : base(new DragFeel { InWorld = true, Haptic = buzzes, ReturnSeconds = null }) =>
-        this.buzzes = buzzes;
+    protected PickedUpTool(bool buzzes) : base(new DragFeel { InWorld = true, Haptic = buzzes, ReturnSeconds = null }) { }
 
     /// <summary>Whether a press may take the tool now (beyond its being free and enabled).</summary>
     protected virtual bool TakesPress => true;
@@ -92,12 +90,11 @@ public abstract class PickedUpTool<TSelf> : HeldDragTool<TSelf> where TSelf : Pi
         Grabbed?.Invoke((TSelf)this);
     }
 
-    /// <summary>Keeps the dragged tool inside its rectangle (with a light pulse every frame, for a tool that buzzes).</summary>
+    /// <summary>Keeps the dragged tool inside its rectangle (a tool that buzzes has pulsed as it followed the finger).</summary>
     public void DragObject()
     {
         var p = transform.position;
         transform.position = new Vector3(Mathf.Clamp(p.x, minX, maxX), Mathf.Clamp(p.y, minY, maxY), p.z);
-        if (buzzes) HapticFeedback.Selection();
         Run(ToolMoment.Drag);
     }
 

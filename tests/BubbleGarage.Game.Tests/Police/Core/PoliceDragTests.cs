@@ -71,6 +71,26 @@ public sealed class PoliceDragTests
     }
 
     [Fact]
+    public void A_buzzing_tool_pulses_once_as_it_is_taken_and_once_for_each_frame_it_is_dragged()
+    {
+        using var f = new PoliceCoreFixture();
+        var go = Tool();
+        go.AddComponent<SpriteDragging>();
+        f.Frame();
+        var haptics = (RecordingHaptics)f.Engine.Services.Haptics;
+        var before = haptics.Pulses.Count;
+        var at = Screen(go.transform.position);
+        f.Engine.Input.Inject(6, PointerAction.Down, at);
+        f.Frame();
+        f.Engine.Input.Inject(6, PointerAction.Move, at + new Vector2(40, 0));
+        f.Frame();
+        f.Engine.Input.Inject(6, PointerAction.Move, at + new Vector2(80, 0));
+        f.Frame();
+
+        Assert.Equal(3, haptics.Pulses.Count - before);
+    }
+
+    [Fact]
     public void A_police_tool_without_its_hint_hand_says_so_once_and_still_works()
     {
         using var f = new PoliceCoreFixture();
