@@ -17,7 +17,7 @@ public sealed class ScriptRunner
     readonly GameDriver driver;
     readonly RunReport report = new();
     readonly Action<Engine, string>? openScene;
-    int logMark;
+    long logMark;
     bool toldSkippedScreenshots;
 
     /// <param name="openScene">
@@ -35,7 +35,7 @@ public sealed class ScriptRunner
     public RunReport Run(string scriptText)
     {
         // The log is the process's; a report speaks only of what was logged during its own run.
-        logMark = Log.Problems.Count;
+        logMark = Log.ProblemCount;
         var parseErrors = new List<string>();
         var steps = ScriptStep.Parse(scriptText, parseErrors);
         report.failures.AddRange(parseErrors.Select(e => "script " + e));
@@ -207,7 +207,7 @@ public sealed class ScriptRunner
         report.events.AddRange(ReportSources.AnalyticsEvents(e));
         foreach (var (name, count) in ReportSources.AnalyticsCounts(e)) report.eventCounts[name] = count;
         report.eventsRecorded = ReportSources.AnalyticsRecorded(e);
-        foreach (var line in Log.Problems.Skip(logMark).Where(l => l.Level == LogLevel.Error))
+        foreach (var line in Log.ProblemsSince(logMark).Where(l => l.Level == LogLevel.Error))
         {
             if (line.Message.StartsWith("unhandled", StringComparison.Ordinal)) report.exceptions.Add(line.Message);
             else report.errors.Add(line.Message);

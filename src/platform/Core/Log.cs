@@ -14,7 +14,14 @@ public readonly record struct LogLine(LogLevel Level, string Message, int Frame)
 public static class Log
 {
     static readonly object Gate = new();
-    static readonly List<LogLine> Lines = new();
+    static readonly Queue<LogLine> Lines = new();
+    static long problemCount;
+
+    /// <summary>
+    /// How many warnings and errors are kept in memory for reports: a long play that warns now and then must not
+    /// grow without end (the log file keeps every line).
+    /// </summary>
+    public const int KeptProblems = 1000;
     static readonly HashSet<string> OnceKeys = new();
     static readonly string? Home = HomePrefix();
     static LogFile? file;
@@ -125,15 +132,31 @@ public static class Log
         Warn(message);
     }
 
-    /// <summary>Every warning and error since the last <see cref="Reset"/>.</summary>
+    /// <summary>The last <see cref="KeptProblems"/> warnings and errors since the last <see cref="Reset"/>.</summary>
     public static IReadOnlyList<LogLine> Problems
     {
         get { lock (Gate) return Lines.ToArray(); }
     }
 
+    /// <summary>How many warnings and errors were written since the last <see cref="Reset"/>, kept or not.</summary>
+    public static long ProblemCount
+    {
+        get { lock (Gate) return problemCount; }
+    }
+
+    /// <summary>The kept warnings and errors written after <see cref="ProblemCount"/> was <paramref name="mark"/>.</summary>
+    public static IReadOnlyList<LogLine> ProblemsSince(long mark)
+    {
+        lock (Gate)
+        {
+            var skip = mark - (problemCount - Lines.Count);
+            return Lines.Skip((int)Math.Clamp(skip, 0, Lines.Count)).ToArray();
+        }
+    }
+
     public static void Reset()
     {
-        lock (Gate) { Lines.Clear(); OnceKeys.Clear(); }
+        lock (Gate) { Lines.Clear(); OnceKeys.Clear(); problemCount = 0; }
     }
 
     static void Write(LogLevel level, string message)
@@ -145,7 +168,12 @@ public static class Log
         var text = $"[{tag}] {message}";
         lock (Gate)
         {
-            if (level != LogLevel.Info) Lines.Add(line);
+            if (level != LogLevel.Info)
+            {
+                Lines.Enqueue(line);
+                problemCount++;
+                if (Lines.Count > KeptProblems) Lines.Dequeue();
+            }
             file?.WriteLine(text);
         }
         if (ToConsole) LogConsole.TryWrite(text);
