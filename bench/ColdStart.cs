@@ -53,6 +53,9 @@ public static partial class ColdStart
                 var bareCache = Path.Combine(root, "bare-cache");
                 var gameCache = Path.Combine(root, "cache");
                 var data = Path.Combine(root, "data");
+                // Empty but there, as a family's cache folder is: the GL driver keeps no shader cache in a folder it would have to make.
+                Directory.CreateDirectory(bareCache);
+                Directory.CreateDirectory(gameCache);
                 string[] gameArgs = ["--data-dir", data, "--measure-frames", GameFrames.ToString(CultureInfo.InvariantCulture)];
                 bareCold.Add(Bare(bareCache));
                 cold.Add(Game(game, gameArgs, gameCache));
