@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using BubbleGarage.Platform.Art;
 using BubbleGarage.Platform.Raylib;
 
 namespace BubbleGarage.Bench;
@@ -26,8 +27,13 @@ public static partial class ColdStart
 
     sealed record Times(double First, double Whole);
 
-    public static int Run(string published, int rounds)
+    public static int Run(string? published, int rounds)
     {
+        if (published == null)
+        {
+            Console.Error.WriteLine("usage: cold-start PUBLISHED_FOLDER [ROUNDS]");
+            return 2;
+        }
         var game = Path.Combine(published, OperatingSystem.IsWindows() ? "BubbleGarage.exe" : "BubbleGarage");
         if (!File.Exists(game))
         {
@@ -39,7 +45,7 @@ public static partial class ColdStart
             Console.Error.WriteLine("cold-start needs a display; run it under xvfb-run");
             return 1;
         }
-        var seeded = Directory.Exists(Path.Combine(published, "assets", "art-seed")) ? "with" : "without";
+        var seeded = Directory.Exists(Path.Combine(published, "assets", ArtDiskCache.SeedFolderName)) ? "with" : "without";
         Console.WriteLine($"cold-start: {game} ({seeded} an art seed), {rounds} rounds of bare, game cold, bare warm, game warm");
         var bareCold = new List<double>();
         var bareWarm = new List<double>();

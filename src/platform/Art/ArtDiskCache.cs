@@ -14,7 +14,7 @@ namespace BubbleGarage.Platform.Art;
 /// keyed by the SVG's content, the pixel size asked for and the renderer's version, and carries all three and a
 /// checksum of its pixels: a torn, stale or foreign file is never shown, only drawn again and replaced.
 /// Writes go through a temporary file and a rename, so a reader sees a whole entry or none.
-/// A published build also carries a read-only seed of entries for its first scene (<see cref="SeedDirectory"/>,
+/// A published build also carries a read-only seed of entries for the art it shows first (<see cref="SeedDirectory"/>,
 /// made by <see cref="ArtSeed"/> when it is published), checked exactly like the cache's own, so a family's very
 /// first start reads pixels too.
 /// </summary>

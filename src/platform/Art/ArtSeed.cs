@@ -2,7 +2,7 @@ namespace BubbleGarage.Platform.Art;
 
 /// <summary>
 /// Writes the seed a published build carries (<see cref="ArtDiskCache.SeedDirectory"/>): cache entries of the
-/// pictures its first frame shows, at the sizes that frame asks for, so a first start need not draw them.
+/// pictures it shows first, at the sizes the window asks for, so a first start need not draw them.
 /// </summary>
 public static class ArtSeed
 {
