@@ -108,7 +108,7 @@ public sealed class GameLauncher
             {
                 Unthrottled = line.Measure, RecordFrameTimes = line.Measure, AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
-                Icon = AppIcon.Load(),
+                Icon = AppIcon.Load,
             });
             engine.Services.Rumble = host.Rumble;
             using (var window = host.Open(engine))
@@ -157,7 +157,7 @@ public sealed class GameLauncher
                 RecordFrameTimes = measuring,
                 AfterFirstFrame = WarmCode,
                 BuildFirstScene = () => OpenScene(engine, first),
-                Icon = AppIcon.Load(),
+                Icon = AppIcon.Load,
                 ComeForwardAsked = folder.ComeForwardAsked,
             });
             engine.Services.Rumble = host.Rumble;

@@ -70,14 +70,15 @@ internal sealed class GameWindow : IDisposable
         if (options.Resizable) flags |= Raylib_cs.ConfigFlags.ResizableWindow;
         if (options.Vsync && !options.Unthrottled) flags |= Raylib_cs.ConfigFlags.VSyncHint;
         if (options.Msaa) flags |= Raylib_cs.ConfigFlags.Msaa4xHint;
-        // The first scene is built and its art rasterised on workers, and the font's glyphs drawn, while the
-        // window and the GL context come up.
+        // The first scene is built and its art rasterised on workers, and the icon and the font's glyphs drawn,
+        // while the window and the GL context come up.
         var expected = Letterbox.Fit(Math.Max(64, options.Width), Math.Max(36, options.Height)).Density;
         var building = Task.Run(() =>
         {
             options.BuildFirstScene?.Invoke();
             _ = SceneTextures.WarmAsync(SceneTextures.Collect(engine), expected);
         });
+        var icon = options.Icon is { } drawIcon ? Task.Run(drawIcon) : null;
         var font = TextDrawer.PrepareAsync(engine.Options.AssetsDirectory);
         RL.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
@@ -90,7 +91,11 @@ internal sealed class GameWindow : IDisposable
             Log.Error("the window could not be opened");
             return null;
         }
-        if (options.Icon is { } icon) SetIcon(icon);
+        try
+        {
+            if (icon?.Result is { } pixels) SetIcon(pixels);
+        }
+        catch (AggregateException e) { Log.Exception(e.GetBaseException(), "drawing the window's icon"); }
         RL.SetExitKey(Key.Null);   // a child's stray Escape must not close the game
         RL.SetWindowMinSize(320, 180);
         if (options.StartFullscreen) RL.ToggleBorderlessWindowed();

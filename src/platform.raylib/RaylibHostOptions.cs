@@ -7,8 +7,8 @@ public sealed record RaylibHostOptions
 {
     public string Title { get; init; } = "Bubble Garage";
 
-    /// <summary>The window's icon (RGBA, rows top to bottom); none when null.</summary>
-    public BubbleGarage.Platform.Rendering.RgbaImage? Icon { get; init; }
+    /// <summary>Gives the window's icon (RGBA, rows top to bottom; none when null), on a worker while the window opens.</summary>
+    public Func<BubbleGarage.Platform.Rendering.RgbaImage?>? Icon { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool Resizable { get; init; } = true;

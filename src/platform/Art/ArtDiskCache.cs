@@ -14,6 +14,9 @@ namespace BubbleGarage.Platform.Art;
 /// keyed by the SVG's content, the pixel size asked for and the renderer's version, and carries all three and a
 /// checksum of its pixels: a torn, stale or foreign file is never shown, only drawn again and replaced.
 /// Writes go through a temporary file and a rename, so a reader sees a whole entry or none.
+/// A published build also carries a read-only seed of entries for the art it shows first (<see cref="SeedDirectory"/>,
+/// made by <see cref="ArtSeed"/> when it is published), checked exactly like the cache's own, so a family's very
+/// first start reads pixels too.
 /// </summary>
 public static class ArtDiskCache
 {
@@ -29,10 +32,13 @@ public static class ArtDiskCache
     static readonly byte[] Magic = "BGART\0\0\x01"u8.ToArray();
     const int HeaderBytes = 8 + 8 + 4 + 4 + 32 + 8 + 4;
 
+    /// <summary>The seed's folder under a published build's assets.</summary>
+    public const string SeedFolderName = "art-seed";
+
     static readonly ulong RendererTag = Tag();
-    static string? directory;
-    static bool directorySet;
-    static int hits, misses, rebuilt;
+    static string? directory, seedDirectory;
+    static bool directorySet, seedDirectorySet;
+    static int hits, seedHits, misses, rebuilt;
     static bool writeFailedLogged;
     static int pendingWrites;
     static int trimStarted;
@@ -56,7 +62,24 @@ public static class ArtDiskCache
         set { directory = value; directorySet = true; }
     }
 
+    /// <summary>
+    /// The read-only entries a published build carries beside the program (assets/art-seed); tests point it at a
+    /// folder of their own. Null, or a folder that is not there, means none: the art is drawn as without a seed.
+    /// </summary>
+    public static string? SeedDirectory
+    {
+        get
+        {
+            if (!seedDirectorySet) { seedDirectory = Path.Combine(AppContext.BaseDirectory, "assets", SeedFolderName); seedDirectorySet = true; }
+            return seedDirectory;
+        }
+        set { seedDirectory = value; seedDirectorySet = true; }
+    }
+
     public static int Hits => Volatile.Read(ref hits);
+
+    /// <summary>Pictures read from the seed (the cache had no usable entry).</summary>
+    public static int SeedHits => Volatile.Read(ref seedHits);
     public static int Misses => Volatile.Read(ref misses);
 
     /// <summary>Entries found but unusable (torn, stale, foreign) and drawn again.</summary>
@@ -66,26 +89,42 @@ public static class ArtDiskCache
 
     /// <summary>The entry file of an SVG at a size (for tests that damage one).</summary>
     internal static string EntryPath(string dir, ReadOnlySpan<byte> svg, int width, int height) =>
-        Path.Combine(dir, $"{Convert.ToHexString(SHA256.HashData(svg), 0, 16).ToLowerInvariant()}-{width}x{height}.art");
+        EntryPath(dir, SHA256.HashData(svg), width, height);
+
+    static string EntryPath(string dir, byte[] svgHash, int width, int height) =>
+        Path.Combine(dir, $"{Convert.ToHexString(svgHash, 0, 16).ToLowerInvariant()}-{width}x{height}.art");
 
     /// <summary>The cached pixels of this SVG at this size, drawn by <paramref name="draw"/> and stored when there are none that can be trusted.</summary>
     public static RgbaImage GetOrDraw(ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw) =>
-        GetOrDraw(Directory, svg, width, height, draw);
+        GetOrDraw(Directory, SeedDirectory, svg, width, height, draw);
 
-    /// <summary>As <see cref="GetOrDraw(ReadOnlySpan{byte}, int, int, Func{RgbaImage})"/>, in a folder of the caller's.</summary>
-    internal static RgbaImage GetOrDraw(string? dir, ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw)
+    /// <summary>
+    /// As <see cref="GetOrDraw(ReadOnlySpan{byte}, int, int, Func{RgbaImage})"/>, with folders of the caller's. The
+    /// cache is asked first: when a seed entry is damaged, the picture drawn in its place is found there from then on.
+    /// </summary>
+    internal static RgbaImage GetOrDraw(string? dir, string? seed, ReadOnlySpan<byte> svg, int width, int height, Func<RgbaImage> draw)
     {
-        if (dir == null) return draw();
-        if (Interlocked.Exchange(ref trimStarted, 1) == 0) _ = Task.Run(() => Trim(dir, MaxBytes, TrimmedBytes));
+        if (dir == null && seed == null) return draw();
         var svgHash = SHA256.HashData(svg);
-        var path = EntryPath(dir, svg, width, height);
-        if (TryRead(path, svgHash, width, height, out var cached))
+        string? path = null;
+        if (dir != null)
         {
-            Interlocked.Increment(ref hits);
-            return cached;
+            if (Interlocked.Exchange(ref trimStarted, 1) == 0) _ = Task.Run(() => Trim(dir, MaxBytes, TrimmedBytes));
+            path = EntryPath(dir, svgHash, width, height);
+            if (TryRead(path, svgHash, width, height, out var cached))
+            {
+                Interlocked.Increment(ref hits);
+                return cached;
+            }
+        }
+        if (seed != null && TryRead(EntryPath(seed, svgHash, width, height), svgHash, width, height, out var seeded))
+        {
+            Interlocked.Increment(ref seedHits);
+            return seeded;
         }
         Interlocked.Increment(ref misses);
         var image = draw();
+        if (dir == null || path == null) return image;
         // Written behind the caller's back: the picture is wanted now, the entry only at the next start.
         Interlocked.Increment(ref pendingWrites);
         _ = Task.Run(() =>
@@ -108,7 +147,7 @@ public static class ArtDiskCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
         if (Parse(file, svgHash, width, height, out image)) return true;
         Interlocked.Increment(ref rebuilt);
-        Log.Info($"art cache entry {Path.GetFileName(path)} is torn, stale or not ours; drawing it again");
+        Log.Info($"art cache entry {path} is torn, stale or not ours; drawing it again");
         return false;
     }
 
@@ -139,6 +178,26 @@ public static class ArtDiskCache
 
     static void Write(string dir, string path, byte[] svgHash, RgbaImage image)
     {
+        try { WriteEntry(dir, path, svgHash, image); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!writeFailedLogged)
+            {
+                writeFailedLogged = true;
+                Log.Warn($"the art cache in {dir} cannot be written ({e.Message}); art is drawn afresh each start");
+            }
+        }
+    }
+
+    /// <summary>Writes the entry of an SVG's pixels into a folder now; throws when it cannot (a publish must fail, not lack its seed).</summary>
+    internal static void WriteEntry(string dir, ReadOnlySpan<byte> svg, RgbaImage image)
+    {
+        var svgHash = SHA256.HashData(svg);
+        WriteEntry(dir, EntryPath(dir, svgHash, image.Width, image.Height), svgHash, image);
+    }
+
+    static void WriteEntry(string dir, string path, byte[] svgHash, RgbaImage image)
+    {
         var temp = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
@@ -165,14 +224,10 @@ public static class ArtDiskCache
             }
             File.Move(temp, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch
         {
             TryDelete(temp);
-            if (!writeFailedLogged)
-            {
-                writeFailedLogged = true;
-                Log.Warn($"the art cache in {dir} cannot be written ({e.Message}); art is drawn afresh each start");
-            }
+            throw;
         }
     }
 

@@ -27,9 +27,7 @@ public sealed class SvgPixelSource : IPixelSource
 
     public RgbaImage Render(float density)
     {
-        var d = float.IsFinite(density) && density > 0 ? density : 1;
-        var w = Math.Max(1, (int)MathF.Ceiling(Width * d - 1e-3f));
-        var h = Math.Max(1, (int)MathF.Ceiling(Height * d - 1e-3f));
+        var (w, h) = PixelSize(density);
         try
         {
             var svg = File.ReadAllBytes(path);
@@ -42,7 +40,14 @@ public sealed class SvgPixelSource : IPixelSource
         }
     }
 
-    static RgbaImage Rasterise(byte[] file, int w, int h)
+    /// <summary>The pixels <see cref="Render"/> draws at a density.</summary>
+    internal (int Width, int Height) PixelSize(float density)
+    {
+        var d = float.IsFinite(density) && density > 0 ? density : 1;
+        return (Math.Max(1, (int)MathF.Ceiling(Width * d - 1e-3f)), Math.Max(1, (int)MathF.Ceiling(Height * d - 1e-3f)));
+    }
+
+    internal static RgbaImage Rasterise(byte[] file, int w, int h)
     {
         using var svg = new SKSvg();
         using var stream = new MemoryStream(file, writable: false);

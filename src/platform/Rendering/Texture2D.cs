@@ -102,6 +102,9 @@ public sealed class Texture2D : Texture
 
     static int DensityKey(float density) => (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
 
+    /// <summary>The density vector art is rasterised at when a backend asks for <paramref name="density"/>.</summary>
+    public static float RenderedDensity(float density) => DensityKey(density) / 100f;
+
     /// <summary>
     /// CPU-readable pixels (a vector source rasterised at 1x). The source stays, so the backend still gets
     /// sharp pixels at the window's density.
