@@ -49,9 +49,9 @@ public static class AlbumPageBuilder
     /// <summary>The album's button on the main menu: top-left, clear of the top banner strip.</summary>
     public static Button Opener(Transform canvas, AlbumPage page)
     {
-        var button = ShellUi.Button(OpenerName, canvas, null, new Vector2(130, -115), new Vector2(200, 150), page.Open).AnchoredTo(new Vector2(0, 1));
-        button.GetComponent<Image>()!.color = Color.white;
-        ShellUi.Picture("AlbumCar", button.transform, ShellArt.LoadingCar, Vector2.zero, new Vector2(180, 120));
+        // A framed card like the job cards, so it reads as a picture to open, not a hole in the wall.
+        var button = ShellUi.Button(OpenerName, canvas, ShellArt.CardFrame, new Vector2(110, -120), new Vector2(150, 183), page.Open).AnchoredTo(new Vector2(0, 1));
+        ShellUi.Picture("AlbumCar", button.transform, ShellArt.LoadingCar, new Vector2(0, 12), new Vector2(124, 78));
         return button;
     }
 }
