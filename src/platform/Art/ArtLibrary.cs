@@ -24,9 +24,11 @@ public static class ArtLibrary
     public static string ArtDirectory => Path.Combine(Engine.Current.Options.AssetsDirectory, "art");
 
     /// <summary>The sprite of an SVG, pivot normalised (centre unless given); null with one error line when it cannot be had.</summary>
-    public static Sprite? Load(string relativePath, Vector2? pivot = null)
+    public static Sprite? Load(string relativePath, Vector2? pivot = null) => Load(ArtDirectory, relativePath, pivot);
+
+    static Sprite? Load(string artDirectory, string relativePath, Vector2? pivot)
     {
-        if (!TryResolve(relativePath, out var full, out var name)) return null;
+        if (!TryResolve(artDirectory, relativePath, out var full, out var name)) return null;
         var pv = ValidPivot(pivot);
         Texture2D? texture;
         lock (Gate)
@@ -66,13 +68,14 @@ public static class ArtLibrary
     public static Task PrefetchInBackground(IReadOnlyList<string> relativePaths)
     {
         var engine = Engine.Current;
+        var directory = ArtDirectory;   // the worker may outlive the engine that asked (a test's, a closing window's)
         return Task.Run(() =>
         {
             var textures = new List<Texture>();
             try
             {
                 foreach (var path in relativePaths)
-                    if (Load(path)?.texture is { } t) textures.Add(t);
+                    if (Load(directory, path, null)?.texture is { } t) textures.Add(t);
             }
             catch (Exception e) { Log.Exception(e, "opening a scene's art ahead"); }
             engine.Post(() => SceneTextures.Prefetch(textures));
@@ -141,7 +144,10 @@ public static class ArtLibrary
     /// Maps a path relative to the art folder to its file. Absolute paths, drive letters and ".." are refused,
     /// so a path from a level file or a script can only ever name the game's own art.
     /// </summary>
-    internal static bool TryResolve(string? relativePath, out string fullPath, out string name)
+    internal static bool TryResolve(string? relativePath, out string fullPath, out string name) =>
+        TryResolve(ArtDirectory, relativePath, out fullPath, out name);
+
+    static bool TryResolve(string artDirectory, string? relativePath, out string fullPath, out string name)
     {
         fullPath = "";
         name = relativePath ?? "";
@@ -153,7 +159,7 @@ public static class ArtLibrary
         if (problem == null)
         {
             if (!rel.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)) rel += ".svg";
-            var root = Path.GetFullPath(ArtDirectory);
+            var root = Path.GetFullPath(artDirectory);
             if (!root.EndsWith(Path.DirectorySeparatorChar)) root += Path.DirectorySeparatorChar;
             var candidate = Path.GetFullPath(Path.Combine(root, rel));
             if (candidate.StartsWith(root, StringComparison.Ordinal)) { fullPath = candidate; name = rel[..^4]; return true; }

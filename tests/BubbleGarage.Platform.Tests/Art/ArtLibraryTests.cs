@@ -50,6 +50,20 @@ public sealed class ArtLibraryTests : IDisposable
     }
 
     [Fact]
+    public async Task Art_opened_ahead_on_a_worker_is_opened_even_when_the_engine_that_asked_has_closed()
+    {
+        Write("test/box.svg", HalfRedBox);
+        Task opening;
+        using (Host()) opening = ArtLibrary.PrefetchInBackground(["test/box", "test/box"]);
+        Assert.Null(Engine.CurrentOrNull);
+        await opening.WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Empty(Log.Problems);
+        using var next = Host();
+        Assert.Equal(400, ArtLibrary.Load("test/box")!.texture.Width);
+    }
+
+    [Fact]
     public void Rasterising_gives_straight_alpha_rows_from_the_top_at_the_asked_density_once()
     {
         using var host = Host();
