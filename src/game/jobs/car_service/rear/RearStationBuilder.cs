@@ -5,8 +5,8 @@ using L = BubbleGarage.Jobs.CarService.Rear.RearLayout;
 namespace BubbleGarage.Jobs.CarService.Rear;
 
 /// <summary>
-/// Builds the rear station object ("BG16", hidden) under a parent: the vehicle zoomed on its rear, the door to
-/// open, six dust clumps, three cobwebs and their brush, the dust layer and blower, the soap patches with sprayer
+/// Builds the rear station object ("BG16", hidden) under a parent: the vehicle zoomed on its rear, the boot's
+/// handle that opens it, six dust clumps, three cobwebs and their brush, the dust layer and blower, the soap patches with sprayer
 /// and vacuum, the bar, the Next button and the station's own curtain (beside the station, so it outlives it).
 /// </summary>
 public static class RearStationBuilder
