@@ -163,7 +163,8 @@ public static class CarServicePlay
     {
         for (var n = 0; n < 6 && !r.Chain.HasCompleted(station); n++)
         {
-            r.RunUntil(() => FirstCircle(r, prefix) != null || r.Chain.HasCompleted(station), 10, $"a scrape circle of '{station}'");
+            // A child taps once the curtain has opened: under it a tap reaches nothing.
+            r.RunUntil(() => (FirstCircle(r, prefix) != null && !Stage.CurtainShowing) || r.Chain.HasCompleted(station), 10, $"a scrape circle of '{station}'");
             if (FirstCircle(r, prefix) is not { } circle) break;
             r.Driver.Advance(0.2f);
             r.Driver.Tap(circle);

@@ -104,6 +104,16 @@ def boot_lid():
     write("car_service/boot_lid", d.render(body), catalogue=False)
 
 
+def boot_latch():
+    """The boot's big round handle, drawn over the dusty rear: what a child taps to open the boot."""
+    d = Doc(150, 150, "lt")
+    body = (circle(75, 75, 66, d.rg(tint(SUN, 0.6), SUN, 58, 52, 80), shade(SUN))
+            + rect(33, 62, 84, 28, 14, d.vg("#FFFFFF", "#C7D0DE", 62, 90), "#6B7A93", 5)
+            + circle(75, 76, 6, "#6B7A93")
+            + path("M 44 40 Q 60 26 84 26", "none", "#FFFFFF", 7, 'opacity="0.7"'))
+    write("car_service/boot_latch", d.render(body), catalogue=False)
+
+
 BONNET = ('<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1350 950" width="1350" height="950"><defs><linearGradient id="b" x1="0" y1="60" x2="0" y2="900" gradientUnits="userSpaceOnUse"><stop offset="0" stop-color="#FF9A9E"/><stop offset="1" stop-color="#E2434B"/></linearGradient></defs><rect x="30" y="60" width="1290" height="840" rx="90" fill="url(#b)" stroke="#A8323A" stroke-width="10"/><path d="M120 180 C400 120 950 120 1230 180" stroke="#FFFFFF" stroke-width="28" stroke-linecap="round" fill="none" opacity="0.55"/><path d="M675 120 V860" stroke="#A8323A" stroke-width="10" opacity="0.5"/><rect x="555" y="760" width="240" height="70" rx="35" fill="#FFD23F" stroke="#C98A12" stroke-width="8"/></svg>\n')
 
 
@@ -118,6 +128,7 @@ def draw_all():
     dust_inside()
     bonnet()
     boot_lid()
+    boot_latch()
 
 
 if __name__ == "__main__":

@@ -436,6 +436,42 @@ def trunk(doc, box):
     return "".join(out)
 
 
+def boot_inside(doc, box):
+    """The open boot seen from behind: its rubber seal, a lamp-lit back wall, a warm carpet, a spare tyre, a toolbox and a ball."""
+    x, y, w, h = box
+    floor = y + h - 58
+    out = [rect(x + 4, y + 4, w - 8, h - 8, 30, doc.vg("#6B7488", "#4A5266", y, y + h), "#2E3548"),
+           rect(x + 18, y + 18, w - 36, h - 36, 20, doc.vg("#DCE4F0", "#9AA9C2", y + 18, floor), "#59647C", 4)]
+    # The side walls fall away into the boot, a little darker.
+    out.append(path(f"M {x + 22} {y + 26} L {x + 46} {y + 40} L {x + 46} {floor} L {x + 22} {floor + 14} Z", "#7D8CA8", extra='opacity="0.55"'))
+    out.append(path(f"M {x + w - 22} {y + 26} L {x + w - 46} {y + 40} L {x + w - 46} {floor} L {x + w - 22} {floor + 14} Z", "#7D8CA8", extra='opacity="0.55"'))
+    # The lamp under the lid and its soft light on the back wall.
+    out.append(ellipse(x + w / 2, y + 44, w * 0.3, 26, doc.rg("#FFFFFF", "#FFFFFF", x + w / 2, y + 44, w * 0.3, 0.7, 0)))
+    out.append(rect(x + w / 2 - 26, y + 22, 52, 14, 7, doc.vg("#FFF6C8", SUN, y + 22, y + 36), shade(SUN), 3))
+    # The carpet, stitched along its edge.
+    out.append(rect(x + 20, floor, w - 40, 38, 14, doc.vg(tint(TANGERINE, 0.35), TANGERINE, floor, floor + 38), shade(TANGERINE), 4))
+    out.append(line(f"M {x + 36} {floor + 10} L {x + w - 36} {floor + 10}", "#FFFFFF", 3, 'stroke-dasharray="8 8" opacity="0.6"'))
+    # A red toolbox at the left, its handle up.
+    bx, bw, bh = x + 34, 70, 42
+    by = floor - bh + 6
+    out.append(line(f"M {bx + 20} {by + 2} L {bx + 20} {by - 10} L {bx + bw - 20} {by - 10} L {bx + bw - 20} {by + 2}", shade(CHERRY), 6))
+    out.append(rect(bx, by, bw, bh, 10, doc.vg(tint(CHERRY, 0.3), CHERRY, by, by + bh), shade(CHERRY), 5))
+    out.append(rect(bx + bw / 2 - 9, by + 10, 18, 10, 4, SUN, shade(SUN), 3))
+    # A striped ball beside it.
+    cx, r = x + w * 0.47, 20
+    cy = floor - r + 6
+    out.append(circle(cx, cy, r, doc.rg("#FFFFFF", tint(SKY, 0.2), cx - 6, cy - 6, r * 1.3), shade(SKY), 4))
+    out.append(path(f"M {cx - r + 4} {cy - 8} Q {cx} {cy + 4} {cx + r - 4} {cy - 8} L {cx + r - 2} {cy + 2} Q {cx} {cy + 14} {cx - r + 2} {cy + 2} Z", CHERRY, extra='opacity="0.9"'))
+    # The spare tyre standing at the right.
+    tr = 38
+    tx, ty = x + w - 46 - tr, floor - tr + 8
+    out.append(circle(tx, ty, tr, "#46506E", "#2E3550"))
+    out.append(circle(tx, ty, tr * 0.5, doc.rg("#FFFFFF", "#C7D0DE", tx - 4, ty - 4, tr * 0.6), "#6B7A93", 4))
+    out.append(circle(tx, ty, 5, "#6B7A93"))
+    out.append(rect(x + 26, y + 24, w - 52, 8, 4, "#FFFFFF", extra='opacity="0.35"'))
+    return "".join(out)
+
+
 POLICE_LIGHT_STYLES = ["1", "2", "3"]
 
 
@@ -690,7 +726,9 @@ def part_list(name, v):
     out.append(("battery", "battery", bb, 17, False, lambda d: battery(d, eb, False)))
     out.append(("battery", "battery_old", bb, 17, False, lambda d: battery(d, eb, True)))
     trb = v["trunk"]
-    out.append(("trunk", "trunk", trb, 16, False, lambda d: trunk(d, trb)))
+    # The service car's rear station opens its boot wide: it shows what is inside.
+    inside = boot_inside if name == "service_car" else trunk
+    out.append(("trunk", "trunk", trb, 16, False, lambda d: inside(d, trb)))
     if "police_light" in v:
         pb = v["police_light"]
         for style in POLICE_LIGHT_STYLES:

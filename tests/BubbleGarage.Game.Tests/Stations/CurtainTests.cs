@@ -1,7 +1,12 @@
+using BubbleGarage.Jobs.CarService.Rear;
+using BubbleGarage.Platform.Automation;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Hosting;
 using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Physics;
+using BubbleGarage.Platform.Rendering;
 using BubbleGarage.Platform.UI;
+using BubbleGarage.Plays;
 using BubbleGarage.Stations;
 
 namespace BubbleGarage.Game.Tests.Stations;
@@ -96,6 +101,50 @@ public sealed class CurtainTests
     }
 
     sealed class Station : Behaviour { }
+
+    sealed class Target : Behaviour, IPointerDownHandler
+    {
+        public int presses;
+        public void OnPointerDown(PointerEventData e) => presses++;
+    }
+
+    /// <summary>
+    /// What the view change shows must not start under the black: a world target the swap brings in takes no
+    /// tap while the curtain closes, holds or opens, and takes the first one once it is open.
+    /// </summary>
+    [Fact]
+    public void A_tap_under_the_curtain_reaches_nothing_and_the_first_tap_once_it_is_open_lands()
+    {
+        using var rig = new PlayRig();
+        Curtain curtain = null!;
+        Target target = null!;
+        rig.Engine.Scenes.Register("CurtainScene", () =>
+        {
+            new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+            curtain = StationParts.Curtain("BlackScreen", new GameObject("Stage").transform);
+            var go = new GameObject("Circle");
+            go.AddComponent<CircleCollider2D>().radius = 1;
+            target = go.AddComponent<Target>();
+        });
+        rig.Open("CurtainScene");
+        var at = HitAreas.WorldToScreen(Vector3.zero);
+        var start = Time.time;
+        curtain.StartCoroutine(curtain.Cover(() => { }));
+        var taps = 0;
+        while (Time.time - start < CurtainTiming.Standard.Total - 0.1f)
+        {
+            Assert.True(curtain.IsShowing);
+            rig.Driver.TapAt(at);
+            taps++;
+            rig.Driver.Advance(0.05f);
+        }
+        Assert.True(taps > 10);
+        Assert.Equal(0, target.presses);
+        rig.Driver.Advance(0.2f);
+        Assert.False(curtain.IsShowing);
+        rig.Driver.TapAt(at);
+        Assert.Equal(1, target.presses);
+    }
 
     [Fact]
     public void A_swap_that_hides_the_station_that_asked_for_the_curtain_still_lets_the_curtain_open()

@@ -38,7 +38,6 @@ public static class ChildsEyeRules
         (new(EveryJob.Jeep, "Tyre", "Head_light_Click"), ["headlight"], "a tap area over the jeep's own headlight"),
         (new(EveryJob.Jeep, "Tyre", "Old_Tyre_Click"), ["wheel_front"], "a tap area over the jeep's own front wheel"),
         (new(EveryJob.Jeep, "Tyre", "Camera_for_Tyre"), ["wheel_front"], "a tap area over the jeep's own front wheel"),
-        (new(EveryJob.CarService, "Rear", "CloseDoor"), ["door_rear"], "a tap area over the service car's own rear door, which opens the boot"),
         (new(EveryJob.CarService, "Mirror", "MirrorHammer"), ["mirror"], "a tap area over the service car's own broken mirror"),
         .. new[] { 1, 5, 9, 13 }.Select(i => (new StepOf(EveryJob.PoliceCar, "Door", $"Item{i}/Tap"), new[] { $"Item{i}" },
             "the glow under a seat item takes its tap; the item drawn over it is what a child taps")),

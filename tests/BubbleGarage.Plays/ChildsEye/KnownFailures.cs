@@ -11,16 +11,10 @@ public static class KnownFailures
 {
     // ---- awaiting the jeep's hint-and-target fixes ----
     const string JeepHands = "AWAITING THE JEEP'S HAND FIXES";
-    // ---- awaiting the car service's hint-and-target fixes ----
-    const string ServiceHands = "AWAITING THE CAR SERVICE'S HAND FIXES";
 
     public static readonly IReadOnlyDictionary<string, string> Awaiting = new Entries
     {
         { JeepHands, EveryJob.Jeep, "Paint", Look.Seen, "the grinder's grip reaches far past its picture", "drag Grinder over Painted_Door" },
-
-        { ServiceHands, EveryJob.CarService, "ScrapeCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton_0" },
-        { ServiceHands, EveryJob.CarService, "WindowCircles", Look.Seen, "the first circle takes taps under the closed curtain", "tap allCirclesButton2_0" },
-        { ServiceHands, EveryJob.CarService, "Rear", Look.Seen, "the boot opens from the car's rear door, which lies under the dust the blower takes off later", "tap CloseDoor" },
     };
 
     /// <summary>Known failures written a group at a time: one reason for several steps of a station.</summary>

@@ -176,8 +176,8 @@ public sealed class PoliceTapTests
         Assert.False(controller.BumbperGreen.activeSelf);
         f.Driver.Advance(0.2f);
         Assert.True(controller.BumbperGreen.activeSelf);
-        Assert.Equal(new Vector3(2.28f, 1.95f, 0), bumper.transform.localPosition);
-        Assert.Equal(0.5019f, bumper.transform.localScale.x, 4);
+        Assert.Equal(ModeTwoController.BumperCloseUpAt, bumper.transform.localPosition);
+        Assert.Equal(ModeTwoController.BumperCloseUpScale, bumper.transform.localScale.x, 4);
         Assert.Equal(PoliceSounds.Pop, f.Heard[0]);
     }
 }

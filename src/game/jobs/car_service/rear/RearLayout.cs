@@ -16,6 +16,14 @@ public static class RearLayout
     /// <summary>The raised boot lid's height above the open boot's top edge.</summary>
     public const float LidAbove = 0.9f;
 
+    /// <summary>The open boot and its lid draw over the dust layer (44) and its haze, under the cobwebs (47) and clumps (50).</summary>
+    public const int BootOrder = 45;
+
+    /// <summary>The boot's handle: on the boot's lower half, clear of the clumps and cobwebs, over everything but the hands.</summary>
+    public static readonly Vector2 LatchOnBoot = new(0.3f, -1.4f);
+    public const float LatchScale = 1.5f;
+    public const int LatchOrder = 55;
+
     public static readonly Vector2[] SoapPatches =
         [new(-7.6f, 2.6f), new(-5.3f, 2.8f), new(-3, 2.8f), new(-0.7f, 2.6f), new(-7.6f, -0.4f), new(-5.3f, -0.2f), new(-3, -0.2f), new(-0.7f, -0.4f)];
 

@@ -5,8 +5,8 @@ using L = BubbleGarage.Jobs.CarService.Rear.RearLayout;
 namespace BubbleGarage.Jobs.CarService.Rear;
 
 /// <summary>
-/// Builds the rear station object ("BG16", hidden) under a parent: the vehicle zoomed on its rear, the door to
-/// open, six dust clumps, three cobwebs and their brush, the dust layer and blower, the soap patches with sprayer
+/// Builds the rear station object ("BG16", hidden) under a parent: the vehicle zoomed on its rear, the boot's
+/// handle that opens it, six dust clumps, three cobwebs and their brush, the dust layer and blower, the soap patches with sprayer
 /// and vacuum, the bar, the Next button and the station's own curtain (beside the station, so it outlives it).
 /// </summary>
 public static class RearStationBuilder
@@ -30,23 +30,23 @@ public static class RearStationBuilder
         (rear.InnerDustBar, rear.bariconparent) = Bar(canvas, "InnerDustBar", "bariconparent", icons[0]);
         rear.allicons = icons;
 
-        // The rear opens with one tap on its door.
+        // The rear opens with one tap on the boot's handle, drawn over the dust so a child sees what to tap.
         var trunkAt = RigPoint(vehicle, "trunk");
-        var doorAt = RigPoint(vehicle, "door_rear");
-        var boot = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, 26);
+        var boot = Picture("Open", bg.transform, "vehicles/service_car/trunk", trunkAt, L.VehicleScale, L.BootOrder);
         rear.Open = boot.gameObject;
         // Its lid stands raised above it while the boot is open.
-        Picture("Lid", boot.transform, "car_service/boot_lid", new Vector2(0, boot.size.y / 2 + L.LidAbove / L.VehicleScale), 1, 27);
+        Picture("Lid", boot.transform, "car_service/boot_lid", new Vector2(0, boot.size.y / 2 + L.LidAbove / L.VehicleScale), 1, L.BootOrder + 1);
         rear.Open.SetActive(false);
-        var latch = Touchable("CloseDoor", bg.transform, "vehicles/service_car/door_rear_red", doorAt, L.VehicleScale, 27);
-        latch.GetComponent<SpriteRenderer>()!.color = new Color(1, 1, 1, 0);   // the door itself is the vehicle's: this is its touch area
+        var latchAt = trunkAt + L.LatchOnBoot;
+        var latch = Touchable("CloseDoor", bg.transform, "car_service/boot_latch", latchAt, L.LatchScale, L.LatchOrder);
         rear.CloseDoor = latch;
-        var latchHand = Hand("CloseDoorHand", bg.transform, doorAt + new Vector2(0.8f, -1.2f));
+        var latchHand = Hand("CloseDoorHand", bg.transform, latchAt + new Vector2(0.8f, -1.2f));
         latchHand.SetActive(true);
         var open = latch.AddComponent<BackSceneSpriteClicked>();
         open.enumType = BackSceneSpriteClicked.BackJeepClicked;
         open.Item1 = rear.Open;
         open.Item2 = bg;
+        open.Item3 = latch;   // the handle goes as the boot opens
         open.hammer = latchHand;
 
         // The erasable dust, its leftover haze (shown as the cobwebs go) and the blower.

@@ -13,8 +13,9 @@ public sealed class ModeTwoController : Behaviour
 {
     public const float MusicVolume = 0.4f;
     public const float ZoomSeconds = 1, BumperZoomDelay = 0.5f, BumperZoomOutDelay = 1.7f, HammerButtonDelay = 1;
-    public const float BumperCloseUpScale = 0.5019f, BumperWideScale = 0.25f;
-    public static readonly Vector3 BumperCloseUpAt = new(2.28f, 1.95f, 0);
+    /// <summary>The bumper close-up shows the whole car between the banners: its roof light below the top one, its wheels above the bottom one.</summary>
+    public const float BumperCloseUpScale = 0.42f, BumperWideScale = 0.25f;
+    public static readonly Vector3 BumperCloseUpAt = new(2.55f, 1.2f, 0);
 
     public static ModeTwoController? Instance { get; private set; }
 

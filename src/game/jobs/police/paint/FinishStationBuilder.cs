@@ -137,7 +137,7 @@ public static class FinishStationBuilder
         first.InnerBar = bar;
 
         // Second tap: the new wheel waiting beside the car.
-        var newTyre = Picture(TyreChangeClip.NewTyre, carNode.transform, car.Rig.Sprite("wheel_" + car.Rig.Tyres[0]), L.NewWheelWaits, 1, 6);
+        var newTyre = Picture(TyreChangeClip.NewTyre, carNode.transform, car.Rig.Sprite("wheel_" + car.Rig.Tyres[0]), L.NewWheelWaits, 1, L.NewWheelOrder);
         var newHit = newTyre.gameObject.AddComponent<CircleCollider2D>();
         newHit.isTrigger = true;
         newHit.radius = 1.1f;

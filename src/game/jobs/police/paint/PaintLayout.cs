@@ -61,8 +61,14 @@ public static class PaintLayout
     public static readonly Vector2 DrillAt = new(4.4f, -2.1f);
     public const float DrillScale = 0.75f;
 
-    /// <summary>Where the drill works on the front wheel's hub and where the new wheel waits, in the car's units.</summary>
-    public static readonly Vector2 DrillFrom = new(6.5f, -1.7f), DrillAtHub = new(3.85f, -1.85f), NewWheelWaits = new(5.2f, -2.3f), OldWheelGone = new(7.5f, -2.6f);
+    /// <summary>
+    /// Where the drill works on the front wheel's hub and where the new wheel waits, in the car's units. The new
+    /// wheel stands on the road beside the nose, wholly in the close-up and above the bottom banner.
+    /// </summary>
+    public static readonly Vector2 DrillFrom = new(6.5f, -1.7f), DrillAtHub = new(3.85f, -1.85f), NewWheelWaits = new(4.8f, -1.92f), OldWheelGone = new(7.5f, -2.6f);
+
+    /// <summary>The waiting wheel is drawn in front of the car's nose (body 10, bumper 20), so all of it shows.</summary>
+    public const int NewWheelOrder = 25;
 
     /// <summary>The drill-and-tyre animation's length and its moments.</summary>
     public const float TyreAnimSeconds = 5.2f;
