@@ -1,0 +1,150 @@
+using System.Runtime.InteropServices;
+using BubbleGarage.Platform.Mathematics;
+using BubbleGarage.Platform.Rendering;
+
+namespace BubbleGarage.Platform.Raylib;
+
+/// <summary>
+/// The bottom of the frame that is the same as in the last one (a backdrop, a bay, a car under its dirt), kept
+/// in a texture and copied to the screen in one opaque pass instead of being blended again. It holds the longest
+/// run of leading commands that match the last frame's exactly: kind, picture and its version, the GPU copy
+/// drawn, scratch mask and its version, blending and every vertex (position, uv, colour). Anything that moves,
+/// recolours, appears, disappears or changes order in that run ends it there, so the texture is never stale.
+/// Only plain pictures join it (no sprite-mask test, no scissor, no text: those depend on the screen).
+/// </summary>
+public sealed class StillLayer
+{
+    /// <summary>A run must fill this many screens to be worth a texture: the copy costs about one.</summary>
+    public const float MinimumCover = 1f;
+
+    /// <summary>
+    /// Frames a run is used before it may be redrawn longer, so a part that flickers cannot redraw it every
+    /// frame; a longer run that adds at least <see cref="QuickGrowth"/> screens waits only <see cref="FramesBeforeQuickGrowth"/>.
+    /// </summary>
+    public const int FramesBeforeGrowing = 30;
+    public const float QuickGrowth = 0.5f;
+    public const int FramesBeforeQuickGrowth = 6;
+
+    readonly struct Held(DrawCommand command, int vertexStart, uint texture, uint mask)
+    {
+        public readonly DrawCommand Command = command;
+        public readonly int VertexStart = vertexStart;
+        public readonly uint Texture = texture;
+        public readonly uint Mask = mask;
+    }
+
+    readonly List<Held> last = new();
+    readonly List<Held> next = new();
+    DrawVertex[] lastVertices = new DrawVertex[1024];
+    DrawVertex[] nextVertices = new DrawVertex[1024];
+    int nextVertexCount;
+    (int w, int h, Color background) lastFrame;
+    int framesUsed;
+
+    /// <summary>How many leading commands the texture holds (0: none).</summary>
+    public int Count { get; private set; }
+
+    /// <summary>
+    /// Compares this frame's leading commands with the last frame's and says how many to take from the texture:
+    /// <paramref name="redraw"/> true when the texture must be drawn anew with them first. <paramref name="resolve"/>
+    /// gives the GPU copy a picture or mask draws with (0: not ready, which ends the run).
+    /// </summary>
+    public int Take(DrawList list, Func<DrawCommand, Texture?, uint> resolve, out bool redraw)
+    {
+        redraw = false;
+        var frame = (list.ScreenWidth, list.ScreenHeight, list.Background);
+        var sameFrame = frame == lastFrame && list.Background.a >= 1;
+        lastFrame = frame;
+        next.Clear();
+        nextVertexCount = 0;
+        var commands = list.Commands;
+        var vertices = list.Vertices;
+        var limits = Cover.Limits(null, list.ScreenWidth, list.ScreenHeight);
+        var matching = sameFrame;
+        var matched = 0;
+        double cover = 0, matchedCover = 0, heldCover = 0;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind == DrawKind.MaskShape)
+            {
+                // Marks the stencil, not the screen: it neither joins nor ends the run.
+                next.Add(new Held(c, 0, 0, 0));
+                if (matching && i < last.Count && last[i].Command.Kind == DrawKind.MaskShape) matched = i + 1;
+                else matching = false;
+                continue;
+            }
+            if (!Eligible(c, vertices.Length)) break;
+            var texture = resolve(c, c.Texture);
+            var mask = c.Mask != null ? resolve(c, c.Mask) : 0;
+            if (texture == 0 || (c.Mask != null && mask == 0)) break;
+            var mine = vertices.Slice(c.VertexStart, c.VertexCount);
+            var start = Keep(mine);
+            next.Add(new Held(c, start, texture, mask));
+            cover += CoverOf(mine, limits);
+            if (matching && i < last.Count && Same(last[i], c, texture, mask, mine))
+            {
+                matched = i + 1;
+                matchedCover = cover;
+                if (matched <= Count) heldCover = cover;
+            }
+            else matching = false;
+        }
+        Swap();
+        var screens = list.ScreenWidth * (double)list.ScreenHeight;
+        var worth = screens > 0 && matchedCover / screens >= MinimumCover;
+        if (!worth) { Count = 0; framesUsed = 0; return 0; }
+        // The texture holds the first Count commands of the last frame; they still match, so it is good.
+        var wait = (matchedCover - heldCover) / screens >= QuickGrowth ? FramesBeforeQuickGrowth : FramesBeforeGrowing;
+        if (Count > 0 && matched >= Count && (matched == Count || framesUsed < wait))
+        {
+            framesUsed++;
+            return Count;
+        }
+        Count = matched;
+        framesUsed = 0;
+        redraw = true;
+        return Count;
+    }
+
+    /// <summary>Forgets the texture's content (it was lost or could not be drawn).</summary>
+    public void Drop() { Count = 0; framesUsed = 0; }
+
+    static bool Eligible(in DrawCommand c, int vertexCount) =>
+        c.Kind == DrawKind.Triangles && c.MaskInteraction == SpriteMaskInteraction.None && c.Clip == null &&
+        c.VertexStart >= 0 && c.VertexCount >= 0 && c.VertexStart + c.VertexCount <= vertexCount;
+
+    bool Same(in Held was, in DrawCommand c, uint texture, uint mask, ReadOnlySpan<DrawVertex> vertices)
+    {
+        var w = was.Command;
+        return w.Kind == c.Kind && ReferenceEquals(w.Texture, c.Texture) && w.Texture?.Version == c.Texture?.Version &&
+            ReferenceEquals(w.Mask, c.Mask) && w.Mask?.Version == c.Mask?.Version && w.Blend == c.Blend &&
+            was.Texture == texture && was.Mask == mask && w.VertexCount == c.VertexCount &&
+            MemoryMarshal.AsBytes(lastVertices.AsSpan(was.VertexStart, w.VertexCount)).SequenceEqual(MemoryMarshal.AsBytes(vertices));
+    }
+
+    int Keep(ReadOnlySpan<DrawVertex> vertices)
+    {
+        if (nextVertexCount + vertices.Length > nextVertices.Length)
+            Array.Resize(ref nextVertices, Math.Max(nextVertices.Length * 2, nextVertexCount + vertices.Length));
+        var start = nextVertexCount;
+        vertices.CopyTo(nextVertices.AsSpan(start));
+        nextVertexCount += vertices.Length;
+        return start;
+    }
+
+    void Swap()
+    {
+        last.Clear();
+        last.AddRange(next);
+        (lastVertices, nextVertices) = (nextVertices, lastVertices);
+    }
+
+    static double CoverOf(ReadOnlySpan<DrawVertex> vertices, Rect limits)
+    {
+        double sum = 0;
+        var count = vertices.Length - vertices.Length % 3;
+        for (var i = 0; i < count; i += 3) sum += Cover.Visible(vertices.Slice(i, 3), limits);
+        return sum;
+    }
+}
