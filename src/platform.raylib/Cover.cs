@@ -45,6 +45,44 @@ public static class Cover
         return area * inside / boxArea;
     }
 
+    /// <summary>
+    /// Cuts a quad (bl, br, tr, tr, tl, bl) down to the part of its picture that shows (<paramref name="shown"/>,
+    /// in uv): the texels left out are fully see-through, so the pixels they would fill keep their colour.
+    /// Only an upright-uv parallelogram of one colour is cut (its uv is affine, so the smaller quad samples every
+    /// pixel it keeps exactly as before); any other quad is copied whole. False when none of the picture shows.
+    /// </summary>
+    public static bool Trim(ReadOnlySpan<DrawVertex> quad, Rect shown, Span<DrawVertex> into)
+    {
+        quad[..6].CopyTo(into);
+        DrawVertex bl = quad[0], br = quad[1], tr = quad[2], tl = quad[4];
+        float u0 = bl.uv.x, u1 = br.uv.x, v0 = bl.uv.y, v1 = tl.uv.y;
+        var upright = br.uv.y == v0 && tl.uv.x == u0 && tr.uv.x == u1 && tr.uv.y == v1 && u0 != u1 && v0 != v1 &&
+            bl.color == br.color && bl.color == tr.color && bl.color == tl.color &&
+            MathF.Abs(br.position.x + tl.position.x - bl.position.x - tr.position.x) < 1e-3f &&
+            MathF.Abs(br.position.y + tl.position.y - bl.position.y - tr.position.y) < 1e-3f;
+        if (!upright) return true;
+        var (s0, s1) = Along(u0, u1, shown.xMin, shown.xMax);
+        var (t0, t1) = Along(v0, v1, shown.yMin, shown.yMax);
+        if (s0 >= s1 || t0 >= t1) return false;
+        if (s0 == 0 && s1 == 1 && t0 == 0 && t1 == 1) return true;
+        DrawVertex At(float s, float t) => new(
+            new Vector2(bl.position.x + s * (br.position.x - bl.position.x) + t * (tl.position.x - bl.position.x),
+                bl.position.y + s * (br.position.y - bl.position.y) + t * (tl.position.y - bl.position.y)),
+            new Vector2(u0 + s * (u1 - u0), v0 + t * (v1 - v0)), bl.color);
+        into[0] = into[5] = At(s0, t0);
+        into[1] = At(s1, t0);
+        into[2] = into[3] = At(s1, t1);
+        into[4] = At(s0, t1);
+        return true;
+    }
+
+    /// <summary>The share (0 to 1) of the way from <paramref name="a"/> to <paramref name="b"/> that lies between lo and hi.</summary>
+    static (float from, float to) Along(float a, float b, float lo, float hi)
+    {
+        float p = (lo - a) / (b - a), q = (hi - a) / (b - a);
+        return (MathF.Max(0, MathF.Min(p, q)), MathF.Min(1, MathF.Max(p, q)));
+    }
+
     /// <summary>True when every vertex is fully see-through: blended or added, it changes no pixel.</summary>
     public static bool Clear(ReadOnlySpan<DrawVertex> shape)
     {

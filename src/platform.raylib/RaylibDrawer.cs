@@ -1,3 +1,4 @@
+using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Core;
 using BubbleGarage.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
@@ -292,6 +293,9 @@ public sealed class RaylibDrawer : IDisposable
         // Quads mode, as Raylib's own drawing uses: switching the batch's mode drops its texture.
         // The builder's quads (bl, br, tr, tr, tl, bl) go as one quad; other triangles as degenerate quads.
         // A quad or triangle wholly outside the limits, or wholly see-through, is left out.
+        // Vector art is cut down to the part of its picture that shows.
+        Rect? shown = c.Texture is Texture2D { IsReadable: false } art && art.TryGetShownPart(out var part) ? part : null;
+        Span<DrawVertex> cut = stackalloc DrawVertex[6];
         var i = 0;
         while (i < count)
         {
@@ -301,8 +305,13 @@ public sealed class RaylibDrawer : IDisposable
             while (i < count && pushed < Chunk)
             {
                 var quad = i + 6 <= count && QuadPattern(verts.Slice(i, 6));
-                var shape = verts.Slice(i, quad ? 6 : 3);
+                scoped ReadOnlySpan<DrawVertex> shape = verts.Slice(i, quad ? 6 : 3);
                 i += shape.Length;
+                if (quad && shown is { } picture)
+                {
+                    if (!Cover.Trim(shape, picture, cut)) continue;
+                    shape = cut;
+                }
                 var seen = Cover.Visible(shape, limits);
                 if (seen <= 0 || (!toLayer && Cover.Clear(shape))) continue;
                 covered += seen;

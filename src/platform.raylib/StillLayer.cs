@@ -14,8 +14,11 @@ namespace BubbleGarage.Platform.Raylib;
 /// </summary>
 public sealed class StillLayer
 {
-    /// <summary>A run must fill this many screens to be worth a texture: the copy costs about one.</summary>
-    public const float MinimumCover = 1f;
+    /// <summary>
+    /// A run must fill this many screens to be worth a texture: on software GL the copy costs about a blended
+    /// screen, and sampling a texture drawn to adds about half a millisecond of the frame's submission.
+    /// </summary>
+    public const float MinimumCover = 1.5f;
 
     /// <summary>
     /// Frames a run is used before it may be redrawn longer, so a part that flickers cannot redraw it every
@@ -25,12 +28,15 @@ public sealed class StillLayer
     public const float QuickGrowth = 0.5f;
     public const int FramesBeforeQuickGrowth = 6;
 
+    /// <summary>A command as it was drawn; versions are kept, since the pictures themselves change in place.</summary>
     readonly struct Held(DrawCommand command, int vertexStart, uint texture, uint mask)
     {
         public readonly DrawCommand Command = command;
         public readonly int VertexStart = vertexStart;
         public readonly uint Texture = texture;
         public readonly uint Mask = mask;
+        public readonly int TextureVersion = command.Texture?.Version ?? 0;
+        public readonly int MaskVersion = command.Mask?.Version ?? 0;
     }
 
     readonly List<Held> last = new();
@@ -117,8 +123,8 @@ public sealed class StillLayer
     bool Same(in Held was, in DrawCommand c, uint texture, uint mask, ReadOnlySpan<DrawVertex> vertices)
     {
         var w = was.Command;
-        return w.Kind == c.Kind && ReferenceEquals(w.Texture, c.Texture) && w.Texture?.Version == c.Texture?.Version &&
-            ReferenceEquals(w.Mask, c.Mask) && w.Mask?.Version == c.Mask?.Version && w.Blend == c.Blend &&
+        return w.Kind == c.Kind && ReferenceEquals(w.Texture, c.Texture) && was.TextureVersion == (c.Texture?.Version ?? 0) &&
+            ReferenceEquals(w.Mask, c.Mask) && was.MaskVersion == (c.Mask?.Version ?? 0) && w.Blend == c.Blend &&
             was.Texture == texture && was.Mask == mask && w.VertexCount == c.VertexCount &&
             MemoryMarshal.AsBytes(lastVertices.AsSpan(was.VertexStart, w.VertexCount)).SequenceEqual(MemoryMarshal.AsBytes(vertices));
     }
