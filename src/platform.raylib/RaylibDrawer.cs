@@ -1,5 +1,5 @@
-using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
@@ -96,6 +96,10 @@ public sealed class RaylibDrawer : IDisposable
         {
             if (redraw) still.Drop();   // it was to be drawn now; not drawn, it holds nothing
             fromStill = 0;
+            // Their pictures stay on the GPU for when the cover goes.
+            for (var i = 0; i < hiddenBelow; i++)
+                if (commands[i] is { Kind: DrawKind.Triangles, VertexStart: >= 0 } c && c.VertexStart + c.VertexCount <= list.VertexCount)
+                    Resolve(c, list.Vertices.Slice(c.VertexStart, c.VertexCount));
         }
         if (fromStill > 0 && (redraw || stillTarget.Texture.Width != vp.Width || stillTarget.Texture.Height != vp.Height) && !DrawStill(list, fromStill))
         {
@@ -282,11 +286,12 @@ public sealed class RaylibDrawer : IDisposable
         var count = c.VertexCount - c.VertexCount % 3;
         if (count == 0) return;
         var verts = all.Slice(c.VertexStart, count);
-        var limits = Cover.Limits(toLayer ? null : c.Clip, screenW, screenH);
-        // Nothing of it lands inside the viewport (or its scissor): no texture, no vertices.
-        if (!Cover.Bounds(verts).Overlaps(limits)) return;
+        // Resolved though it may not show, so its picture stays on the GPU for when it does.
         var texture = Resolve(c, verts);
         if (texture == 0) return;   // art still on its way: nothing this frame rather than a wait
+        var limits = Cover.Limits(toLayer ? null : c.Clip, screenW, screenH);
+        // Nothing of it lands inside the viewport (or its scissor): no vertices.
+        if (!Cover.Bounds(verts).Overlaps(limits)) return;
         Rlgl.SetTexture(texture);
         var reMask = !toLayer && masked;
         if (reMask) maskShader.BindSamplers(boundScratch, LayerTexture);
