@@ -20,13 +20,14 @@ public sealed class StillLayer
     /// </summary>
     public const float MinimumCover = 1.5f;
 
+    /// <summary>A longer run replaces the texture's only when it saves this many more screens.</summary>
+    public const float MinimumGrowth = 0.5f;
+
     /// <summary>
-    /// Frames a run is used before it may be redrawn longer, so a part that flickers cannot redraw it every
-    /// frame; a longer run that adds at least <see cref="QuickGrowth"/> screens waits only <see cref="FramesBeforeQuickGrowth"/>.
+    /// Frames a run must have stayed the same before it is drawn into the texture, and frames after the texture
+    /// went stale before it is drawn again: a car that wobbles now and then redraws it once, not at every stop.
     /// </summary>
-    public const int FramesBeforeGrowing = 30;
-    public const float QuickGrowth = 0.5f;
-    public const int FramesBeforeQuickGrowth = 6;
+    public const int Settle = 6;
 
     /// <summary>A command as it was drawn; versions are kept, since the pictures themselves change in place.</summary>
     readonly struct Held(DrawCommand command, int vertexStart, uint texture, uint mask)
@@ -44,8 +45,10 @@ public sealed class StillLayer
     DrawVertex[] lastVertices = new DrawVertex[1024];
     DrawVertex[] nextVertices = new DrawVertex[1024];
     int nextVertexCount;
+    readonly List<double> coverTo = new();   // this frame: the screens its first i + 1 commands fill
+    readonly int[] recent = new int[Settle];    // how many commands matched, the last frames
+    int frames, sinceLost = Settle;
     (int w, int h, Color background) lastFrame;
-    int framesUsed;
 
     /// <summary>How many leading commands the texture holds (0: none).</summary>
     public int Count { get; private set; }
@@ -62,13 +65,14 @@ public sealed class StillLayer
         var sameFrame = frame == lastFrame && list.Background.a >= 1;
         lastFrame = frame;
         next.Clear();
+        coverTo.Clear();
         nextVertexCount = 0;
         var commands = list.Commands;
         var vertices = list.Vertices;
         var limits = Cover.Limits(null, list.ScreenWidth, list.ScreenHeight);
         var matching = sameFrame;
         var matched = 0;
-        double cover = 0, matchedCover = 0, heldCover = 0;
+        double cover = 0;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
@@ -76,6 +80,7 @@ public sealed class StillLayer
             {
                 // Marks the stencil, not the screen: it neither joins nor ends the run.
                 next.Add(new Held(c, 0, 0, 0));
+                coverTo.Add(cover);
                 if (matching && i < last.Count && last[i].Command.Kind == DrawKind.MaskShape) matched = i + 1;
                 else matching = false;
                 continue;
@@ -88,33 +93,34 @@ public sealed class StillLayer
             var start = Keep(mine);
             next.Add(new Held(c, start, texture, mask));
             cover += CoverOf(mine, limits);
-            if (matching && i < last.Count && Same(last[i], c, texture, mask, mine))
-            {
-                matched = i + 1;
-                matchedCover = cover;
-                if (matched <= Count) heldCover = cover;
-            }
+            coverTo.Add(cover);
+            if (matching && i < last.Count && Same(last[i], c, texture, mask, mine)) matched = i + 1;
             else matching = false;
         }
         Swap();
+        recent[frames++ % Settle] = matched;
+        // The commands that have stayed the same over the last frames.
+        var settled = frames < Settle ? 0 : recent.Min();
         var screens = list.ScreenWidth * (double)list.ScreenHeight;
-        var worth = screens > 0 && matchedCover / screens >= MinimumCover;
-        if (!worth) { Count = 0; framesUsed = 0; return 0; }
-        // The texture holds the first Count commands of the last frame; they still match, so it is good.
-        var wait = (matchedCover - heldCover) / screens >= QuickGrowth ? FramesBeforeQuickGrowth : FramesBeforeGrowing;
-        if (Count > 0 && matched >= Count && (matched == Count || framesUsed < wait))
+        double Screens(int n) => n == 0 || screens <= 0 ? 0 : coverTo[n - 1] / screens;
+        if (Count > 0 && matched >= Count)
         {
-            framesUsed++;
-            return Count;
+            // The texture holds the first Count commands of the last frame; they still match, so it is good.
+            if (settled <= Count || Screens(settled) - Screens(Count) < MinimumGrowth) return Count;
         }
-        Count = matched;
-        framesUsed = 0;
+        else
+        {
+            if (Count > 0) sinceLost = 0;
+            Count = 0;
+            if (++sinceLost < Settle || Screens(settled) < MinimumCover) return 0;
+        }
+        Count = settled;
         redraw = true;
         return Count;
     }
 
     /// <summary>Forgets the texture's content (it was lost or could not be drawn).</summary>
-    public void Drop() { Count = 0; framesUsed = 0; }
+    public void Drop() => Count = 0;
 
     static bool Eligible(in DrawCommand c, int vertexCount) =>
         c.Kind == DrawKind.Triangles && c.MaskInteraction == SpriteMaskInteraction.None && c.Clip == null &&

@@ -40,13 +40,25 @@ public class StillLayerTests
 
     static uint Gpu(DrawCommand c, Texture? t) => (uint)(t?.Id ?? 1);
 
-    /// <summary>Shows two identical frames, so the layer holds the list's still bottom.</summary>
+    /// <summary>
+    /// Shows the frames in turn until the layer draws its texture; returns how many commands it holds then
+    /// (0 when it never does).
+    /// </summary>
+    static int Settle(StillLayer layer, params Quad[][] frames)
+    {
+        for (var f = 0; f <= 2 * StillLayer.Settle + 1; f++)
+        {
+            var taken = layer.Take(List(frames[f % frames.Length]), Gpu, out var redraw);
+            if (redraw) return taken;
+        }
+        return layer.Count;
+    }
+
     static StillLayer Settled(Quad[] frame)
     {
         var layer = new StillLayer();
         Assert.Equal(0, layer.Take(List(frame), Gpu, out _));   // nothing to compare with yet
-        Assert.Equal(frame.Length, layer.Take(List(frame), Gpu, out var redraw));
-        Assert.True(redraw);
+        Assert.Equal(frame.Length, Settle(layer, frame));
         return layer;
     }
 
@@ -68,32 +80,36 @@ public class StillLayerTests
         { "the car is hidden", [Back(), Ground(), Hand()], 2 },
         { "car and floor swap (what is left is not worth a texture)", [Back(), Body(), Ground(), Hand()], 0 },
         { "the backdrop moves", [Back() with { Where = new Rect(0, 1, Size, Size) }, Ground(), Body(), Hand()], 0 },
-        { "a tool appears at the end", [Back(), Ground(), Body(), Hand(), Hand(50)], 4 },
+        { "a tool appears at the end (too small to redraw for)", [Back(), Ground(), Body(), Hand(), Hand(50)], 4 },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_ends_the_run_before_it_and_redraws(string what, Quad[] next, int expected)
+    public void A_change_ends_the_run_before_it(string what, Quad[] next, int expected)
     {
-        var layer = Settled([Back(), Ground(), Body(), Hand()]);
+        Quad[] was = [Back(), Ground(), Body(), Hand()];
+        var layer = Settled(was);
         var taken = layer.Take(List(next), Gpu, out var redraw);
-        Assert.True(expected == taken, $"{what}: took {taken}");
-        Assert.True(redraw == (expected > 0 && expected != 4), $"{what}: redraw {redraw}");
+        Assert.False(redraw, what);
+        if (expected == 4) { Assert.True(taken == 4, $"{what}: took {taken}"); return; }
+        // Stale: drawn as it is until what stays the same has settled (here the change comes and goes).
+        Assert.True(taken == 0, $"{what}: took {taken} at once");
+        Assert.True(Settle(layer, was, next) == expected, $"{what}: settled at {layer.Count}");
     }
 
     [Fact]
-    public void A_new_version_of_a_picture_or_another_gpu_copy_redraws()
+    public void A_new_version_of_a_picture_or_another_gpu_copy_makes_it_stale()
     {
         var picture = new Texture2D(4, 4, "mutable");
         Quad[] frame = [Back(), Ground(), Body(), new(picture, Whole, Color.white)];
         var layer = Settled(frame);
         picture.Apply();
-        Assert.Equal(3, layer.Take(List(frame), Gpu, out var redraw));
-        Assert.True(redraw);
+        Assert.Equal(0, layer.Take(List(frame), Gpu, out _));
+        for (var f = 0; f <= 2 * StillLayer.Settle + 1; f++) layer.Take(List(frame), Gpu, out _);
+        Assert.Equal(4, layer.Count);
 
         layer = Settled(frame);
-        Assert.Equal(2, layer.Take(List(frame), (c, t) => ReferenceEquals(t, Car) ? 99u : Gpu(c, t), out redraw));
-        Assert.True(redraw);
+        Assert.Equal(0, layer.Take(List(frame), (c, t) => ReferenceEquals(t, Car) ? 99u : Gpu(c, t), out _));
     }
 
     [Fact]
@@ -102,8 +118,8 @@ public class StillLayerTests
         Quad[] frame = [Back(), Ground(), Body(), Hand()];
         var layer = new StillLayer();
         uint NotReady(DrawCommand c, Texture? t) => ReferenceEquals(t, Car) ? 0u : Gpu(c, t);
-        layer.Take(List(frame), NotReady, out _);
-        Assert.Equal(2, layer.Take(List(frame), NotReady, out _));   // the car waits for its art
+        for (var f = 0; f <= StillLayer.Settle; f++) layer.Take(List(frame), NotReady, out _);
+        Assert.Equal(2, layer.Count);   // the car waits for its art
     }
 
     public static TheoryData<string, Quad> Enders => new()
@@ -118,9 +134,7 @@ public class StillLayerTests
     public void What_depends_on_the_screen_ends_the_run(string what, Quad ender)
     {
         Quad[] frame = [Back(), Body(), ender, Body()];
-        var layer = new StillLayer();
-        layer.Take(List(frame), Gpu, out _);
-        Assert.True(2 == layer.Take(List(frame), Gpu, out _), what);
+        Assert.True(2 == Settle(new StillLayer(), frame), what);
     }
 
     [Fact]
@@ -130,24 +144,26 @@ public class StillLayerTests
         Assert.Equal(4, Settled(frame).Take(List(frame), Gpu, out _));
         // A mask shape where a picture was is a change of order: the car after it is not taken.
         var layer = Settled([Back(), Ground(), Hand(), Body()]);
-        Assert.Equal(2, layer.Take(List(frame), Gpu, out _));
+        Assert.Equal(0, layer.Take(List(frame), Gpu, out _));
+        Assert.Equal(2, Settle(layer, frame));
     }
 
     [Fact]
-    public void A_longer_still_run_waits_before_the_texture_is_redrawn()
+    public void A_longer_still_run_replaces_the_texture_only_when_it_saves_enough()
     {
-        // The tool moves every frame at first; then it stops.
         var layer = new StillLayer();
-        layer.Take(List(Back(), Body(), Hand(10)), Gpu, out _);
-        Assert.Equal(2, layer.Take(List(Back(), Body(), Hand(11)), Gpu, out var redraw));
-        Assert.True(redraw);
-        for (var f = 0; f < StillLayer.FramesBeforeGrowing; f++)
+        for (var f = 0; f <= StillLayer.Settle; f++) layer.Take(List(Back(), Ground(), Body(), Hand(10 + f)), Gpu, out _);
+        Assert.Equal(3, layer.Count);
+        // The tool stops: a small saving, so the texture stays as it is.
+        for (var f = 0; f < 3 * StillLayer.Settle; f++)
         {
-            Assert.Equal(2, layer.Take(List(Back(), Body(), Hand(11)), Gpu, out redraw));
+            Assert.Equal(3, layer.Take(List(Back(), Ground(), Body(), Hand(50)), Gpu, out var redraw));
             Assert.False(redraw);
         }
-        Assert.Equal(3, layer.Take(List(Back(), Body(), Hand(11)), Gpu, out redraw));
-        Assert.True(redraw);
+        // A whole-screen picture that stops moving is worth drawing in.
+        Quad Cover(float y) => new(Tool, new Rect(0, y, Size, Size), Color.white);
+        layer.Take(List(Back(), Ground(), Body(), Cover(3)), Gpu, out _);
+        Assert.Equal(4, Settle(layer, [Back(), Ground(), Body(), Cover(0)]));
     }
 
     [Fact]
@@ -156,7 +172,6 @@ public class StillLayerTests
         Quad[] frame = [Back(), Body()];
         var layer = new StillLayer();
         DrawList Clear() { var l = List(frame); l.Background = new Color(1, 1, 1, 0.5f); return l; }
-        layer.Take(Clear(), Gpu, out _);
-        Assert.Equal(0, layer.Take(Clear(), Gpu, out _));
+        for (var f = 0; f <= 2 * StillLayer.Settle; f++) Assert.Equal(0, layer.Take(Clear(), Gpu, out _));
     }
 }
