@@ -5,11 +5,11 @@ using BubbleGarage.Platform.Rendering;
 namespace BubbleGarage.Platform.Raylib;
 
 /// <summary>
-/// The bottom of the frame that is the same as in the last one (a backdrop, a bay, a car under its dirt), kept
-/// in a texture and copied to the screen in one opaque pass instead of being blended again. It holds the longest
-/// run of leading commands that match the last frame's exactly: kind, picture and its version, the GPU copy
-/// drawn, scratch mask and its version, blending and every vertex (position, uv, colour). Anything that moves,
-/// recolours, appears, disappears or changes order in that run ends it there, so the texture is never stale.
+/// The bottom of the frame that has stayed the same (a backdrop, a bay, a car under its dirt), kept in a texture
+/// and copied to the screen in one opaque pass instead of being blended again. It holds a run of leading commands
+/// that match the last frames' exactly: kind, picture and its version, the GPU copy drawn, scratch mask and its
+/// version, blending and every vertex (position, uv, colour). Anything that moves, recolours, appears,
+/// disappears or changes order in that run makes the texture stale, and it is not used again until redrawn.
 /// Only plain pictures join it (no sprite-mask test, no scissor, no text: those depend on the screen).
 /// </summary>
 public sealed class StillLayer
@@ -45,7 +45,7 @@ public sealed class StillLayer
     DrawVertex[] lastVertices = new DrawVertex[1024];
     DrawVertex[] nextVertices = new DrawVertex[1024];
     int nextVertexCount;
-    readonly List<double> coverTo = new();   // this frame: the screens its first i + 1 commands fill
+    readonly List<double> coverTo = new();   // this frame: the pixels its first i + 1 commands fill
     readonly int[] recent = new int[Settle];    // how many commands matched, the last frames
     int frames, sinceLost = Settle;
     (int w, int h, Color background) lastFrame;
