@@ -17,6 +17,7 @@ if (args.Length > 0 && args[0] == "scrub")
 if (args.Length > 0 && args[0] == "window-reloads")
     return WindowReloads.Run(args.Length > 1 ? int.Parse(args[1]) : 20, args.Length > 2 ? args[2] : null);
 if (args.Length > 0 && args[0] == "cold-start") return ColdStart.Run(args.Length > 1 ? args[1] : null, args.Length > 2 ? int.Parse(args[2]) : 5);
+if (args.Length > 0 && args[0] == "shots-diff" && args.Length >= 3) return ShotsDiff.Run(args[1], args[2], args.Length > 3 ? int.Parse(args[3]) : 2);
 if (args.Length > 0 && args[0] == "bare-window") return BareWindow.Run(args.Length > 1 ? int.Parse(args[1]) : 1000);
 if (args.Length > 0 && args[0] == "car-service") return BubbleGarage.Bench.CarService.CarServicePlayThrough.Run(args.Length > 1 ? int.Parse(args[1]) : 3);
 if (args.Length > 0 && args[0] == "playthrough")

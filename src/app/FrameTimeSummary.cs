@@ -42,8 +42,9 @@ public static class FrameTimeSummary
         foreach (var (name, times) in Parts)
         {
             var ms = times(run);
-            if (ms.Count > 0 || name == "frame") text.Append($"; {name} {Line(kept(ms).ToArray())}");
+            if (ms.Count > 0 || name == "frame") text.Append($"; {name} {Line(kept(ms).ToArray(), "ms")}");
         }
+        if (run.CoverScreens.Count > 0) text.Append($"; cover {Line(kept(run.CoverScreens).ToArray(), "screens")}");
         return text.ToString();
     }
 
@@ -58,15 +59,16 @@ public static class FrameTimeSummary
         for (var i = 2; i < ms.Count; i++) if (ms[i] > ms[worst]) worst = i;
         var scene = worst < run.FrameScenes.Count ? $" in {run.FrameScenes[worst]}" : "";
         var parts = string.Join(", ", Parts.Skip(1).Where(p => worst < p.times(run).Count).Select(p => FormattableString.Invariant($"{p.name} {p.times(run)[worst]:0.00}")));
+        if (worst < run.CoverScreens.Count) parts += FormattableString.Invariant($", cover {run.CoverScreens[worst]:0.00} screens");
         return FormattableString.Invariant($"; slowest frame after the first {ms[worst]:0.00} ms (frame {worst}{scene}: {parts}), first {ms[0]:0.00} ms");
     }
 
-    static string Line(double[] ms)
+    static string Line(double[] values, string unit)
     {
-        if (ms.Length == 0) return "no frames";
-        Array.Sort(ms);
+        if (values.Length == 0) return "no frames";
+        Array.Sort(values);
         return FormattableString.Invariant(
-            $"p50 {At(ms, 0.5):0.00} ms, p90 {At(ms, 0.9):0.00} ms, p99 {At(ms, 0.99):0.00} ms, max {ms[^1]:0.00} ms");
+            $"p50 {At(values, 0.5):0.00} {unit}, p90 {At(values, 0.9):0.00} {unit}, p99 {At(values, 0.99):0.00} {unit}, max {values[^1]:0.00} {unit}");
     }
 
     static double At(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(q * sorted.Length) - 1)];

@@ -52,6 +52,8 @@ internal sealed class GameWindow : IDisposable
     public List<double> DrawTimes { get; } = new(4096);
     public List<double> PresentTimes { get; } = new(4096);
     public List<double> AudioTimes { get; } = new(4096);
+    /// <summary>Screens of pixels each recorded frame filled (<see cref="RaylibDrawer.LastFrameCover"/>).</summary>
+    public List<double> CoverScreens { get; } = new(4096);
     /// <summary>The active scene of each recorded frame (the scene's own name string, so nothing is allocated).</summary>
     public List<string> FrameScenes { get; } = new(4096);
     public int LiveTextures => drawer.Textures.Count;
@@ -147,6 +149,7 @@ internal sealed class GameWindow : IDisposable
             AudioTimes.Add(engine.Audio.lastTickMilliseconds);
             UpdateTimes.Add(drawStart - updateStart);
             DrawTimes.Add(clock.Elapsed.TotalMilliseconds - drawStart);
+            CoverScreens.Add(drawer.LastFrameCover);
         }
         var shootNow = shotDue && !drawer.LastFrameMissedArt;
         var saved = shootNow && ScreenshotWriter.Save(shotPath!, vp);

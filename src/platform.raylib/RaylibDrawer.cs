@@ -1,4 +1,5 @@
 using BubbleGarage.Platform.Core;
+using BubbleGarage.Platform.Mathematics;
 using BubbleGarage.Platform.Rendering;
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
@@ -22,6 +23,9 @@ public sealed class RaylibDrawer : IDisposable
     readonly StencilMasks? stencil;
     readonly TextDrawer text;
     Raylib_cs.RenderTexture2D maskLayer;
+    readonly StillLayer still = new();
+    readonly Func<DrawCommand, Texture?, uint> resolveForStill;
+    Raylib_cs.RenderTexture2D stillTarget;
     int frame;
 
     // Per-frame drawing context.
@@ -29,6 +33,8 @@ public sealed class RaylibDrawer : IDisposable
     int fbBottom;
     float sx = 1, sy = 1;
     float density = 1;
+    float screenW, screenH;
+    double covered;
     bool layerDrawn;   // the masks are known this frame, in the layer texture or the stencil
     bool stenciled;    // ... in the stencil
     RenderState? current;
@@ -42,7 +48,10 @@ public sealed class RaylibDrawer : IDisposable
         stencil = stencilMasks ? new StencilMasks() : null;
         if (stencil is { IsReady: false }) Log.Info($"sprite masks are drawn through a layer texture: {stencil.Why}");
         text = new TextDrawer(assetsDirectory, font);
+        resolveForStill = (c, t) => ReferenceEquals(t, c.Texture) ? Resolve(c, list!.Vertices.Slice(c.VertexStart, c.VertexCount)) : Textures.Resolve(t, density, frame);
     }
+
+    DrawList? list;
 
     public TextureCache Textures { get; } = new();
 
@@ -50,6 +59,12 @@ public sealed class RaylibDrawer : IDisposable
 
     /// <summary>Whether the last frame left out art that was not ready yet (a screenshot then waits for it).</summary>
     public bool LastFrameMissedArt => Textures.SkippedDraws != skippedBefore;
+
+    /// <summary>
+    /// Screens of pixels the last frame filled: every shape's part inside its limits, mask shapes included
+    /// (the clear, a fraction of a blended screen, and text, which is small, are left out).
+    /// </summary>
+    public double LastFrameCover => screenW * screenH > 0 ? covered / (screenW * (double)screenH) : 0;
 
     /// <summary>Art a scene will show soon, uploaded in the spare time of the coming frames (<see cref="TextureCache.Prefetch"/>).</summary>
     public void Prefetch(IEnumerable<Texture> textures, float density) => Textures.Prefetch(textures, density, frame);
@@ -66,10 +81,31 @@ public sealed class RaylibDrawer : IDisposable
         sx = list.ScreenWidth > 0 ? (float)viewport.Width / list.ScreenWidth : 1;
         sy = list.ScreenHeight > 0 ? (float)viewport.Height / list.ScreenHeight : 1;
         density = textureDensity;
+        screenW = list.ScreenWidth;
+        screenH = list.ScreenHeight;
+        covered = 0;
         current = null;
+        this.list = list;
 
         var commands = list.Commands;
         var hasMasks = BatchPlanner.Plan(commands, batches);
+        var fromStill = still.Take(list, resolveForStill, out var redraw);
+        // Under an opaque cover of the whole screen nothing below it shows: the frame starts there.
+        var hiddenBelow = Cover.LastScreenCover(commands, list.Vertices, screenW, screenH);
+        if (hiddenBelow > 0)
+        {
+            if (redraw) still.Drop();   // it was to be drawn now; not drawn, it holds nothing
+            fromStill = 0;
+            // Their pictures stay on the GPU for when the cover goes.
+            for (var i = 0; i < hiddenBelow; i++)
+                if (commands[i] is { Kind: DrawKind.Triangles, VertexStart: >= 0 } c && c.VertexStart + c.VertexCount <= list.VertexCount)
+                    Resolve(c, list.Vertices.Slice(c.VertexStart, c.VertexCount));
+        }
+        if (fromStill > 0 && (redraw || stillTarget.Texture.Width != vp.Width || stillTarget.Texture.Height != vp.Height) && !DrawStill(list, fromStill))
+        {
+            still.Drop();
+            fromStill = 0;
+        }
         // The stencil when the window has one; else the masks go to a layer texture the masked sprites sample.
         var marking = hasMasks && stencil is { IsReady: true } && maskShader.ShapeReady;
         layerDrawn = hasMasks && !marking && DrawMaskLayer(list);
@@ -81,29 +117,28 @@ public sealed class RaylibDrawer : IDisposable
         Rlgl.Scissor(vp.X, fbBottom, vp.Width, vp.Height);
         // A clear honours the scissor, so it fills just the viewport, and on software GL it costs a fraction of
         // a full-screen blended quad. A see-through background still blends over the bars.
-        if (list.Background.a >= 1) RL.ClearBackground(ToRaylib(list.Background));
+        if (fromStill > 0) CopyStill();
+        else if (list.Background.a >= 1) RL.ClearBackground(ToRaylib(list.Background));
         else RL.DrawRectangle(vp.X, vp.Y, vp.Width, vp.Height, ToRaylib(list.Background));
         if (marking) MarkStencil(list);
 
         foreach (var b in batches)
         {
-            if (b.Target == BatchTarget.MaskLayer) continue;
+            var end = b.FirstCommand + b.CommandCount;
+            var skipped = Math.Max(fromStill, hiddenBelow);
+            if (b.Target == BatchTarget.MaskLayer || end <= skipped) continue;
+            var from = Math.Max(b.FirstCommand, skipped);
             if (b.Target == BatchTarget.Text)
             {
                 Apply(b.State, null);
-                for (var i = 0; i < b.CommandCount; i++)
-                {
-                    var c = commands[b.FirstCommand + i];
-                    text.Draw(c, vp, sx, sy);
-                }
+                for (var i = from; i < end; i++) text.Draw(commands[i], vp, sx, sy);
                 continue;
             }
-            var first = commands[b.FirstCommand];
             // Nothing is inside a mask on a frame without masks.
             if (b.State.MaskInteraction == SpriteMaskInteraction.VisibleInsideMask && !layerDrawn) continue;
-            Apply(b.State, first.Mask);
-            for (var i = 0; i < b.CommandCount; i++)
-                DrawTriangles(list, commands[b.FirstCommand + i], vp.X, vp.Y, vp.Height, false);
+            Apply(b.State, commands[b.FirstCommand].Mask);
+            for (var i = from; i < end; i++)
+                DrawTriangles(list, commands[i], vp.X, vp.Y, vp.Height, false);
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -112,6 +147,55 @@ public sealed class RaylibDrawer : IDisposable
         Rlgl.DisableScissorTest();
         if (stenciled) stencil!.Off();
         Textures.Sweep(frame);
+    }
+
+    /// <summary>Draws the frame's first <paramref name="count"/> commands into the still layer's texture.</summary>
+    bool DrawStill(DrawList list, int count)
+    {
+        if (stillTarget.Id == 0 || stillTarget.Texture.Width != vp.Width || stillTarget.Texture.Height != vp.Height)
+        {
+            if (stillTarget.Id != 0) RL.UnloadRenderTexture(stillTarget);
+            stillTarget = RL.LoadRenderTexture(vp.Width, vp.Height);
+            if (stillTarget.Id == 0) { Log.ErrorOnce("still-layer", "the still layer's texture could not be created; every layer is drawn each frame"); return false; }
+        }
+        RL.BeginTextureMode(stillTarget);
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableBackfaceCulling();
+        RL.ClearBackground(ToRaylib(list.Background));
+        var commands = list.Commands;
+        for (var i = 0; i < count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Triangles) continue;
+            Apply(RenderState.Of(c), c.Mask);
+            DrawTriangles(list, c, 0, 0, vp.Height, false);
+        }
+        Rlgl.DrawRenderBatchActive();
+        RL.EndShaderMode();
+        RL.EndBlendMode();
+        RL.EndTextureMode();
+        current = null;
+        return true;
+    }
+
+    /// <summary>The still layer onto the viewport, replacing what was there: no blending, one read a pixel.</summary>
+    void CopyStill()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(stillTarget.Texture.Id);
+        Rlgl.Begin(RlQuads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // Render textures are stored bottom row first.
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex2f(vp.X, vp.Y);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex2f(vp.X, vp.Y + vp.Height);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex2f(vp.X + vp.Width, vp.Y + vp.Height);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex2f(vp.X + vp.Width, vp.Y);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableColorBlend();
+        covered += screenW * (double)screenH;
     }
 
     /// <summary>Marks the stencil with this frame's mask shapes, drawn where they will be seen.</summary>
@@ -202,14 +286,21 @@ public sealed class RaylibDrawer : IDisposable
         var count = c.VertexCount - c.VertexCount % 3;
         if (count == 0) return;
         var verts = all.Slice(c.VertexStart, count);
-        var onScreen = c.Texture is { } t ? ZoomDensity.OnScreen(verts, sx, sy, t.Width, t.Height) : 0;
-        var texture = Textures.Resolve(c.Texture, density, frame, onScreen);
+        // Resolved though it may not show, so its picture stays on the GPU for when it does.
+        var texture = Resolve(c, verts);
         if (texture == 0) return;   // art still on its way: nothing this frame rather than a wait
+        var limits = Cover.Limits(toLayer ? null : c.Clip, screenW, screenH);
+        // Nothing of it lands inside the viewport (or its scissor): no vertices.
+        if (!Cover.Bounds(verts).Overlaps(limits)) return;
         Rlgl.SetTexture(texture);
         var reMask = !toLayer && masked;
         if (reMask) maskShader.BindSamplers(boundScratch, LayerTexture);
         // Quads mode, as Raylib's own drawing uses: switching the batch's mode drops its texture.
         // The builder's quads (bl, br, tr, tr, tl, bl) go as one quad; other triangles as degenerate quads.
+        // A quad or triangle wholly outside the limits, or wholly see-through, is left out.
+        // Vector art is cut down to the part of its picture that shows.
+        Rect? shown = c.Texture is Texture2D { IsReadable: false } art && art.TryGetShownPart(out var part) ? part : null;
+        Span<DrawVertex> cut = stackalloc DrawVertex[6];
         var i = 0;
         while (i < count)
         {
@@ -218,26 +309,32 @@ public sealed class RaylibDrawer : IDisposable
             Rlgl.Begin(RlQuads);
             while (i < count && pushed < Chunk)
             {
-                if (i + 6 <= count && QuadPattern(verts.Slice(i, 6)))
+                var quad = i + 6 <= count && QuadPattern(verts.Slice(i, 6));
+                scoped ReadOnlySpan<DrawVertex> shape = verts.Slice(i, quad ? 6 : 3);
+                i += shape.Length;
+                if (quad && shown is { } picture)
                 {
-                    Emit(verts[i], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 1], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 4], offsetX, offsetY, height, toLayer);
-                    i += 6;
+                    if (!Cover.Trim(shape, picture, cut)) continue;
+                    shape = cut;
                 }
-                else
-                {
-                    Emit(verts[i], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 1], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
-                    Emit(verts[i + 2], offsetX, offsetY, height, toLayer);
-                    i += 3;
-                }
+                var seen = Cover.Visible(shape, limits);
+                if (seen <= 0 || (!toLayer && Cover.Clear(shape))) continue;
+                covered += seen;
+                Emit(shape[0], offsetX, offsetY, height, toLayer);
+                Emit(shape[1], offsetX, offsetY, height, toLayer);
+                Emit(shape[2], offsetX, offsetY, height, toLayer);
+                Emit(shape[quad ? 4 : 2], offsetX, offsetY, height, toLayer);
                 pushed += 4;
             }
             Rlgl.End();
         }
+    }
+
+    /// <summary>The GL id a command's picture draws with, at the density its enlargement on screen wants.</summary>
+    uint Resolve(in DrawCommand c, ReadOnlySpan<DrawVertex> vertices)
+    {
+        var onScreen = c.Texture is { } t ? ZoomDensity.OnScreen(vertices, sx, sy, t.Width, t.Height) : 0;
+        return Textures.Resolve(c.Texture, density, frame, onScreen);
     }
 
     /// <summary>True for the two triangles (a, b, c) (c, d, a) of one quad, which can go up as four vertices.</summary>
@@ -267,5 +364,7 @@ public sealed class RaylibDrawer : IDisposable
         text.Dispose();
         if (maskLayer.Id != 0) RL.UnloadRenderTexture(maskLayer);
         maskLayer = default;
+        if (stillTarget.Id != 0) RL.UnloadRenderTexture(stillTarget);
+        stillTarget = default;
     }
 }

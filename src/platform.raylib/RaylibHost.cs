@@ -66,6 +66,7 @@ public sealed class RaylibHost
             LiveTextures = window.LiveTextures,
             PresentMilliseconds = window.PresentTimes,
             AudioMilliseconds = window.AudioTimes,
+            CoverScreens = window.CoverScreens,
             FrameScenes = window.FrameScenes,
         };
 }

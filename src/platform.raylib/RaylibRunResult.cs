@@ -29,6 +29,9 @@ public sealed record RaylibRunResult(RunEnd End, int Frames, bool ScreenshotSave
     /// </summary>
     public IReadOnlyList<double> AudioMilliseconds { get; init; } = Array.Empty<double>();
 
+    /// <summary>Screens of pixels each recorded frame filled, alongside <see cref="FrameMilliseconds"/>.</summary>
+    public IReadOnlyList<double> CoverScreens { get; init; } = Array.Empty<double>();
+
     /// <summary>The active scene of each recorded frame, alongside <see cref="FrameMilliseconds"/>.</summary>
     public IReadOnlyList<string> FrameScenes { get; init; } = Array.Empty<string>();
 

@@ -12,6 +12,7 @@ public sealed class Texture2D : Texture
     RgbaImage? pixels;
     // One rasteriser per density; asking for one density never waits for another being drawn.
     readonly Dictionary<int, Lazy<RgbaImage>> rendered = new();
+    Rect? content;
 
     public Texture2D(int width, int height, string name = "texture") : base(width, height, name)
     {
@@ -39,7 +40,7 @@ public sealed class Texture2D : Texture
         lock (rendered)
         {
             if (!rendered.TryGetValue(key, out image!))
-                rendered[key] = image = new Lazy<RgbaImage>(() => source!.Render(key / 100f), LazyThreadSafetyMode.ExecutionAndPublication);
+                rendered[key] = image = new Lazy<RgbaImage>(() => Rasterise(key), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         try { return image.Value; }
         catch
@@ -61,7 +62,7 @@ public sealed class Texture2D : Texture
         lock (rendered)
         {
             if (rendered.ContainsKey(key)) return;
-            rendered[key] = image = new Lazy<RgbaImage>(() => source!.Render(key / 100f), LazyThreadSafetyMode.ExecutionAndPublication);
+            rendered[key] = image = new Lazy<RgbaImage>(() => Rasterise(key), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         ThreadPool.QueueUserWorkItem(_ =>
         {
@@ -98,6 +99,52 @@ public sealed class Texture2D : Texture
     {
         if (pixels != null) return;
         lock (rendered) rendered.Remove(DensityKey(density));
+    }
+
+    RgbaImage Rasterise(int key)
+    {
+        var image = source!.Render(key / 100f);
+        var shown = ShownPart(image, Width, Height);
+        lock (rendered) content = content is { } had ? Rect.MinMax(MathF.Min(had.xMin, shown.xMin), MathF.Min(had.yMin, shown.yMin), MathF.Max(had.xMax, shown.xMax), MathF.Max(had.yMax, shown.yMax)) : shown;
+        return image;
+    }
+
+    /// <summary>
+    /// For vector art once rasterised: the part of the picture (in uv, v up) outside which every texel is fully
+    /// see-through at every density, so a backend may leave the rest of a quad undrawn.
+    /// </summary>
+    public bool TryGetShownPart(out Rect uv)
+    {
+        lock (rendered)
+        {
+            uv = content ?? default;
+            return content != null;
+        }
+    }
+
+    /// <summary>
+    /// The bounds of the texels with any alpha, widened by two texels of this image and four of the picture at
+    /// density 1: edges land a texel apart at other densities, and filtering reaches one texel further.
+    /// </summary>
+    public static Rect ShownPart(RgbaImage image, int width, int height)
+    {
+        int w = image.Width, h = image.Height, x0 = w, x1 = -1, y0 = h, y1 = -1;
+        var p = image.Pixels;
+        for (var y = 0; y < h; y++)
+        {
+            var row = y * w * 4;
+            int first = -1, last = -1;
+            for (var x = 0; x < w; x++) if (p[row + x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            for (var x = w - 1; x >= first; x--) if (p[row + x * 4 + 3] != 0) { last = x; break; }
+            x0 = Math.Min(x0, first); x1 = Math.Max(x1, last);
+            y0 = Math.Min(y0, y); y1 = y;
+        }
+        if (x1 < 0) return default;   // nothing shows
+        float mu = 2f / w + 4f / Math.Max(1, width), mv = 2f / h + 4f / Math.Max(1, height);
+        // Rows are stored from the top; v runs up.
+        return Rect.MinMax(Math.Max(0, x0 / (float)w - mu), Math.Max(0, 1 - (y1 + 1) / (float)h - mv),
+            Math.Min(1, (x1 + 1) / (float)w + mu), Math.Min(1, 1 - y0 / (float)h + mv));
     }
 
     static int DensityKey(float density) => (int)MathF.Round(Math.Clamp(density, 0.25f, 4f) * 100);
