@@ -10,7 +10,7 @@ public class StillLayerTests
 
     /// <summary>One quad of the list: its picture, where it lies and its colour, and how it is drawn.</summary>
     public sealed record Quad(Texture? Texture, Rect Where, Color Tint, DrawKind Kind = DrawKind.Triangles,
-        SpriteMaskInteraction Interaction = SpriteMaskInteraction.None, Rect? Clip = null);
+        SpriteMaskInteraction Interaction = SpriteMaskInteraction.None, Rect? Clip = null, Texture? Mask = null);
 
     static readonly Texture2D Backdrop = new(4, 4, "backdrop");
     static readonly Texture2D Floor = new(4, 4, "floor");
@@ -33,7 +33,7 @@ public class StillLayerTests
             DrawVertex V(float x, float y) => new(new Vector2(x, y), new Vector2((x - r.xMin) / r.width, (y - r.yMin) / r.height), q.Tint);
             v[0] = V(r.xMin, r.yMin); v[1] = V(r.xMax, r.yMin); v[2] = V(r.xMax, r.yMax);
             v[3] = v[2]; v[4] = V(r.xMin, r.yMax); v[5] = v[0];
-            list.Add(new DrawCommand { Kind = q.Kind, Texture = q.Texture, VertexStart = start, VertexCount = 6, MaskInteraction = q.Interaction, Clip = q.Clip });
+            list.Add(new DrawCommand { Kind = q.Kind, Texture = q.Texture, VertexStart = start, VertexCount = 6, MaskInteraction = q.Interaction, Clip = q.Clip, Mask = q.Mask });
         }
         return list;
     }
@@ -120,6 +120,30 @@ public class StillLayerTests
         uint NotReady(DrawCommand c, Texture? t) => ReferenceEquals(t, Car) ? 0u : Gpu(c, t);
         for (var f = 0; f <= StillLayer.Settle; f++) layer.Take(List(frame), NotReady, out _);
         Assert.Equal(2, layer.Count);   // the car waits for its art
+    }
+
+    [Fact]
+    public void Dirt_under_its_scratch_mask_is_kept_only_with_its_mask_and_goes_stale_as_it_is_rubbed()
+    {
+        var rubbed = new Texture2D(4, 4, "scratch mask");
+        Quad[] frame = [Back(), Ground(), Body() with { Mask = rubbed }, Hand()];
+        var waiting = new StillLayer();
+        uint MaskNotReady(DrawCommand c, Texture? t) => ReferenceEquals(t, rubbed) ? 0u : Gpu(c, t);
+        for (var f = 0; f <= StillLayer.Settle; f++) waiting.Take(List(frame), MaskNotReady, out _);
+        Assert.Equal(2, waiting.Count);   // never baked without the mask that hides the rubbed parts
+
+        var layer = Settled(frame);
+        rubbed.Apply();   // a stroke
+        Assert.Equal(0, layer.Take(List(frame), Gpu, out _));
+    }
+
+    [Fact]
+    public void A_frame_of_many_still_pictures_is_kept_whole()
+    {
+        var many = Enumerable.Range(0, 400).Select(i => Back() with { Where = new Rect(i % 20, i / 20, Size, Size) }).ToArray();
+        var layer = Settled(many);
+        Assert.Equal(400, layer.Take(List(many), Gpu, out var redraw));
+        Assert.False(redraw);
     }
 
     public static TheoryData<string, Quad> Enders => new()
